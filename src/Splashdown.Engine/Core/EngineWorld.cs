@@ -1,0 +1,103 @@
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Storage;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Engine;
+
+/// <summary>
+/// Everything the engine keeps for one running game: scenes, clock, routines, input, prefs.
+/// Game code reaches the current world through the static facades (Time, Log, Input, StoredPrefs...).
+/// </summary>
+public sealed class EngineWorld
+{
+    [ThreadStatic] private static EngineWorld? _current;
+
+    /// <summary>The world the facades forward to; set by the constructor and by <see cref="MakeCurrent"/>.</summary>
+    public static EngineWorld Current => _current ?? throw new InvalidOperationException("No engine world has been created on this thread.");
+    public static bool HasCurrent => _current != null;
+
+    public Clock Clock { get; } = new();
+    public Logger Logger { get; }
+    public RandomSource Random { get; } = new(12345);
+    public PrefsStore Prefs { get; private set; }
+    public PlatformKind Platform { get; set; } = PlatformKind.Desktop;
+    public InputState Input;
+    public IInputSource? InputSource { get; set; }
+    public SceneManagerCore Scenes { get; }
+    public TemplateRegistry Templates { get; } = new();
+    public LayerTable Layers { get; } = new();
+    public RoutineRunner Routines { get; } = new();
+    public DelayedCallQueue DelayedCalls { get; } = new();
+    public RenderRegistry Rendering { get; } = new();
+    public RenderEnvironment Environment { get; } = new();
+    internal ComponentDispatcher Dispatcher { get; }
+
+    /// <summary>Extra per-frame work of engine subsystems (physics, tweens), run at their place in the frame order.</summary>
+    public event Action? PointerDispatch;
+    public event Action<float>? PhysicsStep;
+    public event Action? TweenStep;
+
+    public bool InFrame { get; private set; }
+    public long FrameCount { get; private set; }
+
+    public EngineWorld(Logger? logger = null, PrefsStore? prefs = null)
+    {
+        Logger = logger ?? new Logger();
+        Prefs = prefs ?? PrefsStore.InMemory();
+        Dispatcher = new ComponentDispatcher(this);
+        Scenes = new SceneManagerCore(this);
+        MakeCurrent();
+    }
+
+    public void MakeCurrent() => _current = this;
+
+    public void UsePrefs(PrefsStore prefs) => Prefs = prefs;
+
+    /// <summary>
+    /// Runs one whole frame. The order is the contract every subsystem relies on:
+    /// 1 clock (clamped, scaled) · 2 input snapshot, then UI pointer routing · 3 fixed physics steps (callbacks, then bodies and triggers)
+    /// · 4 first-active callbacks · 5 per-frame callbacks · 6 routines and delayed calls · 7 tweens
+    /// · 8 late callbacks · 9 deferred destruction, then pending scene loads.
+    /// </summary>
+    public void Frame(float rawDeltaSeconds)
+    {
+        MakeCurrent();
+        InFrame = true;
+        try
+        {
+            Clock.BeginFrame(rawDeltaSeconds);
+            FrameCount++;
+
+            Input.BeginFrame();
+            InputSource?.Poll(ref Input);
+            PointerDispatch?.Invoke();
+
+            int steps = Clock.TakePhysicsSteps();
+            for (int i = 0; i < steps; i++)
+            {
+                Clock.InPhysicsStep = true;
+                Dispatcher.RunPhysicsStep();
+                PhysicsStep?.Invoke(Clock.FixedDeltaTime);
+                Clock.InPhysicsStep = false;
+            }
+
+            Dispatcher.RunFirstActive();
+            Dispatcher.RunUpdate();
+            Routines.Advance(Clock);
+            DelayedCalls.Advance(Clock);
+            TweenStep?.Invoke();
+            Dispatcher.RunLateUpdate();
+            Dispatcher.RunDestruction();
+            Scenes.CompletePendingLoads();
+            Dispatcher.RunDestruction();
+        }
+        finally
+        {
+            InFrame = false;
+            Clock.InPhysicsStep = false;
+        }
+    }
+}

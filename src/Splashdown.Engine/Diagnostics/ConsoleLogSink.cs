@@ -1,0 +1,10 @@
+namespace Splashdown.Engine.Diagnostics;
+
+public sealed class ConsoleLogSink : ILogSink
+{
+    public void Write(in LogLine line)
+    {
+        if (line.Level == LogLevel.Error) Console.Error.WriteLine(line.ToString());
+        else Console.Out.WriteLine(line.ToString());
+    }
+}

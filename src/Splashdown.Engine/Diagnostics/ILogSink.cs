@@ -1,0 +1,6 @@
+namespace Splashdown.Engine.Diagnostics;
+
+public interface ILogSink
+{
+    void Write(in LogLine line);
+}

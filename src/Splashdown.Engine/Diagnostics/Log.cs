@@ -1,0 +1,13 @@
+namespace Splashdown.Engine.Diagnostics;
+
+/// <summary>Static logging through the current world's logger (the console when no world exists yet).</summary>
+public static class Log
+{
+    private static readonly Logger Fallback = new(new ConsoleLogSink());
+
+    private static Logger Current => EngineWorld.HasCurrent ? EngineWorld.Current.Logger : Fallback;
+
+    public static void Info(string text) => Current.Write(LogLevel.Info, text);
+    public static void Warning(string text) => Current.Write(LogLevel.Warning, text);
+    public static void Error(string text) => Current.Write(LogLevel.Error, text);
+}

@@ -1,0 +1,8 @@
+namespace Splashdown.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Splashdown.Engine.InputSystem;
+
+/// <summary>One frame's input: the primary pointer (left mouse) in window pixels, the wheel, keys, window size.</summary>
+public struct InputState
+{
+    public Vector2 PointerPosition;
+    public bool PrimaryHeld;
+    public bool PrimaryPressed;
+    public bool PrimaryReleased;
+    public float Wheel;
+    public int WindowWidth;
+    public int WindowHeight;
+    private ulong _keysHeld;
+    private ulong _keysPressed;
+
+    public readonly bool IsKeyHeld(Key key) => (_keysHeld & Bit(key)) != 0;
+    public readonly bool IsKeyPressed(Key key) => (_keysPressed & Bit(key)) != 0;
+
+    public void SetKey(Key key, bool held, bool pressed)
+    {
+        if (held) _keysHeld |= Bit(key); else _keysHeld &= ~Bit(key);
+        if (pressed) _keysPressed |= Bit(key); else _keysPressed &= ~Bit(key);
+    }
+
+    /// <summary>Edges last one frame; held state and position carry over until the source says otherwise.</summary>
+    public void BeginFrame()
+    {
+        PrimaryPressed = false;
+        PrimaryReleased = false;
+        Wheel = 0f;
+        _keysPressed = 0;
+    }
+
+    private static ulong Bit(Key key) => 1UL << (int)key;
+}

@@ -1,0 +1,37 @@
+using System.Numerics;
+
+namespace Splashdown.Engine.InputSystem;
+
+/// <summary>Input driven by code: queue presses, moves and releases; each is seen by the next frame.</summary>
+public sealed class ScriptedInput : IInputSource
+{
+    private Vector2 _position;
+    private bool _held;
+    private bool _pressQueued;
+    private bool _releaseQueued;
+    private readonly List<Key> _keyPresses = new();
+    private readonly HashSet<Key> _keysHeld = new();
+
+    public int WindowWidth { get; set; } = 1080;
+    public int WindowHeight { get; set; } = 1920;
+
+    public void MoveTo(float x, float y) => _position = new Vector2(x, y);
+    public void Press(float x, float y) { _position = new Vector2(x, y); _held = true; _pressQueued = true; }
+    public void Release() { _held = false; _releaseQueued = true; }
+    public void TapKey(Key key) => _keyPresses.Add(key);
+    public void HoldKey(Key key, bool held) { if (held) _keysHeld.Add(key); else _keysHeld.Remove(key); }
+
+    public void Poll(ref InputState state)
+    {
+        state.PointerPosition = _position;
+        state.PrimaryHeld = _held;
+        state.PrimaryPressed = _pressQueued;
+        state.PrimaryReleased = _releaseQueued;
+        state.WindowWidth = WindowWidth;
+        state.WindowHeight = WindowHeight;
+        _pressQueued = _releaseQueued = false;
+        foreach (var key in _keysHeld) state.SetKey(key, true, false);
+        foreach (var key in _keyPresses) state.SetKey(key, true, true);
+        _keyPresses.Clear();
+    }
+}

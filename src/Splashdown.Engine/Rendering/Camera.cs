@@ -1,0 +1,23 @@
+using Splashdown.Engine.Scenes;
+
+namespace Splashdown.Engine.Rendering;
+
+/// <summary>A view into the world. Cameras draw in ascending depth, into the screen or a render target.</summary>
+public sealed class Camera : Component
+{
+    public float Depth { get; set; }
+    /// <summary>Vertical field of view in degrees.</summary>
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 1000f;
+    public RenderTarget? Target { get; set; }
+    /// <summary>Clear with the sky gradient; otherwise clear with <see cref="BackgroundColor"/> (or not at all, when transparent).</summary>
+    public bool ClearToSky { get; set; } = true;
+    public Color BackgroundColor { get; set; } = Color.Clear;
+    /// <summary>Only clear depth and draw over what earlier cameras drew.</summary>
+    public bool DepthOnly { get; set; }
+    public LayerMask CullingMask { get; set; } = LayerMask.Everything;
+
+    protected internal override void OnEnabled() => SceneObject.World!.Rendering.Cameras.Add(this);
+    protected internal override void OnDisabled() => SceneObject.World!.Rendering.Cameras.Remove(this);
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace Splashdown.Engine.Rendering;
+
+/// <summary>How a mesh is shaded: base colour times vertex colour times texture, lit unless unlit.</summary>
+public sealed class Material
+{
+    public string Name { get; init; } = "Material";
+    public Color BaseColor { get; set; } = Color.White;
+    public TextureData? Texture { get; set; }
+    /// <summary>UV offset added in the shader; scroll it for moving water.</summary>
+    public Vector2 TextureOffset { get; set; }
+    public Vector2 TextureScale { get; set; } = Vector2.One;
+    public bool Unlit { get; set; }
+    public bool Transparent { get; set; }
+    /// <summary>0 matte .. 1 glossy: strength of the specular highlight.</summary>
+    public float Gloss { get; set; } = 0.2f;
+
+    public Material Clone(string? name = null) => new()
+    {
+        Name = name ?? Name,
+        BaseColor = BaseColor,
+        Texture = Texture,
+        TextureOffset = TextureOffset,
+        TextureScale = TextureScale,
+        Unlit = Unlit,
+        Transparent = Transparent,
+        Gloss = Gloss,
+    };
+}

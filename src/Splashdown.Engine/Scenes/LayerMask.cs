@@ -1,0 +1,14 @@
+namespace Splashdown.Engine.Scenes;
+
+/// <summary>A set of layers as bits; <see cref="Everything"/> matches every layer.</summary>
+public readonly record struct LayerMask(int Bits)
+{
+    public static readonly LayerMask Everything = new(~0);
+    public static readonly LayerMask Nothing = new(0);
+
+    public bool Contains(int layer) => (Bits & (1 << layer)) != 0;
+    public static LayerMask Of(int layer) => new(1 << layer);
+    public LayerMask With(int layer) => new(Bits | (1 << layer));
+    public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
+    public static LayerMask Named(params string[] names) => EngineWorld.Current.Layers.Mask(names);
+}

@@ -1,0 +1,244 @@
+using Splashdown.Engine.Diagnostics;
+
+namespace Splashdown.Engine.Scenes;
+
+/// <summary>Scene recipes by name, the loaded scenes, and synchronous and asynchronous loading.</summary>
+public sealed class SceneManagerCore
+{
+    private const int AsyncBuildFrames = 3;
+
+    private readonly EngineWorld _world;
+    private readonly Dictionary<string, SceneRecipe> _recipes = new();
+    private readonly List<Scene> _loaded = new();
+    private readonly List<(SceneRecipe Recipe, LoadSceneMode Mode)> _pendingLoads = new();
+    private readonly List<SceneLoadOperation> _asyncLoads = new();
+
+    internal SceneManagerCore(EngineWorld world)
+    {
+        _world = world;
+        PersistentScene = new Scene("KeptAcrossLoads", persistent: true) { IsLoaded = true };
+        ActiveScene = new Scene("Untitled") { IsLoaded = true };
+        _loaded.Add(ActiveScene);
+    }
+
+    public Scene ActiveScene { get; private set; }
+    public Scene PersistentScene { get; }
+    public IReadOnlyList<Scene> LoadedScenes => _loaded;
+
+    /// <summary>Raised after a scene has come alive (its name and how it was loaded).</summary>
+    public event Action<Scene, LoadSceneMode>? SceneLoaded;
+
+    public void Register(SceneRecipe recipe) => _recipes[recipe.Name] = recipe;
+    public void Register(string name, Action<List<SceneObject>> build) => Register(new SceneRecipe(name, build));
+    public bool IsRegistered(string name) => _recipes.ContainsKey(name);
+
+    /// <summary>Loads a scene; inside a frame it completes at the end of that frame, outside one at once.</summary>
+    public void Load(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!_recipes.TryGetValue(name, out var recipe))
+        {
+            Log.Error($"Scene '{name}' is not registered.");
+            return;
+        }
+        if (_world.InFrame) _pendingLoads.Add((recipe, mode));
+        else Activate(recipe.Name, Build(recipe), mode);
+    }
+
+    /// <summary>Starts an asynchronous load that builds over the next frames; null when the name is unknown.</summary>
+    public SceneLoadOperation? LoadAsync(string name, LoadSceneMode mode = LoadSceneMode.Single)
+    {
+        if (!_recipes.TryGetValue(name, out var recipe))
+        {
+            Log.Error($"Scene '{name}' is not registered.");
+            return null;
+        }
+        var op = new SceneLoadOperation(recipe, mode);
+        _asyncLoads.Add(op);
+        return op;
+    }
+
+    public Scene? GetLoaded(string name)
+    {
+        foreach (var scene in _loaded) if (scene.Name == name) return scene;
+        return null;
+    }
+
+    /// <summary>Destroys a loaded scene's objects at once.</summary>
+    public void Unload(string name)
+    {
+        var scene = GetLoaded(name);
+        if (scene == null) return;
+        UnloadScene(scene);
+        if (ActiveScene == scene) ActiveScene = _loaded.Count > 0 ? _loaded[^1] : NewEmptyActive();
+    }
+
+    internal void CompletePendingLoads()
+    {
+        for (int i = 0; i < _pendingLoads.Count; i++)
+        {
+            var (recipe, mode) = _pendingLoads[i];
+            Activate(recipe.Name, Build(recipe), mode);
+        }
+        _pendingLoads.Clear();
+        AdvanceAsyncLoads();
+    }
+
+    private void AdvanceAsyncLoads()
+    {
+        for (int i = 0; i < _asyncLoads.Count; i++)
+        {
+            var op = _asyncLoads[i];
+            if (op.BuiltRoots == null)
+            {
+                op.FramesRun++;
+                op.Progress = MathF.Min(0.9f, 0.9f * op.FramesRun / AsyncBuildFrames);
+                if (op.FramesRun >= AsyncBuildFrames) op.BuiltRoots = Build(op.Recipe);
+                continue;
+            }
+            if (!op.AllowSceneActivation) continue;
+            _asyncLoads.RemoveAt(i--);
+            Activate(op.Recipe.Name, op.BuiltRoots, op.Mode);
+            op.Progress = 1f;
+            op.IsDone = true;
+            op.RaiseCompleted();
+        }
+    }
+
+    private static List<SceneObject> Build(SceneRecipe recipe)
+    {
+        var roots = new List<SceneObject>();
+        recipe.Build(roots);
+        return roots;
+    }
+
+    private void Activate(string name, List<SceneObject> roots, LoadSceneMode mode)
+    {
+        if (mode == LoadSceneMode.Single)
+        {
+            for (int i = _loaded.Count - 1; i >= 0; i--) UnloadScene(_loaded[i]);
+        }
+        var scene = new Scene(name) { IsLoaded = true };
+        _loaded.Add(scene);
+        if (mode == LoadSceneMode.Single) ActiveScene = scene;
+        foreach (var root in roots)
+        {
+            scene.RootList.Add(root);
+            _world.Dispatcher.BringTreeAlive(root, scene, true);
+        }
+        SceneLoaded?.Invoke(scene, mode);
+    }
+
+    private void UnloadScene(Scene scene)
+    {
+        while (scene.RootList.Count > 0)
+        {
+            var root = scene.RootList[^1];
+            _world.Dispatcher.DestroyObjectNow(root);
+            scene.RootList.Remove(root);
+        }
+        scene.IsLoaded = false;
+        _loaded.Remove(scene);
+    }
+
+    private Scene NewEmptyActive()
+    {
+        var scene = new Scene("Untitled") { IsLoaded = true };
+        _loaded.Add(scene);
+        return scene;
+    }
+
+    internal void AddRoot(SceneObject obj, Scene scene)
+    {
+        if (!scene.IsLoaded) scene = ActiveScene;
+        scene.RootList.Add(obj);
+        if (obj.IsLive) { SetSceneRecursive(obj, scene); return; }
+        _world.Dispatcher.BringTreeAlive(obj, scene, true);
+    }
+
+    internal void RemoveRoot(SceneObject obj) => obj.Scene?.RootList.Remove(obj);
+
+    internal void MoveToPersistent(SceneObject root)
+    {
+        if (root.Scene == PersistentScene) return;
+        root.Scene?.RootList.Remove(root);
+        PersistentScene.RootList.Add(root);
+        SetSceneRecursive(root, PersistentScene);
+    }
+
+    internal void SetSceneRecursive(SceneObject obj, Scene scene)
+    {
+        obj.Scene = scene;
+        foreach (var child in obj.Transform.Children) SetSceneRecursive(child.SceneObject, scene);
+    }
+
+    /// <summary>Visits every live object of the loaded scenes (kept objects first), depth first.</summary>
+    public SceneObject? FindFirst(Func<SceneObject, bool> match)
+    {
+        var found = FindIn(PersistentScene, match);
+        if (found != null) return found;
+        foreach (var scene in _loaded)
+        {
+            found = FindIn(scene, match);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindIn(Scene scene, Func<SceneObject, bool> match)
+    {
+        foreach (var root in scene.RootList)
+        {
+            var found = FindInTree(root, match);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? FindInTree(SceneObject obj, Func<SceneObject, bool> match)
+    {
+        if (obj.Destroyed) return null;
+        if (match(obj)) return obj;
+        foreach (var child in obj.Transform.Children)
+        {
+            var found = FindInTree(child.SceneObject, match);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    /// <summary>The first component of type T in the loaded scenes; active and enabled ones only unless asked.</summary>
+    public T? FindFirstComponent<T>(bool includeInactive = false) where T : class
+    {
+        T? result = null;
+        FindFirst(obj =>
+        {
+            if (!includeInactive && !obj.ActiveInHierarchy) return false;
+            foreach (var c in obj.ComponentList)
+                if (c is T t && !c.Destroyed && (includeInactive || c.Enabled)) { result = t; return true; }
+            return false;
+        });
+        return result;
+    }
+
+    public void FindAllComponents<T>(List<T> results, bool includeInactive = false) where T : class
+    {
+        FindFirst(obj =>
+        {
+            if (!includeInactive && !obj.ActiveInHierarchy) return false;
+            foreach (var c in obj.ComponentList)
+                if (c is T t && !c.Destroyed && (includeInactive || c.Enabled)) results.Add(t);
+            return false;
+        });
+    }
+
+    public SceneObject? FindByName(string name) => FindFirst(o => o.ActiveInHierarchy && o.Name == name);
+    public SceneObject? FindByTag(string tag) => FindFirst(o => o.ActiveInHierarchy && o.Tag == tag);
+
+    /// <summary>Counts the live objects of every loaded scene, kept objects included.</summary>
+    public int CountLiveObjects()
+    {
+        int count = 0;
+        FindFirst(_ => { count++; return false; });
+        return count;
+    }
+}

@@ -1,0 +1,50 @@
+namespace Splashdown.Engine.Timing;
+
+/// <summary>Scaled and unscaled game time. The raw frame delta is clamped so a stall cannot teleport anything.</summary>
+public sealed class Clock
+{
+    public const float DefaultFixedDeltaTime = 0.02f;
+    public const float DefaultMaxDeltaTime = 0.1f;
+
+    private double _fixedAccumulator;
+    private float _timeScale = 1f;
+
+    public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+    public float MaxDeltaTime { get; set; } = DefaultMaxDeltaTime;
+
+    public float TimeScale
+    {
+        get => _timeScale;
+        set => _timeScale = MathF.Max(0f, value);
+    }
+
+    public float DeltaTime { get; private set; }
+    public float UnscaledDeltaTime { get; private set; }
+    public double Time { get; private set; }
+    public double UnscaledTime { get; private set; }
+    public double FixedTime { get; private set; }
+    internal bool InPhysicsStep { get; set; }
+
+    internal void BeginFrame(float rawDelta)
+    {
+        if (!float.IsFinite(rawDelta) || rawDelta < 0f) rawDelta = 0f;
+        UnscaledDeltaTime = MathF.Min(rawDelta, MaxDeltaTime);
+        DeltaTime = UnscaledDeltaTime * _timeScale;
+        UnscaledTime += UnscaledDeltaTime;
+        Time += DeltaTime;
+        _fixedAccumulator += DeltaTime;
+    }
+
+    /// <summary>How many fixed physics steps fit into the time accumulated so far.</summary>
+    internal int TakePhysicsSteps()
+    {
+        int steps = 0;
+        while (_fixedAccumulator >= FixedDeltaTime - 1e-7)
+        {
+            _fixedAccumulator -= FixedDeltaTime;
+            FixedTime += FixedDeltaTime;
+            steps++;
+        }
+        return steps;
+    }
+}
