@@ -54,6 +54,22 @@ public sealed class EngineWorld
 
     public void MakeCurrent() => _current = this;
 
+    private WorldSubsystem?[] _subsystems = new WorldSubsystem?[8];
+
+    /// <summary>The world's single instance of a subsystem, made and attached on first use.</summary>
+    public T Get<T>() where T : WorldSubsystem, new()
+    {
+        int index = SubsystemSlot<T>.Index;
+        if (index >= _subsystems.Length)
+            Array.Resize(ref _subsystems, Math.Max(index + 1, _subsystems.Length * 2));
+        if (_subsystems[index] is T existing)
+            return existing;
+        var made = new T();
+        _subsystems[index] = made;
+        made.Attach(this);
+        return made;
+    }
+
     public void UsePrefs(PrefsStore prefs) => Prefs = prefs;
 
     /// <summary>
