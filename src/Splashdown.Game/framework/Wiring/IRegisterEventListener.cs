@@ -1,0 +1,6 @@
+namespace Splashdown.Game;
+
+public interface IRegisterEventListener
+{
+    void RegisterEventListener();
+}
