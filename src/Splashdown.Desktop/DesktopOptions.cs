@@ -1,0 +1,106 @@
+using System.Globalization;
+
+namespace Splashdown.Desktop;
+
+/// <summary>The command line, checked up front so that a typo never starts a half-configured game.</summary>
+public sealed class DesktopOptions
+{
+    public int? Frames { get; private set; }
+    public string? ScreenshotPath { get; private set; }
+    public bool Headless { get; private set; }
+    public string? DataDirectory { get; private set; }
+    public int? Seed { get; private set; }
+    public float? FixedDelta { get; private set; }
+    public string? SceneName { get; private set; }
+    public int Width { get; private set; } = 600;
+    public int Height { get; private set; } = 1040;
+    public bool SizeGiven { get; private set; }
+    public bool Fullscreen { get; private set; }
+    public bool Autoplay { get; private set; }
+    public int? Races { get; private set; }
+
+    public const string Usage =
+        "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
+        "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]";
+
+    /// <summary>Parses the arguments; on a problem returns null and a message for the user.</summary>
+    public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
+    {
+        var options = new DesktopOptions();
+        error = null;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            string? Next()
+            {
+                if (i + 1 < args.Count) return args[++i];
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--frames":
+                    if (!TryPositiveInt(Next(), out int frames)) { error = "--frames needs a whole number above 0."; return null; }
+                    options.Frames = frames;
+                    break;
+                case "--screenshot":
+                    options.ScreenshotPath = Next();
+                    if (string.IsNullOrWhiteSpace(options.ScreenshotPath)) { error = "--screenshot needs a file path."; return null; }
+                    break;
+                case "--headless":
+                    options.Headless = true;
+                    break;
+                case "--data-dir":
+                    options.DataDirectory = Next();
+                    if (string.IsNullOrWhiteSpace(options.DataDirectory)) { error = "--data-dir needs a folder."; return null; }
+                    break;
+                case "--seed":
+                    if (!int.TryParse(Next(), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int seed)) { error = "--seed needs a whole number."; return null; }
+                    options.Seed = seed;
+                    break;
+                case "--fixed-dt":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float dt) || !(dt > 0f) || dt > 1f) { error = "--fixed-dt needs seconds between 0 and 1, for example 0.016."; return null; }
+                    options.FixedDelta = dt;
+                    break;
+                case "--scene":
+                    options.SceneName = Next();
+                    if (string.IsNullOrWhiteSpace(options.SceneName)) { error = "--scene needs a scene name."; return null; }
+                    break;
+                case "--size":
+                    if (!TryParseSize(Next(), out int w, out int h)) { error = "--size needs WIDTHxHEIGHT, for example 600x1040 (each 200 to 8192)."; return null; }
+                    options.Width = w;
+                    options.Height = h;
+                    options.SizeGiven = true;
+                    break;
+                case "--fullscreen":
+                    options.Fullscreen = true;
+                    break;
+                case "--autoplay":
+                    options.Autoplay = true;
+                    break;
+                case "--races":
+                    if (!TryPositiveInt(Next(), out int races)) { error = "--races needs a whole number above 0."; return null; }
+                    options.Races = races;
+                    break;
+                default:
+                    error = $"Unknown option '{arg}'.";
+                    return null;
+            }
+        }
+        return options;
+    }
+
+    private static bool TryPositiveInt(string? text, out int value) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out value) && value > 0;
+
+    private static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        if (text == null) return false;
+        int x = text.IndexOf('x');
+        if (x <= 0) return false;
+        return int.TryParse(text.AsSpan(0, x), NumberStyles.None, CultureInfo.InvariantCulture, out width)
+            && int.TryParse(text.AsSpan(x + 1), NumberStyles.None, CultureInfo.InvariantCulture, out height)
+            && width is >= 200 and <= 8192 && height is >= 200 and <= 8192;
+    }
+}

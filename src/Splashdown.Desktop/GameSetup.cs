@@ -1,0 +1,51 @@
+using Splashdown.Content;
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Storage;
+
+namespace Splashdown.Desktop;
+
+/// <summary>Builds the world the program runs: logging to the console and the data folder, stored prefs, content, first scene.</summary>
+internal static class GameSetup
+{
+    public const string EntryScene = "GameEntrance";
+    public const string FallbackScene = "RenderCheck";
+
+    public static EngineWorld CreateWorld(DesktopOptions options, out FileLogSink? fileLog)
+    {
+        string dataDirectory = DataFolder.Resolve(options.DataDirectory);
+        Directory.CreateDirectory(dataDirectory);
+        var logger = new Logger(new ConsoleLogSink());
+        fileLog = null;
+        try
+        {
+            fileLog = new FileLogSink(Path.Combine(dataDirectory, "splashdown.log"));
+            logger.AddSink(fileLog);
+        }
+        catch (IOException e)
+        {
+            logger.Write(LogLevel.Warning, $"Could not open the log file in {dataDirectory}: {e.Message}");
+        }
+
+        var world = new EngineWorld(logger);
+        if (options.Seed is int seed)
+            world.Random.Seed(seed);
+        world.UsePrefs(PrefsStore.Open(Path.Combine(dataDirectory, PrefsStore.FileName)));
+        ContentCatalog.RegisterAll(world);
+        return world;
+    }
+
+    /// <summary>The scene to start in: the one asked for, else the game's entry.</summary>
+    public static string? ChooseFirstScene(EngineWorld world, DesktopOptions options, out string? error)
+    {
+        error = null;
+        if (options.SceneName != null)
+        {
+            if (world.Scenes.IsRegistered(options.SceneName))
+                return options.SceneName;
+            error = $"There is no scene named '{options.SceneName}'.";
+            return null;
+        }
+        return world.Scenes.IsRegistered(EntryScene) ? EntryScene : FallbackScene;
+    }
+}

@@ -1,0 +1,64 @@
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>One directional light, ambient, vertex colour, texture and distance fog.</summary>
+internal static class LitShaderSource
+{
+    public const string Vertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragTexCoord = vertexTexCoord;
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    public const string Fragment = """
+        #version 330
+        in vec3 fragPosition;
+        in vec2 fragTexCoord;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform vec3 ambient;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        uniform vec2 uvOffset;
+        uniform vec2 uvScale;
+        uniform float gloss;
+        uniform float unlit;
+        out vec4 finalColor;
+        void main()
+        {
+            vec4 texel = texture(texture0, fragTexCoord * uvScale + uvOffset);
+            vec4 base = texel * colDiffuse * fragColor;
+            vec3 n = normalize(fragNormal);
+            vec3 toLight = normalize(-lightDir);
+            float diffuse = max(dot(n, toLight), 0.0);
+            vec3 toEye = normalize(viewPos - fragPosition);
+            float spec = pow(max(dot(n, normalize(toLight + toEye)), 0.0), 24.0) * gloss;
+            vec3 lit = base.rgb * (ambient + lightColor * diffuse) + lightColor * spec;
+            vec3 rgb = mix(lit, base.rgb, unlit);
+            float distanceToEye = length(viewPos - fragPosition);
+            float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
+        }
+        """;
+}
