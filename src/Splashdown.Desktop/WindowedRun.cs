@@ -26,31 +26,37 @@ internal sealed class WindowedRun
         if (_options.Fullscreen)
             Raylib.ToggleFullscreen();
         world.InputSource = new RaylibInputSource();
-        using var renderer = new SceneRenderer();
-
-        world.Scenes.Load(firstScene);
-        int frame = 0;
-        while (!Raylib.WindowShouldClose())
+        var renderer = new SceneRenderer();
+        try
         {
-            float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
-            world.Frame(dt);
+            world.Scenes.Load(firstScene);
+            int frame = 0;
+            while (!Raylib.WindowShouldClose())
+            {
+                float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
+                world.Frame(dt);
 
-            int width = Raylib.GetScreenWidth();
-            int height = Raylib.GetScreenHeight();
-            Raylib.BeginDrawing();
-            renderer.Draw(world, width, height, _passes);
-            for (int i = 0; i < _passes.Count; i++)
-                _passes[i].DrawScreen(world, width, height);
-            Raylib.EndDrawing();
+                int width = Raylib.GetScreenWidth();
+                int height = Raylib.GetScreenHeight();
+                Raylib.BeginDrawing();
+                renderer.Draw(world, width, height, _passes);
+                for (int i = 0; i < _passes.Count; i++)
+                    _passes[i].DrawScreen(world, width, height);
+                Raylib.EndDrawing();
 
-            frame++;
-            if (_options.Frames is int limit && frame >= limit)
-                break;
+                frame++;
+                if (_options.Frames is int limit && frame >= limit)
+                    break;
+            }
+
+            if (_options.ScreenshotPath != null)
+                SaveScreenshot(world, _options.ScreenshotPath);
         }
-
-        if (_options.ScreenshotPath != null)
-            SaveScreenshot(world, _options.ScreenshotPath);
-        Raylib.CloseWindow();
+        finally
+        {
+            renderer.Dispose(); // GPU resources go before the GL context does
+            Raylib.CloseWindow();
+        }
         return 0;
     }
 
