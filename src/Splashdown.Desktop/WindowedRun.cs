@@ -26,7 +26,8 @@ internal sealed class WindowedRun
         if (_options.Fullscreen)
             Raylib.ToggleFullscreen();
         world.InputSource = new RaylibInputSource();
-        var renderer = new SceneRenderer();
+        var textures = new GpuTextures();
+        var renderer = new SceneRenderer(textures);
         try
         {
             world.Scenes.Load(firstScene);
@@ -55,6 +56,7 @@ internal sealed class WindowedRun
         finally
         {
             renderer.Dispose(); // GPU resources go before the GL context does
+            textures.Dispose();
             Raylib.CloseWindow();
         }
         return 0;

@@ -11,16 +11,20 @@ namespace Splashdown.Desktop.Rendering;
 internal sealed class SceneRenderer : IDisposable
 {
     private readonly GpuMeshCache _meshes = new();
+    private readonly GpuTextures _textures;
     private readonly List<EngineCamera> _cameras = new();
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
+    private readonly Texture2D _defaultTexture;
     private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc;
 
-    public SceneRenderer()
+    public unsafe SceneRenderer(GpuTextures textures)
     {
+        _textures = textures;
         _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
+        _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
         _lightDirLoc = Raylib.GetShaderLocation(_shader, "lightDir");
         _lightColorLoc = Raylib.GetShaderLocation(_shader, "lightColor");
         _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
@@ -43,9 +47,12 @@ internal sealed class SceneRenderer : IDisposable
         }
         foreach (var camera in _cameras)
         {
-            if (camera.Target != null)
-                continue; // render targets come with the UI layer's raw images
-            Clear(world.Environment, camera, width, height);
+            bool toTexture = camera.Target != null;
+            if (toTexture)
+                Raylib.BeginTextureMode(_textures.GetTarget(camera.Target!));
+            int viewWidth = toTexture ? camera.Target!.Width : width;
+            int viewHeight = toTexture ? camera.Target!.Height : height;
+            Clear(world.Environment, camera, viewWidth, viewHeight);
             var view = ToRaylib(camera);
             Raylib.BeginMode3D(view);
             SetFrameUniforms(world, view.Position);
@@ -53,6 +60,8 @@ internal sealed class SceneRenderer : IDisposable
             for (int i = 0; i < passes.Count; i++)
                 passes[i].Draw3D(world, camera, view);
             Raylib.EndMode3D();
+            if (toTexture)
+                Raylib.EndTextureMode();
         }
     }
 
@@ -111,7 +120,9 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             var material = renderer.Material;
             var mesh = _meshes.Get(renderer.Mesh);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = ColorConvert.ToRaylib(material.BaseColor * renderer.Tint);
+            ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+            albedo.Color = ColorConvert.ToRaylib(material.BaseColor * renderer.Tint);
+            albedo.Texture = material.Texture != null ? _textures.Get(material.Texture) : _defaultTexture;
             Raylib.SetShaderValue(_shader, _uvOffsetLoc, material.TextureOffset, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _uvScaleLoc, material.TextureScale, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
