@@ -1,0 +1,111 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Host;
+using Splashdown.Engine.Scenes;
+using Splashdown.Game;
+
+namespace Splashdown.Game.Tests.Services;
+
+public sealed class AdHookTests
+{
+    private sealed class RecordingHost : IHostApplication
+    {
+        public List<string> Calls { get; } = new();
+        public void Call(string method, string[] arguments) => Calls.Add(arguments.Length == 0 ? method : method + "(" + string.Join(",", arguments) + ")");
+    }
+
+    private sealed class NotAReply : Component
+    {
+        public int Calls;
+        public void ADAward() => Calls++;
+    }
+
+    private readonly MemoryLogSink _log = new();
+    private readonly RecordingHost _host = new();
+    private readonly EngineWorld _world;
+
+    public AdHookTests()
+    {
+        _world = new EngineWorld(new Logger(_log));
+        _world.Get<HostBridge>().Host = _host;
+        _world.Templates.Register(ADManager.ObjectName, () => new SceneObject("ADManager (copy)", new ADManager()));
+    }
+
+    private void AddReceiverMaker() => SceneObject.Spawn("Ads").AddComponent<AddADManager>();
+
+    [Fact]
+    public void Only_the_one_argument_ad_point_logs_and_every_form_calls_the_host()
+    {
+        OpenAD.Instance.PimAD("OpenGameUI");
+        OpenAD.Instance.PimAD("OpenLose", true);
+        OpenAD.Instance.PimAD("Show30s", false, false);
+
+        Assert.Equal(new[] { "OpenGameUI", "OpenLose", "Show30s" }, _host.Calls);
+        Assert.Equal(new[] { "OpenGameUI 播放广告" }, _log.Lines.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void A_reward_reply_runs_only_the_latest_request_once()
+    {
+        AddReceiverMaker();
+        var paid = new List<string>();
+        OpenAD.Instance.ADVideo("GetCoin", () => paid.Add("coin"));
+        OpenAD.Instance.ADVideo("GetGem", () => paid.Add("gem"), "ShopPanel");
+
+        var bridge = _world.Get<HostBridge>();
+        Assert.True(bridge.SendMessage("ADManager", "ADAward", ""));
+        Assert.True(bridge.SendMessage("ADManager", "ADAward", ""));
+
+        Assert.Equal(new[] { "gem" }, paid);
+        Assert.Contains("GetGem(ShopPanel)", _host.Calls);
+    }
+
+    [Fact]
+    public void The_receiver_is_made_once_per_run_and_survives_scene_loads()
+    {
+        AddADManager.Await = false;
+        _world.Scenes.Register("Empty", _ => { });
+        AddReceiverMaker();
+        var first = SceneManager.Find("ADManager");
+        Assert.NotNull(first);
+        Assert.True(first!.SurvivesSceneLoads);
+        for (int i = 0; i < 70; i++) _world.Frame(0.02f);
+        Assert.False(AddADManager.Await);
+        for (int i = 0; i < 10; i++) _world.Frame(0.02f);
+        Assert.True(AddADManager.Await);
+
+        _world.Scenes.Load("Empty");
+        AddReceiverMaker();
+
+        Assert.Same(first, SceneManager.Find("ADManager"));
+        Assert.Equal(new[] { "HomePage", "ReturnHomePage" }, _host.Calls);
+    }
+
+    [Fact]
+    public void Lock_slots_hold_one_unlocked_slot_at_a_time()
+    {
+        var ads = OpenAD.Instance;
+        ads.UnLock(5);
+        ads.UnLock(3);
+        Assert.Equal(new[] { 3 }, Enumerable.Range(0, OpenAD.LockSlotCount).Where(i => ads.ADLock[i]));
+        Assert.True(ads.IsUnLock(3));
+        Assert.Contains(_log.Lines, l => l.Text == "锁3已经解锁");
+        ads.Lock(3);
+        Assert.False(ads.IsUnLock(3));
+        Assert.Equal(new[] { "锁5解锁", "锁3解锁", "锁3已经解锁", "锁3锁住" }, _log.Lines.Select(l => l.Text));
+    }
+
+    [Theory]
+    [InlineData("Nobody", "ADAward")]
+    [InlineData("Target", "ADAward")]
+    [InlineData("Target", "ToString")]
+    public void Host_messages_reach_only_marked_replies(string objectName, string method)
+    {
+        var target = SceneObject.Spawn("Target").AddComponent<NotAReply>();
+
+        Assert.False(_world.Get<HostBridge>().SendMessage(objectName, method, "x"));
+
+        Assert.Equal(0, target.Calls);
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("refused"));
+    }
+}
