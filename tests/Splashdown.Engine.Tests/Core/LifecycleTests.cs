@@ -144,7 +144,7 @@ public class LifecycleTests : EngineTest
         Tick();
 
         Assert.Contains("c:update", _events);
-        Assert.Equal(1, LogLines.Count(Diagnostics.LogLevel.Error));
+        Assert.Equal(1, LogLines.Count(LogLevel.Error));
     }
 
     [Fact]

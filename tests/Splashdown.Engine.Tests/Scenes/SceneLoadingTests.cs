@@ -61,7 +61,7 @@ public class SceneLoadingTests : EngineTest
         Assert.True(kept.IsAlive() && child.IsAlive());
         Assert.True(kept.SurvivesSceneLoads && child.SurvivesSceneLoads);
         Assert.False(notRoot.IsAlive());
-        Assert.Equal(1, LogLines.Count(Diagnostics.LogLevel.Warning));
+        Assert.Equal(1, LogLines.Count(LogLevel.Warning));
         Assert.Same(kept, SceneManager.Find("kept"));
     }
 
@@ -109,7 +109,7 @@ public class SceneLoadingTests : EngineTest
         World.Scenes.Load("nope");
         Assert.Null(World.Scenes.LoadAsync("nope"));
 
-        Assert.Equal(2, LogLines.Count(Diagnostics.LogLevel.Error));
+        Assert.Equal(2, LogLines.Count(LogLevel.Error));
         Assert.NotNull(SceneManager.Find("a-root"));
     }
 

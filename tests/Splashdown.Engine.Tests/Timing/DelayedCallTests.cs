@@ -94,6 +94,6 @@ public class DelayedCallTests : EngineTest
         caller.Invoke(name, 0f);
         Tick();
         Assert.False(caller.IsInvoking());
-        Assert.Equal(1, LogLines.Count(Diagnostics.LogLevel.Error));
+        Assert.Equal(1, LogLines.Count(LogLevel.Error));
     }
 }

@@ -141,7 +141,7 @@ public class RoutineTests : EngineTest
 
         Assert.False(handle.IsRunning);
         Assert.Empty(_steps);
-        Assert.Equal(1, LogLines.Count(Diagnostics.LogLevel.Warning));
+        Assert.Equal(1, LogLines.Count(LogLevel.Warning));
     }
 
     [Fact]
@@ -157,6 +157,6 @@ public class RoutineTests : EngineTest
         Tick(2);
 
         Assert.False(handle.IsRunning);
-        Assert.Equal(1, LogLines.Count(Diagnostics.LogLevel.Error));
+        Assert.Equal(1, LogLines.Count(LogLevel.Error));
     }
 }
