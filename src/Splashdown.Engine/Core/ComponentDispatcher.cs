@@ -43,6 +43,15 @@ internal sealed class ComponentDispatcher
         ReturnList(changed);
     }
 
+    /// <summary>Links every root of a freshly built scene before any creation runs, so creation can find scene neighbours.</summary>
+    public void BringSceneAlive(List<SceneObject> roots, Scene scene)
+    {
+        var changed = RentList();
+        for (int i = 0; i < roots.Count; i++) Link(roots[i], scene, true, changed);
+        RunActivated(changed);
+        ReturnList(changed);
+    }
+
     private void Link(SceneObject obj, Scene scene, bool parentActive, List<SceneObject> activated)
     {
         obj.World = _world;

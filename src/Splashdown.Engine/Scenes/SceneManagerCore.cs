@@ -120,11 +120,8 @@ public sealed class SceneManagerCore
         var scene = new Scene(name) { IsLoaded = true };
         _loaded.Add(scene);
         if (mode == LoadSceneMode.Single) ActiveScene = scene;
-        foreach (var root in roots)
-        {
-            scene.RootList.Add(root);
-            _world.Dispatcher.BringTreeAlive(root, scene, true);
-        }
+        scene.RootList.AddRange(roots);
+        _world.Dispatcher.BringSceneAlive(roots, scene);
         SceneLoaded?.Invoke(scene, mode);
     }
 

@@ -32,7 +32,7 @@ public static class AtomicFile
             File.Move(path, aside, overwrite: true);
             Log.Error($"{what} at '{path}' could not be read ({reason}); kept aside as '{aside}', starting from defaults.");
         }
-        catch (IOException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"{what} at '{path}' could not be read ({reason}) nor moved aside ({e.Message}); starting from defaults.");
         }

@@ -31,7 +31,8 @@ public sealed class PrefsStore
         {
             store.Parse(File.ReadAllText(path, Encoding.UTF8));
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or DecoderFallbackException or InvalidOperationException or FormatException)
+        catch (Exception e) when (e is JsonException or InvalidDataException or DecoderFallbackException or InvalidOperationException or FormatException
+                                       or IOException or UnauthorizedAccessException)
         {
             store._ints.Clear(); store._floats.Clear(); store._strings.Clear();
             AtomicFile.KeepAside(path, "Stored preferences", e.Message);
@@ -58,7 +59,18 @@ public sealed class PrefsStore
     public string GetString(string key, string defaultValue = "") => _strings.TryGetValue(key, out var v) ? v : defaultValue;
 
     public void SetInt(string key, int value) { RemoveOthers(key); _ints[key] = value; _dirty = true; }
-    public void SetFloat(string key, float value) { RemoveOthers(key); _floats[key] = value; _dirty = true; }
+    public void SetFloat(string key, float value)
+    {
+        // JSON has no NaN or infinity; keeping one would make every later save fail.
+        if (!float.IsFinite(value))
+        {
+            Diagnostics.Log.Error($"Stored preference '{key}' not set: {value} cannot be stored.");
+            return;
+        }
+        RemoveOthers(key);
+        _floats[key] = value;
+        _dirty = true;
+    }
     public void SetString(string key, string value) { RemoveOthers(key); _strings[key] = value; _dirty = true; }
 
     public bool HasKey(string key) => _ints.ContainsKey(key) || _floats.ContainsKey(key) || _strings.ContainsKey(key);

@@ -1,0 +1,162 @@
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Engine.Tests.Timing;
+
+public class RoutineTests : EngineTest
+{
+    private const float Sixteenth = 1f / 16f; // exact in binary, so time sums stay exact
+
+    private sealed class Host : Component;
+
+    private readonly List<string> _steps = new();
+
+    private IEnumerator<Wait> Steps(Wait wait, int count = 2)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            _steps.Add($"step{i}@{World.FrameCount}");
+            yield return wait;
+        }
+        _steps.Add($"end@{World.FrameCount}");
+    }
+
+    private Host SpawnHost() => SceneObject.Spawn("host").AddComponent<Host>();
+
+    [Fact]
+    public void First_step_runs_inside_the_start_call()
+    {
+        var handle = SpawnHost().StartRoutine(Steps(Wait.Frame));
+        Assert.Equal(new[] { "step0@0" }, _steps);
+        Assert.True(handle.IsRunning);
+    }
+
+    [Fact]
+    public void Yielding_the_default_wait_resumes_on_each_following_frame()
+    {
+        var handle = SpawnHost().StartRoutine(Steps(default));
+        Tick(3);
+        Assert.Equal(new[] { "step0@0", "step1@1", "end@2" }, _steps);
+        Assert.False(handle.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(1f, 16, 16)]
+    [InlineData(0.5f, 32, 16)]
+    [InlineData(2f, 8, 16)]
+    public void Scaled_seconds_follow_the_time_scale_and_real_seconds_do_not(float timeScale, int scaledFrame, int realFrame)
+    {
+        Time.TimeScale = timeScale;
+        var host = SpawnHost();
+        host.StartRoutine(Steps(Wait.Seconds(1f), 1));
+        var realSteps = new List<long>();
+        host.StartRoutine(RealSecond(realSteps));
+
+        Tick(40, Sixteenth);
+
+        Assert.Equal(new[] { "step0@0", $"end@{scaledFrame}" }, _steps);
+        Assert.Equal(new long[] { realFrame }, realSteps);
+    }
+
+    private IEnumerator<Wait> RealSecond(List<long> frames)
+    {
+        yield return Wait.RealSeconds(1f);
+        frames.Add(World.FrameCount);
+    }
+
+    [Fact]
+    public void Wait_until_resumes_on_the_first_frame_the_condition_holds()
+    {
+        bool open = false;
+        SpawnHost().StartRoutine(Steps(Wait.Until(() => open), 1));
+        Tick(3);
+        open = true;
+        Tick(2);
+        Assert.Equal(new[] { "step0@0", "end@4" }, _steps);
+    }
+
+    [Fact]
+    public void Stopped_routines_never_step_again()
+    {
+        var host = SpawnHost();
+        var byHandle = host.StartRoutine(Steps(Wait.Frame, 5));
+        Tick();
+        host.StopRoutine(byHandle);
+        Tick(3);
+
+        Assert.Equal(new[] { "step0@0", "step1@1" }, _steps);
+        Assert.False(byHandle.IsRunning);
+        Assert.Equal(0, World.Routines.Count);
+    }
+
+    [Fact]
+    public void A_routine_can_stop_itself_through_its_handle()
+    {
+        RoutineHandle? self = null;
+        int steps = 0;
+        IEnumerator<Wait> StopsItself()
+        {
+            while (true)
+            {
+                steps++;
+                if (steps == 2) self!.Stop();
+                yield return Wait.Frame;
+            }
+        }
+
+        self = SpawnHost().StartRoutine(StopsItself());
+        Tick(4);
+
+        Assert.Equal(2, steps);
+        Assert.False(self.IsRunning);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Routines_stop_when_their_host_is_deactivated_or_destroyed(bool destroy)
+    {
+        var host = SpawnHost();
+        var handle = host.StartRoutine(Steps(Wait.Frame, 5));
+        Tick();
+
+        if (destroy) SceneObject.Destroy(host.SceneObject);
+        else host.SceneObject.SetActive(false);
+        Tick(2);
+        if (!destroy) host.SceneObject.SetActive(true);
+        Tick(2);
+
+        Assert.False(handle.IsRunning);
+        // Destruction is deferred to the end of the frame, so the routine still steps in that frame.
+        var expected = destroy ? new[] { "step0@0", "step1@1", "step2@2" } : new[] { "step0@0", "step1@1" };
+        Assert.Equal(expected, _steps);
+    }
+
+    [Fact]
+    public void Starting_on_an_inactive_host_does_nothing_and_warns()
+    {
+        var host = SpawnHost();
+        host.SceneObject.SetActive(false);
+
+        var handle = host.StartRoutine(Steps(Wait.Frame));
+
+        Assert.False(handle.IsRunning);
+        Assert.Empty(_steps);
+        Assert.Equal(1, LogLines.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void A_throwing_routine_is_logged_and_stopped()
+    {
+        IEnumerator<Wait> Throws()
+        {
+            yield return Wait.Frame;
+            throw new InvalidOperationException("boom");
+        }
+
+        var handle = SpawnHost().StartRoutine(Throws());
+        Tick(2);
+
+        Assert.False(handle.IsRunning);
+        Assert.Equal(1, LogLines.Count(LogLevel.Error));
+    }
+}
