@@ -1,0 +1,36 @@
+namespace Modules.DesignPatterns.MVVMs;
+
+/// <summary>
+/// Fills a widget once from the model and, for editable widgets, sends the player's changes back through the setter.
+/// The other direction (model to widget) is the view's job in its property-changed handler.
+/// </summary>
+public static class UIDataBinder
+{
+    /// <summary>Labels only show; <paramref name="setValue"/> is accepted for a uniform call shape and not used.</summary>
+    public static void BindText(ITextDisplay label, Func<string> getValue, Action<string>? setValue)
+    {
+        label.Text = getValue();
+    }
+
+    public static void BindInputField(IEditableWidget<string> inputField, Func<string> getValue, Action<string>? setValue)
+    {
+        Bind(inputField, getValue, setValue);
+    }
+
+    public static void BindSlider(IEditableWidget<float> slider, Func<float> getValue, Action<float>? setValue)
+    {
+        Bind(slider, getValue, setValue);
+    }
+
+    public static void BindToggle(IEditableWidget<bool> toggle, Func<bool> getValue, Action<bool>? setValue)
+    {
+        Bind(toggle, getValue, setValue);
+    }
+
+    // The widget is filled before the setter is attached, so the first fill never writes back into the model.
+    private static void Bind<T>(IEditableWidget<T> widget, Func<T> getValue, Action<T>? setValue)
+    {
+        widget.Value = getValue();
+        if (setValue != null) widget.ValueChanged += setValue;
+    }
+}

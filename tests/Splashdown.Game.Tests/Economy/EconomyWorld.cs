@@ -1,0 +1,59 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Storage;
+
+namespace Splashdown.Game.Tests.Economy;
+
+/// <summary>
+/// A fresh world with an in-memory log and prefs. Objects spawned through it are destroyed on dispose, so
+/// their hub listeners never reach the next test. <see cref="Restart"/> keeps the prefs, like a new run.
+/// </summary>
+public sealed class EconomyWorld : IDisposable
+{
+    private readonly List<SceneObject> _spawned = new();
+
+    public EconomyWorld(PlatformKind platform = PlatformKind.Desktop)
+    {
+        Log = new MemoryLogSink();
+        Prefs = PrefsStore.InMemory();
+        World = new EngineWorld(new Logger(Log), Prefs) { Platform = platform };
+    }
+
+    public EngineWorld World { get; private set; }
+    public MemoryLogSink Log { get; private set; }
+    public PrefsStore Prefs { get; }
+
+    public T Spawn<T>(T component) where T : Component
+    {
+        var obj = new SceneObject(typeof(T).Name, component);
+        SceneObject.Attach(obj);
+        _spawned.Add(obj);
+        return component;
+    }
+
+    public void Frame() => World.Frame(0.02f);
+
+    public int LogCount(string text)
+    {
+        int n = 0;
+        foreach (var line in Log.Lines) if (line.Text == text) n++;
+        return n;
+    }
+
+    public void Restart()
+    {
+        DestroySpawned();
+        Log = new MemoryLogSink();
+        World = new EngineWorld(new Logger(Log), Prefs) { Platform = World.Platform };
+    }
+
+    public void Dispose() => DestroySpawned();
+
+    private void DestroySpawned()
+    {
+        World.MakeCurrent();
+        foreach (var obj in _spawned) SceneObject.Destroy(obj);
+        _spawned.Clear();
+        Frame();
+    }
+}
