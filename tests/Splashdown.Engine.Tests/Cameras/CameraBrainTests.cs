@@ -106,13 +106,13 @@ public class CameraBrainTests
     {
         var target = SceneObject.Spawn("Rider").Transform;
         target.Position = new Vector3(0, 0, -20);
-        target.LocalEulerAngles = new Vector3(0, 90, 0); // turned to face -X
+        target.LocalEulerAngles = new Vector3(0, 90, 0); // turned right, to face +X
         var chase = Virtual("Chase", 10, Vector3.Zero);
         chase.Follow = target;
         chase.FollowOffset = new Vector3(0, 2, 5); // up and behind, in the rider's frame
         chase.LookAt = target;
         Frames(1);
-        Assert.Equal(5f, CameraPosition.X, 3);
+        Assert.Equal(-5f, CameraPosition.X, 3);
         Assert.Equal(2f, CameraPosition.Y, 3);
         Assert.Equal(-20f, CameraPosition.Z, 3);
         var toTarget = Vector3.Normalize(target.Position - CameraPosition);
