@@ -156,9 +156,16 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
         data.humanSelectIndex = DefaultHumanIndex;
         data.matSelectIndex = DefaultMatIndex;
         data.flySelectIndex = DefaultFlyIndex;
-        foreach (int owned in stackalloc[] { DefaultHumanIndex, DefaultMatIndex, DefaultFlyIndex })
-            if (owned < count) data.skinStates[owned].islock = false;
+        Own(data, DefaultHumanIndex);
+        Own(data, DefaultMatIndex);
+        Own(data, DefaultFlyIndex);
         return data;
+    }
+
+    // A catalogue shorter than the starting positions (a test or a cut-down build) simply lacks that skin.
+    private static void Own(SkinData data, int index)
+    {
+        if (index < data.skinStates.Count) data.skinStates[index].islock = false;
     }
 
     // A record saved with an older, shorter catalogue gets locked states for the new entries, and a selection the

@@ -208,4 +208,18 @@ public sealed class SkinManagerTests : IDisposable
         Assert.Equal(before, _world.Prefs.GetString(Key));
         Assert.Equal(0, _world.LogCount("保存数据1"));
     }
+
+    [Fact]
+    public void Only_an_active_manager_saves_and_each_broadcast_saves_once()
+    {
+        var manager = Start();
+        manager.SceneObject.SetActive(false);
+        HubEvents.Trigger(HubEvents.SaveData);
+        manager.SceneObject.SetActive(true);
+        manager.SceneObject.SetActive(false);
+        manager.SceneObject.SetActive(true);
+        HubEvents.Trigger(HubEvents.SaveData);
+
+        Assert.Equal(1, _world.LogCount("保存数据1"));
+    }
 }
