@@ -1,4 +1,5 @@
 using Splashdown.Content.Scenes;
+using Splashdown.Content.Skins;
 using Splashdown.Engine;
 
 namespace Splashdown.Content;
@@ -9,5 +10,6 @@ public static class ContentCatalog
     public static void RegisterAll(EngineWorld world)
     {
         world.Scenes.Register(RenderCheckScene.Recipe);
+        EconomyTemplates.Register(world);
     }
 }

@@ -31,6 +31,13 @@ public sealed class EconomyWorld : IDisposable
         return component;
     }
 
+    /// <summary>Destroys the component's object on dispose, for objects made from templates.</summary>
+    public T Track<T>(T component) where T : Component
+    {
+        _spawned.Add(component.SceneObject);
+        return component;
+    }
+
     public void Frame() => World.Frame(0.02f);
 
     public int LogCount(string text)

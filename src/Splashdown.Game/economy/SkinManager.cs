@@ -1,0 +1,187 @@
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Storage;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// Applies the player's saved unlocks and selections to a working copy of the shipped catalogue, changes them
+/// on request and writes the record back at each save broadcast.
+/// </summary>
+public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
+{
+    public const string skinDataKey = "SkinDatakey";
+
+    // Positions of the rider, mat and glider a new player starts with.
+    public const int DefaultHumanIndex = 0;
+    public const int DefaultMatIndex = 34;
+    public const int DefaultFlyIndex = 70;
+
+    private SkinSO _skinSoConfig = new();
+    private SkinSO _skinSO = new();
+    private SkinData? _skinData;
+    private readonly List<int> _candidates = new();
+    private Action? _saveListener;
+
+    public event EventHandler<int>? OnUnlock;
+    public event EventHandler<int>? OnSelectedChange;
+
+    /// <summary>The shipped catalogue, set by the object template; never modified.</summary>
+    public SkinSO SkinSoConfig { get => _skinSoConfig; init => _skinSoConfig = value; }
+
+    private SkinData Record => _skinData ?? throw new InvalidOperationException($"{nameof(SkinManager)} is used before {nameof(Initialize)}.");
+
+    protected override void OnEnabled()
+    {
+        _saveListener ??= SaveData;
+        HubEvents.AddListener(HubEvents.SaveData, _saveListener);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_saveListener != null) HubEvents.RemoveListener(HubEvents.SaveData, _saveListener);
+    }
+
+    public void Initialize()
+    {
+        _skinSO = _skinSoConfig.Copy();
+        _skinData = LoadData();
+        var infos = _skinSO.skinInfos;
+        for (int i = 0; i < infos.Count; i++)
+        {
+            infos[i].isLock = _skinData.skinStates[i].islock;
+            if (i == _skinData.humanSelectIndex || i == _skinData.matSelectIndex || i == _skinData.flySelectIndex)
+                infos[i].isSelect = true;
+        }
+    }
+
+    public List<SkinInfo> GetSkinInfos() => _skinSO.skinInfos;
+
+    public SkinData GetSkinData() => Record;
+
+    public void SaveData()
+    {
+        // Before Initialize there is no record: writing would replace the player's saved skins with nothing.
+        if (_skinData == null) return;
+        PrefsObjects.SetObj(skinDataKey, _skinData);
+        Log.Info("保存数据1");
+    }
+
+    public void SetSelectByIndex(int index)
+    {
+        var record = Record;
+        var infos = _skinSO.skinInfos;
+        int previous = 0;
+        switch (infos[index].skinType)
+        {
+            case SkinType.Human:
+                previous = record.humanSelectIndex;
+                record.humanSelectIndex = index;
+                break;
+            case SkinType.Mat:
+                previous = record.matSelectIndex;
+                record.matSelectIndex = index;
+                break;
+            case SkinType.Fly:
+                previous = record.flySelectIndex;
+                record.flySelectIndex = index;
+                break;
+        }
+        infos[previous].isSelect = false;
+        infos[index].isSelect = true;
+        OnSelectedChange?.Invoke(this, index);
+    }
+
+    public void SetUnLockByIndex(int index)
+    {
+        _skinSO.skinInfos[index].isLock = false;
+        Record.skinStates[index].islock = false;
+        OnUnlock?.Invoke(this, index);
+    }
+
+    public SkinInfo GetCurrentMat() => _skinSO.skinInfos[Record.matSelectIndex];
+
+    public SkinInfo GetCurrentHuman() => _skinSO.skinInfos[Record.humanSelectIndex];
+
+    public SkinInfo GetCurrentFly() => _skinSO.skinInfos[Record.flySelectIndex];
+
+    public SkinInfo? CardPackRandomUnlockByType(QualityType qualityType)
+    {
+        var record = Record;
+        var infos = _skinSO.skinInfos;
+        _candidates.Clear();
+        for (int i = 0; i < infos.Count; i++)
+            if (infos[i].qualityType == qualityType && infos[i].isLock) _candidates.Add(i);
+        if (_candidates.Count == 0) return null;
+
+        int index = _candidates[GameRandom.Range(0, _candidates.Count)];
+        infos[index].isLock = false;
+        record.skinStates[index].islock = false;
+        HubEvents.Trigger(HubEvents.GetNewSkin);
+        return infos[index];
+    }
+
+    private SkinData LoadData()
+    {
+        int count = _skinSO.skinInfos.Count;
+        var data = StoredPrefs.HasKey(skinDataKey) ? ReadStoredRecord() : null;
+        if (data == null)
+        {
+            data = DefaultRecord(count);
+            PrefsObjects.SetObj(skinDataKey, data);
+        }
+        FitToCatalogue(data, count);
+        return data;
+    }
+
+    private static SkinData? ReadStoredRecord()
+    {
+        var data = PrefsObjects.GetObj<SkinData?>(skinDataKey, null);
+        if (data != null && IsComplete(data)) return data;
+        Log.Error($"The saved skins under \"{skinDataKey}\" cannot be read; starting from the default skins.");
+        return null;
+    }
+
+    private static bool IsComplete(SkinData data)
+    {
+        if (data.skinStates == null) return false;
+        foreach (var state in data.skinStates) if (state == null) return false;
+        return true;
+    }
+
+    private static SkinData DefaultRecord(int count)
+    {
+        var data = new SkinData();
+        for (int i = 0; i < count; i++) data.skinStates.Add(new SkinState { idnex = i, islock = true });
+        data.humanSelectIndex = DefaultHumanIndex;
+        data.matSelectIndex = DefaultMatIndex;
+        data.flySelectIndex = DefaultFlyIndex;
+        Own(data, DefaultHumanIndex);
+        Own(data, DefaultMatIndex);
+        Own(data, DefaultFlyIndex);
+        return data;
+    }
+
+    // A catalogue shorter than the starting positions (a test or a cut-down build) simply lacks that skin.
+    private static void Own(SkinData data, int index)
+    {
+        if (index < data.skinStates.Count) data.skinStates[index].islock = false;
+    }
+
+    // A record saved with an older, shorter catalogue gets locked states for the new entries, and a selection the
+    // catalogue no longer has falls back to the starting skin, so every index read later is in range.
+    private static void FitToCatalogue(SkinData data, int count)
+    {
+        for (int i = data.skinStates.Count; i < count; i++) data.skinStates.Add(new SkinState { idnex = i, islock = true });
+        data.humanSelectIndex = SelectionInRange(data.humanSelectIndex, DefaultHumanIndex, count);
+        data.matSelectIndex = SelectionInRange(data.matSelectIndex, DefaultMatIndex, count);
+        data.flySelectIndex = SelectionInRange(data.flySelectIndex, DefaultFlyIndex, count);
+    }
+
+    private static int SelectionInRange(int selected, int fallback, int count)
+    {
+        if (selected >= 0 && selected < count) return selected;
+        Log.Error($"The saved skin selection {selected} is outside the catalogue; using skin {fallback}.");
+        return fallback;
+    }
+}
