@@ -45,6 +45,21 @@ public sealed class EngineBenchmark : IBenchmark
         }
         Measure.Print("frame_median_ms", medianMs, "ms");
         Measure.Print("alloc_bytes_per_frame", allocated, "B");
+
+        // Game code looks things up from its callbacks; those look-ups must not allocate either.
+        var found = new List<Spinner>(hosts.Count);
+        var lastChild = hosts[^1].SceneObject;
+        Action lookups = () =>
+        {
+            _ = world.Scenes.FindByName("obj499");
+            _ = world.Scenes.FindByTag("Player");
+            _ = world.Scenes.FindFirstComponent<Spinner>();
+            found.Clear();
+            world.Scenes.FindAllComponents(found);
+            _ = hosts[0].SceneObject.FindChild("obj1/obj2");
+            _ = lastChild.GetComponentInParent<Spinner>();
+        };
+        Measure.Print("lookup_alloc_bytes_per_call", Measure.AllocatedBytesPerCall(lookups, calls: 200), "B");
         return 0;
     }
 
