@@ -46,6 +46,7 @@ public sealed class SceneObject
     public static SceneObject Attach(SceneObject detachedRoot, Transform? parent = null)
     {
         if (parent != null) detachedRoot.Transform.SetParent(parent, false);
+        else if (detachedRoot.IsLive) detachedRoot.Transform.SetParent(null); // already alive: only make it a root
         else EngineWorld.Current.Scenes.AddRoot(detachedRoot, EngineWorld.Current.Scenes.ActiveScene);
         return detachedRoot;
     }
