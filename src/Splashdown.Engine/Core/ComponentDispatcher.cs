@@ -94,6 +94,8 @@ internal sealed class ComponentDispatcher
             var components = obj.ComponentList;
             for (int c = 0; c < components.Count; c++)
             {
+                // An earlier creation callback may have switched this object off again; it was then never active.
+                if (!obj.ActiveInHierarchyCache) break;
                 var component = components[c];
                 Create(component);
                 if (component.Enabled && !component.Live && !component.Destroyed && obj.ActiveInHierarchy) Enable(component);
@@ -121,6 +123,7 @@ internal sealed class ComponentDispatcher
 
     public void Enable(Component component)
     {
+        if (component.Destroyed) return;
         if (!component.Created) { Create(component); if (component.Live || component.Destroyed) return; }
         component.Live = true;
         var info = ComponentTypeInfo.Of(component.GetType());

@@ -46,6 +46,7 @@ public sealed class SceneObject
     public static SceneObject Attach(SceneObject detachedRoot, Transform? parent = null)
     {
         if (parent != null) detachedRoot.Transform.SetParent(parent, false);
+        else if (detachedRoot.IsLive) detachedRoot.Transform.SetParent(null); // already alive: only make it a root
         else EngineWorld.Current.Scenes.AddRoot(detachedRoot, EngineWorld.Current.Scenes.ActiveScene);
         return detachedRoot;
     }
@@ -159,15 +160,20 @@ public sealed class SceneObject
     public SceneObject? FindChild(string path)
     {
         var current = this;
-        foreach (var part in path.Split('/'))
+        var rest = path.AsSpan();
+        while (true)
         {
+            int slash = rest.IndexOf('/');
+            var part = slash < 0 ? rest : rest[..slash];
             SceneObject? next = null;
-            foreach (var child in current.Transform.Children)
-                if (child.SceneObject.Name == part) { next = child.SceneObject; break; }
+            var children = current.Transform.Children;
+            for (int i = 0; i < children.Count; i++)
+                if (part.SequenceEqual(children[i].SceneObject.Name)) { next = children[i].SceneObject; break; }
             if (next == null) return null;
+            if (slash < 0) return next;
             current = next;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>Keeps this root object (and its children) through single-mode scene loads.</summary>
@@ -190,8 +196,9 @@ public sealed class SceneObject
     private void MarkDestroyedDetached()
     {
         Destroyed = true;
-        foreach (var c in _components) c.Destroyed = true;
-        foreach (var child in Transform.Children) child.SceneObject.MarkDestroyedDetached();
+        for (int i = 0; i < _components.Count; i++) _components[i].Destroyed = true;
+        var children = Transform.Children;
+        for (int i = 0; i < children.Count; i++) children[i].SceneObject.MarkDestroyedDetached();
     }
 
     public override string ToString() => Name;

@@ -198,15 +198,12 @@ public sealed class Transform
 
     public Transform? Find(string path) => SceneObject.FindChild(path)?.Transform;
 
+    // A matrix is only rebuilt after its parent's, so a dirty transform always has dirty descendants:
+    // the walk can stop there, and moving a big tree many times a frame costs one walk.
     private void MarkDirty()
     {
-        if (_dirty) { MarkChildrenDirty(); return; }
+        if (_dirty) return;
         _dirty = true;
-        MarkChildrenDirty();
-    }
-
-    private void MarkChildrenDirty()
-    {
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 }

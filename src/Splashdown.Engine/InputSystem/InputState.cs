@@ -24,6 +24,8 @@ public struct InputState
         if (pressed) _keysPressed |= Bit(key); else _keysPressed &= ~Bit(key);
     }
 
+    public void ReleaseAllKeys() => _keysHeld = 0;
+
     /// <summary>Edges last one frame; held state and position carry over until the source says otherwise.</summary>
     public void BeginFrame()
     {

@@ -30,6 +30,7 @@ public sealed class ScriptedInput : IInputSource
         state.WindowWidth = WindowWidth;
         state.WindowHeight = WindowHeight;
         _pressQueued = _releaseQueued = false;
+        state.ReleaseAllKeys(); // the script's held set is the whole truth; a tap is held for its one frame
         foreach (var key in _keysHeld) state.SetKey(key, true, false);
         foreach (var key in _keyPresses) state.SetKey(key, true, true);
         _keyPresses.Clear();

@@ -165,77 +165,132 @@ public sealed class SceneManagerCore
     internal void SetSceneRecursive(SceneObject obj, Scene scene)
     {
         obj.Scene = scene;
-        foreach (var child in obj.Transform.Children) SetSceneRecursive(child.SceneObject, scene);
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++) SetSceneRecursive(children[i].SceneObject, scene);
     }
 
     /// <summary>Visits every live object of the loaded scenes (kept objects first), depth first.</summary>
     public SceneObject? FindFirst(Func<SceneObject, bool> match)
     {
-        var found = FindIn(PersistentScene, match);
-        if (found != null) return found;
-        foreach (var scene in _loaded)
-        {
-            found = FindIn(scene, match);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    private static SceneObject? FindIn(Scene scene, Func<SceneObject, bool> match)
-    {
-        foreach (var root in scene.RootList)
-        {
-            var found = FindInTree(root, match);
-            if (found != null) return found;
-        }
-        return null;
-    }
-
-    private static SceneObject? FindInTree(SceneObject obj, Func<SceneObject, bool> match)
-    {
-        if (obj.Destroyed) return null;
-        if (match(obj)) return obj;
-        foreach (var child in obj.Transform.Children)
-        {
-            var found = FindInTree(child.SceneObject, match);
-            if (found != null) return found;
-        }
-        return null;
+        var query = new PredicateQuery(match);
+        return Search(ref query);
     }
 
     /// <summary>The first component of type T in the loaded scenes; active and enabled ones only unless asked.</summary>
     public T? FindFirstComponent<T>(bool includeInactive = false) where T : class
     {
-        T? result = null;
-        FindFirst(obj =>
-        {
-            if (!includeInactive && !obj.ActiveInHierarchy) return false;
-            foreach (var c in obj.ComponentList)
-                if (c is T t && !c.Destroyed && (includeInactive || c.Enabled)) { result = t; return true; }
-            return false;
-        });
-        return result;
+        var query = new ComponentQuery<T>(includeInactive, null);
+        Search(ref query);
+        return query.Found;
     }
 
     public void FindAllComponents<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        FindFirst(obj =>
-        {
-            if (!includeInactive && !obj.ActiveInHierarchy) return false;
-            foreach (var c in obj.ComponentList)
-                if (c is T t && !c.Destroyed && (includeInactive || c.Enabled)) results.Add(t);
-            return false;
-        });
+        var query = new ComponentQuery<T>(includeInactive, results);
+        Search(ref query);
     }
 
-    public SceneObject? FindByName(string name) => FindFirst(o => o.ActiveInHierarchy && o.Name == name);
-    public SceneObject? FindByTag(string tag) => FindFirst(o => o.ActiveInHierarchy && o.Tag == tag);
+    public SceneObject? FindByName(string name)
+    {
+        var query = new NameQuery(name);
+        return Search(ref query);
+    }
+
+    public SceneObject? FindByTag(string tag)
+    {
+        var query = new TagQuery(tag);
+        return Search(ref query);
+    }
 
     /// <summary>Counts the live objects of every loaded scene, kept objects included.</summary>
     public int CountLiveObjects()
     {
-        int count = 0;
-        FindFirst(_ => { count++; return false; });
-        return count;
+        var query = new CountQuery();
+        Search(ref query);
+        return query.Count;
+    }
+
+    // Look-ups run from game callbacks every frame, so the walk takes its test as a struct: no closure, no boxing.
+    private interface IObjectQuery
+    {
+        bool Matches(SceneObject obj);
+    }
+
+    private SceneObject? Search<TQuery>(ref TQuery query) where TQuery : struct, IObjectQuery
+    {
+        var found = SearchScene(PersistentScene, ref query);
+        for (int i = 0; found == null && i < _loaded.Count; i++) found = SearchScene(_loaded[i], ref query);
+        return found;
+    }
+
+    private static SceneObject? SearchScene<TQuery>(Scene scene, ref TQuery query) where TQuery : struct, IObjectQuery
+    {
+        var roots = scene.RootList;
+        for (int i = 0; i < roots.Count; i++)
+        {
+            var found = SearchTree(roots[i], ref query);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private static SceneObject? SearchTree<TQuery>(SceneObject obj, ref TQuery query) where TQuery : struct, IObjectQuery
+    {
+        if (obj.Destroyed) return null;
+        if (query.Matches(obj)) return obj;
+        var children = obj.Transform.Children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var found = SearchTree(children[i].SceneObject, ref query);
+            if (found != null) return found;
+        }
+        return null;
+    }
+
+    private readonly struct PredicateQuery(Func<SceneObject, bool> match) : IObjectQuery
+    {
+        public bool Matches(SceneObject obj) => match(obj);
+    }
+
+    private readonly struct NameQuery(string name) : IObjectQuery
+    {
+        public bool Matches(SceneObject obj) => obj.ActiveInHierarchy && obj.Name == name;
+    }
+
+    private readonly struct TagQuery(string tag) : IObjectQuery
+    {
+        public bool Matches(SceneObject obj) => obj.ActiveInHierarchy && obj.Tag == tag;
+    }
+
+    private struct CountQuery : IObjectQuery
+    {
+        public int Count;
+
+        public bool Matches(SceneObject obj)
+        {
+            Count++;
+            return false;
+        }
+    }
+
+    /// <summary>Stops at the first match, or collects every match into <see cref="_results"/> when given a list.</summary>
+    private struct ComponentQuery<T>(bool includeInactive, List<T>? results) : IObjectQuery where T : class
+    {
+        private readonly List<T>? _results = results;
+        public T? Found;
+
+        public bool Matches(SceneObject obj)
+        {
+            if (!includeInactive && !obj.ActiveInHierarchy) return false;
+            var components = obj.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+            {
+                var c = components[i];
+                if (c is not T t || c.Destroyed || (!includeInactive && !c.Enabled)) continue;
+                if (_results == null) { Found = t; return true; }
+                _results.Add(t);
+            }
+            return false;
+        }
     }
 }

@@ -8,14 +8,30 @@ public sealed class Clock
 
     private double _fixedAccumulator;
     private float _timeScale = 1f;
+    private float _fixedDeltaTime = DefaultFixedDeltaTime;
+    private float _maxDeltaTime = DefaultMaxDeltaTime;
 
-    public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
-    public float MaxDeltaTime { get; set; } = DefaultMaxDeltaTime;
+    /// <summary>Length of one physics step; must be positive, or a frame would never finish its steps.</summary>
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = RequirePositive(value, nameof(FixedDeltaTime));
+    }
 
+    public float MaxDeltaTime
+    {
+        get => _maxDeltaTime;
+        set => _maxDeltaTime = RequirePositive(value, nameof(MaxDeltaTime));
+    }
+
+    private static float RequirePositive(float value, string name) =>
+        float.IsFinite(value) && value > 0f ? value : throw new ArgumentOutOfRangeException(name, value, "must be a positive number of seconds");
+
+    /// <summary>Negative scales pause; NaN or infinity would poison every clock and hang the physics steps.</summary>
     public float TimeScale
     {
         get => _timeScale;
-        set => _timeScale = MathF.Max(0f, value);
+        set => _timeScale = float.IsFinite(value) ? MathF.Max(0f, value) : throw new ArgumentOutOfRangeException(nameof(TimeScale), value, "must be a finite number");
     }
 
     public float DeltaTime { get; private set; }

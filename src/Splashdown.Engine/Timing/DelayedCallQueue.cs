@@ -10,13 +10,14 @@ namespace Splashdown.Engine.Timing;
 /// </summary>
 public sealed class DelayedCallQueue
 {
-    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+    // One open delegate per (type, name), shared by every instance, so scheduling a call allocates nothing.
+    private static readonly ConcurrentDictionary<(Type, string), Action<Component>?> Methods = new();
 
     private struct Entry
     {
         public Component Host;
         public string Name;
-        public Action Call;
+        public Action<Component> Call;
         public double Due;
         public float Repeat;
         public bool Cancelled;
@@ -29,8 +30,8 @@ public sealed class DelayedCallQueue
 
     internal void Add(Component host, string methodName, float delay, float repeat)
     {
-        var method = Methods.GetOrAdd((host.GetType(), methodName), static key => Resolve(key.Item1, key.Item2));
-        if (method == null)
+        var call = Methods.GetOrAdd((host.GetType(), methodName), static key => Resolve(key.Item1, key.Item2));
+        if (call == null)
         {
             Log.Error($"{host.GetType().Name} has no parameterless method '{methodName}' to call later.");
             return;
@@ -40,20 +41,28 @@ public sealed class DelayedCallQueue
         {
             Host = host,
             Name = methodName,
-            Call = method.CreateDelegate<Action>(host),
+            Call = call,
             Due = host.SceneObject.World!.Clock.Time + Math.Max(0f, delay),
             Repeat = repeat,
         };
     }
 
-    private static MethodInfo? Resolve(Type type, string name)
+    private static Action<Component>? Resolve(Type type, string name)
     {
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
             var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly, Type.EmptyTypes);
-            if (m != null && m.ReturnType == typeof(void)) return m;
+            if (m == null || m.ReturnType != typeof(void)) continue;
+            var make = typeof(DelayedCallQueue).GetMethod(nameof(MakeCall), BindingFlags.NonPublic | BindingFlags.Static)!.MakeGenericMethod(t);
+            return (Action<Component>)make.Invoke(null, [m])!;
         }
         return null;
+    }
+
+    private static Action<Component> MakeCall<T>(MethodInfo method) where T : Component
+    {
+        var call = method.CreateDelegate<Action<T>>();
+        return host => call((T)host);
     }
 
     internal void Cancel(Component host, string? methodName)
@@ -80,8 +89,9 @@ public sealed class DelayedCallQueue
             if (entry.Repeat > 0f) entry.Due += entry.Repeat;
             else entry.Cancelled = true;
             var call = entry.Call;
-            try { call(); }
-            catch (Exception e) { Log.Error($"Delayed call {entry.Host.GetType().Name}.{entry.Name} failed: {e}"); }
+            var host = entry.Host;
+            try { call(host); }
+            catch (Exception e) { Log.Error($"Delayed call {host.GetType().Name}.{entry.Name} failed: {e}"); }
         }
         int write = 0;
         for (int read = 0; read < _count; read++)

@@ -160,6 +160,52 @@ public class LifecycleTests : EngineTest
         Assert.Equal(new[] { "c:create", "c:enable", "c:start", "c:update", "c:late" }, _events);
     }
 
+    [Fact]
+    public void Child_switched_off_by_its_parent_creation_is_not_created()
+    {
+        var parent = new SceneObject("parent");
+        parent.AddComponent(new HidesChildOnCreate());
+        var child = new SceneObject("child", new LifecycleRecorder(_events));
+        child.Transform.SetParent(parent.Transform, false);
+
+        SceneObject.Attach(parent);
+        Tick();
+        Assert.Empty(_events);
+
+        child.SetActive(true);
+        Assert.Equal(new[] { "c:create", "c:enable" }, _events);
+    }
+
+    [Fact]
+    public void A_destroyed_component_stays_off_when_enabled_again()
+    {
+        var obj = SceneObject.Spawn("obj");
+        var recorder = obj.AddComponent(new LifecycleRecorder(_events));
+        recorder.Enabled = false;
+        SceneObject.Destroy(recorder);
+        Tick();
+        _events.Clear();
+
+        recorder.Enabled = true;
+        Tick();
+
+        Assert.Empty(_events);
+        Assert.False(recorder.IsActiveAndEnabled);
+    }
+
+    [Fact]
+    public void Attaching_a_live_object_again_does_not_list_it_twice()
+    {
+        var obj = SceneObject.Spawn("obj");
+        SceneObject.Attach(obj);
+        Assert.Single(obj.Scene!.Roots);
+    }
+
+    private sealed class HidesChildOnCreate : Component
+    {
+        protected override void OnCreate() => Transform.GetChild(0).SceneObject.SetActive(false);
+    }
+
     private sealed class ThrowsOnUpdate : Component
     {
         protected override void OnUpdate() => throw new InvalidOperationException("boom");

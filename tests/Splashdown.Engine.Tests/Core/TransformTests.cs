@@ -105,4 +105,36 @@ public class TransformTests : EngineTest
         AssertNear(new Vector3(-4, 0, 7), child.Position);
         AssertNear(child.LocalPosition, parent.InverseTransformPoint(child.Position));
     }
+
+    [Theory]
+    [InlineData(0f, 0f, -1f)]
+    [InlineData(1f, 0f, 0f)]
+    [InlineData(0f, 0f, 1f)]
+    [InlineData(1f, -2f, 0.5f)]
+    [InlineData(0f, 1f, 0f)] // straight up: the usual up axis cannot be used
+    public void LookAt_points_the_forward_axis_at_the_target(float x, float y, float z)
+    {
+        var obj = SceneObject.Spawn("eye").Transform;
+        obj.Position = new Vector3(3, 1, 2);
+        var target = obj.Position + new Vector3(x, y, z);
+
+        obj.LookAt(target);
+
+        AssertNear(Vector3.Normalize(new Vector3(x, y, z)), obj.Forward);
+    }
+
+    [Theory]
+    [InlineData(0f, 90f, 0f)]
+    [InlineData(30f, 45f, 10f)]
+    [InlineData(-60f, 200f, 350f)]
+    public void Euler_angles_round_trip_through_the_rotation(float pitch, float yaw, float roll)
+    {
+        var obj = SceneObject.Spawn("obj").Transform;
+        obj.EulerAngles = new Vector3(pitch, yaw, roll);
+        var again = SceneObject.Spawn("again").Transform;
+
+        again.EulerAngles = obj.EulerAngles;
+
+        Assert.True(MathF.Abs(Quaternion.Dot(obj.Rotation, again.Rotation)) > 0.9999f);
+    }
 }

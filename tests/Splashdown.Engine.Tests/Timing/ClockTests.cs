@@ -30,6 +30,29 @@ public class ClockTests : EngineTest
         Assert.Equal(unscaled * 3, Time.UnscaledTime, 4);
     }
 
+    [Theory]
+    [InlineData(nameof(Clock.FixedDeltaTime), 0f)]
+    [InlineData(nameof(Clock.FixedDeltaTime), -0.02f)]
+    [InlineData(nameof(Clock.FixedDeltaTime), float.NaN)]
+    [InlineData(nameof(Clock.MaxDeltaTime), 0f)]
+    [InlineData(nameof(Clock.MaxDeltaTime), float.PositiveInfinity)]
+    [InlineData(nameof(Clock.TimeScale), float.NaN)]
+    [InlineData(nameof(Clock.TimeScale), float.PositiveInfinity)]
+    public void Settings_that_would_hang_or_poison_the_clock_are_refused(string setting, float value)
+    {
+        var clock = World.Clock;
+        Action set = setting switch
+        {
+            nameof(Clock.FixedDeltaTime) => () => clock.FixedDeltaTime = value,
+            nameof(Clock.MaxDeltaTime) => () => clock.MaxDeltaTime = value,
+            _ => () => clock.TimeScale = value,
+        };
+
+        Assert.Throws<ArgumentOutOfRangeException>(set);
+        Tick();
+        Assert.Equal(Step, Time.DeltaTime, 5);
+    }
+
     [Fact]
     public void Physics_callbacks_see_the_fixed_step_and_follow_scaled_time()
     {
