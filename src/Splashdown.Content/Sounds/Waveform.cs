@@ -1,0 +1,9 @@
+namespace Splashdown.Content.Sounds;
+
+public enum Waveform : byte
+{
+    Sine,
+    Triangle,
+    Square,
+    Saw,
+}
