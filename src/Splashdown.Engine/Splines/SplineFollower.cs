@@ -1,0 +1,88 @@
+using System.Numerics;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Engine.Splines;
+
+/// <summary>
+/// Carries its object along a spline. Each frame while <see cref="Follow"/> is on it travels
+/// <see cref="FollowSpeed"/> × frame time along the curve (backward for a negative speed) and stops at the end.
+/// While following is off it leaves the object alone, so physics can move it; placing it by percent or distance
+/// still moves it at once.
+/// </summary>
+public sealed class SplineFollower : Component
+{
+    private Spline? _spline;
+    private double _percent;
+
+    /// <summary>Setting another spline keeps the percent; the object moves onto the new curve only while following.</summary>
+    public Spline? Spline
+    {
+        get => _spline;
+        set
+        {
+            if (ReferenceEquals(_spline, value)) return;
+            _spline = value;
+            if (Follow) Rebuild();
+        }
+    }
+
+    /// <summary>World units per second along the curve.</summary>
+    public float FollowSpeed { get; set; }
+
+    /// <summary>The follow switch: while off, the follower neither advances nor places its object.</summary>
+    public bool Follow { get; set; } = true;
+
+    /// <summary>Offset in the curve's frame: x to the right, y up.</summary>
+    public Vector2 MotionOffset { get; set; }
+
+    /// <summary>Euler angles in degrees applied in the curve's frame after the curve's own rotation.</summary>
+    public Vector3 RotationOffset { get; set; }
+
+    /// <summary>The current percent of the curve (0..1).</summary>
+    public double Percent => _percent;
+
+    /// <summary>The curve's sample at the current percent, without the offsets.</summary>
+    public SplineSample Result => _spline?.Evaluate(_percent) ?? new SplineSample(Transform.Position, Transform.Forward, Transform.Up, Transform.Right, _percent);
+
+    /// <summary>Length travelled from the start of the curve to the current percent.</summary>
+    public double Distance => _spline?.DistanceAt(_percent) ?? 0;
+
+    /// <summary>True once the follower has travelled to the end it is heading for.</summary>
+    public bool AtEnd => FollowSpeed >= 0 ? _percent >= 1 : _percent <= 0;
+
+    /// <summary>Puts the follower at a percent and places its object there at once.</summary>
+    public void SetPercent(double percent)
+    {
+        _percent = Math.Clamp(double.IsNaN(percent) ? 0 : percent, 0, 1);
+        Rebuild();
+    }
+
+    /// <summary>Puts the follower at a distance from the start of its spline and places its object there at once.</summary>
+    public void SetDistance(double distance)
+    {
+        _percent = _spline?.PercentAt(distance) ?? 0;
+        Rebuild();
+    }
+
+    /// <summary>Places the object at the current percent now, with the current offsets.</summary>
+    public void Rebuild()
+    {
+        // Recipes set fields before the component is on an object; it is placed when it comes alive.
+        if (_spline == null || SceneObject == null) return;
+        var sample = _spline.Evaluate(_percent);
+        SplinePose.Apply(Transform, sample, MotionOffset, RotationOffset);
+    }
+
+    protected internal override void OnCreate()
+    {
+        if (Follow) Rebuild();
+    }
+
+    protected internal override void OnUpdate()
+    {
+        if (!Follow || _spline == null) return;
+        float step = FollowSpeed * Time.DeltaTime;
+        if (step != 0) _percent = _spline.Travel(_percent, step);
+        Rebuild();
+    }
+}
