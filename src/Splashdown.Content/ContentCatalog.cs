@@ -1,3 +1,4 @@
+using Splashdown.Content.Scenes;
 using Splashdown.Engine;
 
 namespace Splashdown.Content;
@@ -7,5 +8,6 @@ public static class ContentCatalog
 {
     public static void RegisterAll(EngineWorld world)
     {
+        world.Scenes.Register(GameEntranceScene.Recipe);
     }
 }
