@@ -11,5 +11,6 @@ public static class ContentCatalog
     {
         world.Scenes.Register(RenderCheckScene.Recipe);
         EconomyTemplates.Register(world);
+        world.Scenes.Register(GameEntranceScene.Recipe);
     }
 }

@@ -13,7 +13,8 @@ public static class RenderCheckScene
 
     public static SceneRecipe Recipe => new(Name, Build);
 
-    private static void Build(List<SceneObject> roots)
+    /// <summary>Adds the still life to a scene being built (the entry scene shows it until the menu loads).</summary>
+    public static void Build(List<SceneObject> roots)
     {
         var ground = new MeshBuilder();
         ground.AddPlane(Vector3.Zero, 200, 200, Color.FromHex("#F4D58D"));

@@ -14,9 +14,12 @@ public static class FieldCommand
     public const string LAYER_Water = "WaterPool";
     public const string LAYER_JumpWater = "JumpWater";
     public const string LAYER_VisualSkinLooker = "VisualSkinLooker";
+
     public const string TAG_ENDPOINT = "Endpoint";
+
     public const string Scene_GameEntrance = "GameEntrance";
     public const string Scene_GameMain = "GameMain";
+
     public const string Prefabs_CurrentBackgroundIndex = "BackgroundIndex";
     public const string Prefabs_RewardRedemptionVoucher = "RewardRedemptionVoucher";
 }

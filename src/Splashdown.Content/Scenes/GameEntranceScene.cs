@@ -1,0 +1,15 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Scenes;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Scenes;
+
+/// <summary>The first scene the program loads: the entry behaviour that starts the run, over a backdrop shown until the menu loads.</summary>
+public static class GameEntranceScene
+{
+    public static readonly SceneRecipe Recipe = new(FieldCommand.Scene_GameEntrance, roots =>
+    {
+        roots.Add(new SceneObject(nameof(GameManager), new GameManager()));
+        RenderCheckScene.Build(roots);
+    });
+}

@@ -1,0 +1,13 @@
+namespace Modules.DesignPatterns.FSMs;
+
+/// <summary>Base of concrete states: every step is the state's own to define.</summary>
+public abstract class BaseState : IState
+{
+    protected BaseState() { }
+
+    public abstract void Enter(object? parameter);
+    public abstract void Update();
+    public abstract void FixedUpdate();
+    public abstract void LateUpdate();
+    public abstract void Exit();
+}

@@ -1,0 +1,38 @@
+using Splashdown.Engine.Diagnostics;
+
+namespace Splashdown.Game;
+
+/// <summary>Holds one object per stage type and switches between them synchronously.</summary>
+public sealed class GameStageManager
+{
+    private readonly Dictionary<Type, IGameStage> stages = new();
+    private IGameStage? currentStage;
+
+    /// <summary>Stores the stage under <typeparamref name="T"/>, replacing any stage stored there.</summary>
+    public void RegisterStage<T>(T stage) where T : class, IGameStage
+    {
+        stages[typeof(T)] = stage;
+    }
+
+    /// <summary>
+    /// Leaves the current stage and enters the one stored under <typeparamref name="T"/>, passing both the same data.
+    /// An unregistered target is refused before anything is left, so the current stage stays entered.
+    /// </summary>
+    public void ChangeStage<T>(object? data) where T : class, IGameStage
+    {
+        if (!stages.TryGetValue(typeof(T), out var next))
+        {
+            Log.Error($"未注册阶段：{typeof(T).Name}");
+            return;
+        }
+        currentStage?.Exit(data);
+        currentStage = next;
+        next.Init(data);
+        next.Enter(data);
+    }
+
+    public T? GetStage<T>() where T : class, IGameStage =>
+        stages.TryGetValue(typeof(T), out var stage) ? stage as T : null;
+
+    public IGameStage? GetCurrentStage() => currentStage;
+}

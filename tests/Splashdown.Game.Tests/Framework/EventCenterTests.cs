@@ -1,0 +1,83 @@
+namespace Splashdown.Game.Tests.Framework;
+
+public class EventCenterTests
+{
+    // The hub is process-wide, so every test uses names of its own.
+    private static string UniqueName() => "test-" + Guid.NewGuid().ToString("N");
+
+    [Fact]
+    public void TriggerCallsListenersInRegistrationOrderAndADuplicateTwice()
+    {
+        string name = UniqueName();
+        var calls = new List<string>();
+        Action first = () => calls.Add("first");
+        EventCenter.AddListener(name, first);
+        EventCenter.AddListener(name, () => calls.Add("second"));
+        EventCenter.AddListener(name, first);
+
+        EventCenter.Trigger(name);
+
+        Assert.Equal(new[] { "first", "second", "first" }, calls);
+    }
+
+    [Fact]
+    public void RemoveTakesOutTheLastOccurrenceAndRemovingTheOnlyListenerSilencesTheName()
+    {
+        string name = UniqueName();
+        var calls = new List<string>();
+        Action a = () => calls.Add("a");
+        Action b = () => calls.Add("b");
+        EventCenter.AddListener(name, a);
+        EventCenter.AddListener(name, b);
+        EventCenter.AddListener(name, a);
+
+        EventCenter.RemoveListener(name, a);
+        EventCenter.Trigger(name);
+        EventCenter.RemoveListener(name, a);
+        EventCenter.RemoveListener(name, b);
+        EventCenter.RemoveListener(name, b);
+        EventCenter.Trigger(name);
+
+        Assert.Equal(new[] { "a", "b" }, calls);
+    }
+
+    [Fact]
+    public void TriggerOnlyReachesCallbacksOfTheMatchingSignature()
+    {
+        string name = UniqueName();
+        var received = new List<int>();
+        EventCenter.AddListener<int>(name, received.Add);
+
+        EventCenter.Trigger(name);
+        EventCenter.Trigger(name, "text");
+        EventCenter.Trigger(name, 5);
+        EventCenter.Trigger(UniqueName(), 6);
+
+        Assert.Equal(new[] { 5 }, received);
+    }
+
+    [Fact]
+    public void ListenersAddedOrRemovedDuringATriggerCountFromTheNextTrigger()
+    {
+        string name = UniqueName();
+        var calls = new List<string>();
+        Action late = () => calls.Add("late");
+        Action? selfRemoving = null;
+        selfRemoving = () =>
+        {
+            calls.Add("once");
+            EventCenter.RemoveListener(name, selfRemoving!);
+            EventCenter.AddListener(name, late);
+        };
+        Action stays = () => calls.Add("stays");
+        EventCenter.AddListener(name, selfRemoving);
+        EventCenter.AddListener(name, stays);
+
+        EventCenter.Trigger(name);
+        EventCenter.Trigger(name);
+
+        Assert.Equal(new[] { "once", "stays", "stays", "late" }, calls);
+        EventCenter.RemoveListener(name, stays);
+        EventCenter.RemoveListener(name, late);
+    }
+}

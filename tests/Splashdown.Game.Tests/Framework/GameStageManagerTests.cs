@@ -1,0 +1,117 @@
+using Splashdown.Engine.Diagnostics;
+
+namespace Splashdown.Game.Tests.Framework;
+
+public class GameStageManagerTests
+{
+    private sealed class RecordingStage : GameStageBase
+    {
+        private readonly string _name;
+        private readonly List<string> _calls;
+
+        public RecordingStage(GameStageManager manager, string name, List<string> calls) : base(manager)
+        {
+            _name = name;
+            _calls = calls;
+        }
+
+        public override void Init(object? data) => _calls.Add($"{_name}.Init({data})");
+        public override void Enter(object? data) => _calls.Add($"{_name}.Enter({data})");
+        public override void Exit(object? data) => _calls.Add($"{_name}.Exit({data})");
+    }
+
+    private sealed class OtherStage : GameStageBase
+    {
+        public OtherStage(GameStageManager manager) : base(manager) { }
+    }
+
+    [Fact]
+    public void ChangeExitsOldStageThenInitsAndEntersNewOneWithTheSameData()
+    {
+        _ = new TestWorld();
+        var calls = new List<string>();
+        var manager = new GameStageManager();
+        var first = new RecordingStage(manager, "A", calls);
+        manager.RegisterStage(first);
+        manager.ChangeStage<RecordingStage>("x");
+        manager.RegisterStage<IGameStage>(new OtherStage(manager));
+
+        manager.ChangeStage<IGameStage>("y");
+
+        Assert.Equal(new[] { "A.Init(x)", "A.Enter(x)", "A.Exit(y)" }, calls);
+        Assert.IsType<OtherStage>(manager.GetCurrentStage());
+    }
+
+    [Fact]
+    public void ChangingToTheCurrentStageExitsAndReentersIt()
+    {
+        _ = new TestWorld();
+        var calls = new List<string>();
+        var manager = new GameStageManager();
+        manager.RegisterStage(new RecordingStage(manager, "A", calls));
+        manager.ChangeStage<RecordingStage>(null);
+        calls.Clear();
+
+        manager.ChangeStage<RecordingStage>(7);
+
+        Assert.Equal(new[] { "A.Exit(7)", "A.Init(7)", "A.Enter(7)" }, calls);
+    }
+
+    [Fact]
+    public void RegisteringTheSameTypeAgainReplacesTheStage()
+    {
+        _ = new TestWorld();
+        var calls = new List<string>();
+        var manager = new GameStageManager();
+        manager.RegisterStage(new RecordingStage(manager, "old", calls));
+        var replacement = new RecordingStage(manager, "new", calls);
+        manager.RegisterStage(replacement);
+
+        manager.ChangeStage<RecordingStage>(null);
+
+        Assert.Same(replacement, manager.GetStage<RecordingStage>());
+        Assert.Equal(new[] { "new.Init()", "new.Enter()" }, calls);
+    }
+
+    [Fact]
+    public void ChangeToUnregisteredStageLogsItsNameAndKeepsTheCurrentStageEntered()
+    {
+        var world = new TestWorld();
+        var calls = new List<string>();
+        var manager = new GameStageManager();
+        var current = new RecordingStage(manager, "A", calls);
+        manager.RegisterStage(current);
+        manager.ChangeStage<RecordingStage>(null);
+        calls.Clear();
+
+        manager.ChangeStage<OtherStage>(null);
+
+        Assert.Empty(calls);
+        Assert.Same(current, manager.GetCurrentStage());
+        Assert.Equal(new[] { "未注册阶段：OtherStage" }, world.Logs.Texts(LogLevel.Error));
+        Assert.Null(manager.GetStage<OtherStage>());
+    }
+
+    [Fact]
+    public void StagesLogTheirEntryAndExitLinesThroughARun()
+    {
+        var world = new TestWorld();
+        var manager = new GameStageManager();
+        manager.RegisterStage(new MainState(manager));
+        manager.RegisterStage(new LoadGameState(manager));
+        manager.RegisterStage(new InGameState(manager));
+        manager.RegisterStage(new SettlementState(manager));
+
+        manager.ChangeStage<MainState>(null);
+        manager.ChangeStage<LoadGameState>(null);
+        manager.ChangeStage<InGameState>(null);
+        manager.ChangeStage<SettlementState>(new SettlementInfo { rankNum = 2 });
+        manager.ChangeStage<MainState>(null);
+
+        Assert.Equal(new[]
+        {
+            "进入【主要游戏阶段】", "退出【主要游戏阶段】", "进入【加载游戏阶段】", "退出【加载游戏阶段】",
+            "进入【游戏中模式】", "退出【游戏中模式】", "进入【结算界面】", "退出【结算界面】", "进入【主要游戏阶段】",
+        }, world.Logs.Texts(LogLevel.Info));
+    }
+}

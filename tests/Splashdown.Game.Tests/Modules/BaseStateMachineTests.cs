@@ -1,0 +1,86 @@
+using Modules.DesignPatterns.FSMs;
+
+namespace Splashdown.Game.Tests.Modules;
+
+public class BaseStateMachineTests
+{
+    private sealed class Machine : BaseStateMachine { }
+
+    private sealed class RecordingState : BaseState
+    {
+        private readonly string _name;
+        private readonly List<string> _calls;
+
+        public RecordingState(string name, List<string> calls)
+        {
+            _name = name;
+            _calls = calls;
+        }
+
+        public Action? OnEnter { get; set; }
+
+        public override void Enter(object? parameter)
+        {
+            _calls.Add($"{_name}.Enter({parameter})");
+            OnEnter?.Invoke();
+        }
+
+        public override void Update() => _calls.Add($"{_name}.Update");
+        public override void FixedUpdate() => _calls.Add($"{_name}.FixedUpdate");
+        public override void LateUpdate() => _calls.Add($"{_name}.LateUpdate");
+        public override void Exit() => _calls.Add($"{_name}.Exit");
+    }
+
+    [Fact]
+    public void ChangesExitTheOldStateBeforeEnteringTheNewAndForwardFrameCalls()
+    {
+        var calls = new List<string>();
+        var machine = new Machine();
+        var a = new RecordingState("A", calls);
+        var b = new RecordingState("B", calls);
+
+        machine.ChangeState(a, 1);
+        machine.Update();
+        machine.ChangeState(b, 2);
+        machine.FixedUpdate();
+        machine.LateUpdate();
+        machine.ChangeState(b, 3);
+
+        Assert.Equal(new[]
+        {
+            "A.Enter(1)", "A.Update", "A.Exit", "B.Enter(2)", "B.FixedUpdate", "B.LateUpdate", "B.Exit", "B.Enter(3)",
+        }, calls);
+        Assert.Same(b, machine.GetCurrentState());
+    }
+
+    [Fact]
+    public void ChangingToNullLeavesNoStateAndFrameCallsDoNothing()
+    {
+        var calls = new List<string>();
+        var machine = new Machine();
+        machine.Update();
+        machine.ChangeState(new RecordingState("A", calls), null);
+
+        machine.ChangeState(null, "p");
+        machine.Update();
+        machine.FixedUpdate();
+        machine.LateUpdate();
+
+        Assert.Equal(new[] { "A.Enter()", "A.Exit" }, calls);
+        Assert.Null(machine.GetCurrentState());
+    }
+
+    [Fact]
+    public void AStateMayChangeStateFromItsOwnEnter()
+    {
+        var calls = new List<string>();
+        var machine = new Machine();
+        var next = new RecordingState("B", calls);
+        var hop = new RecordingState("A", calls) { OnEnter = () => machine.ChangeState(next, "hop") };
+
+        machine.ChangeState(hop, null);
+
+        Assert.Equal(new[] { "A.Enter()", "A.Exit", "B.Enter(hop)" }, calls);
+        Assert.Same(next, machine.GetCurrentState());
+    }
+}
