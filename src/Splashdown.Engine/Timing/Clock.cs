@@ -4,7 +4,7 @@ namespace Splashdown.Engine.Timing;
 public sealed class Clock
 {
     public const float DefaultFixedDeltaTime = 0.02f;
-    public const float DefaultMaxDeltaTime = 0.1f;
+    public const float DefaultMaxDeltaTime = 1f / 3f;
 
     private double _fixedAccumulator;
     private float _timeScale = 1f;

@@ -123,7 +123,7 @@ public class LifecycleTests : EngineTest
     [InlineData(0.016f, 0)]
     [InlineData(0.02f, 1)]
     [InlineData(0.05f, 2)]
-    [InlineData(1.0f, 5)] // a stall is clamped to the longest frame
+    [InlineData(1.0f, 16)] // a stall is clamped to the longest frame
     public void Physics_steps_run_at_the_fixed_rate(float frameSeconds, int expectedSteps)
     {
         var recorder = SpawnRecorded().GetComponent<LifecycleRecorder>()!;

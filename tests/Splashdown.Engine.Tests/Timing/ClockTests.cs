@@ -12,7 +12,7 @@ public class ClockTests : EngineTest
 
     [Theory]
     [InlineData(0.05f, 1f, 0.05f, 0.05f)]
-    [InlineData(0.5f, 1f, 0.1f, 0.1f)]     // a stall is clamped
+    [InlineData(0.5f, 1f, 1f / 3f, 1f / 3f)] // a stall is clamped to a third of a second
     [InlineData(0.05f, 0.5f, 0.025f, 0.05f)]
     [InlineData(0.05f, 0f, 0f, 0.05f)]     // paused game, real time goes on
     [InlineData(0.05f, -2f, 0f, 0.05f)]    // negative scale counts as paused

@@ -1,0 +1,68 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Splines;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// The seen camera is the one with the highest depth: every switch gives 5 to it and 0 to the other two.
+/// The jump camera's object stays active all race; the track and fly cameras are switched on and off.
+/// </summary>
+public sealed class CameraManager : Component, ICameraManager
+{
+    public const float SeenDepth = 5f;
+    public const float HiddenDepth = 0f;
+
+    public Camera? _trackCamera;
+    public TrackCameraFollow? trackCameraFollow;
+    private Camera? _flyCamera;
+    private Camera? _jumpCamera;
+    private SplineFollower? _target;
+
+    public Camera? FlyCamera => _flyCamera;
+    public Camera? JumpCamera => _jumpCamera;
+
+    public void RegisterReference(Camera flyCanmera, Camera jumpCanmera, SplineFollower splineFollower, Spline splineComputer)
+    {
+        _target = splineFollower;
+        _flyCamera = flyCanmera;
+        _jumpCamera = jumpCanmera;
+        trackCameraFollow!.SetTarget(splineFollower, splineComputer);
+    }
+
+    public void Initialize()
+    {
+    }
+
+    public void SwitchTarckCamera(Spline splineComputer)
+    {
+        trackCameraFollow!.SetTarget(_target!, splineComputer);
+        SetDepths(SeenDepth, HiddenDepth, HiddenDepth);
+        _trackCamera!.SceneObject.SetActive(true);
+        _flyCamera!.SceneObject.SetActive(false);
+    }
+
+    public void SwitckFlyCamera()
+    {
+        SetDepths(HiddenDepth, SeenDepth, HiddenDepth);
+        _trackCamera!.SceneObject.SetActive(false);
+        _flyCamera!.SceneObject.SetActive(true);
+        Log.Info("就进入飞行相机");
+        _flyCamera.GetComponent<CameraZoomOut>()!.PlayZoomOut();
+    }
+
+    public void SwitchJumpCamera()
+    {
+        SetDepths(HiddenDepth, HiddenDepth, SeenDepth);
+        _trackCamera!.SceneObject.SetActive(false);
+        _flyCamera!.SceneObject.SetActive(true);
+    }
+
+    private void SetDepths(float track, float fly, float jump)
+    {
+        _trackCamera!.Depth = track;
+        _flyCamera!.Depth = fly;
+        _jumpCamera!.Depth = jump;
+    }
+}

@@ -1,0 +1,28 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Splines;
+
+namespace Splashdown.Game;
+
+/// <summary>Carries the track camera's rig along the player's spline at the player's percent, ignoring its sideways offset.</summary>
+public sealed class TrackCameraFollow : Component
+{
+    private SplineFollower? _target;
+    public SplinePositioner? _self;
+
+    public SplineFollower? Target => _target;
+
+    public void SetTarget(SplineFollower splineFollower, Spline splineComputer)
+    {
+        _target = splineFollower;
+        _self!.Spline = splineComputer;
+    }
+
+    public void SetStop() => _target = null;
+
+    protected override void OnUpdate()
+    {
+        if (_target == null || _self == null)
+            return;
+        _self.SetPercent(_target.Percent);
+    }
+}
