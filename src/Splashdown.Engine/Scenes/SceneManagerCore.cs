@@ -100,7 +100,8 @@ public sealed class SceneManagerCore
             Activate(op.Recipe.Name, op.BuiltRoots, op.Mode);
             op.Progress = 1f;
             op.IsDone = true;
-            op.RaiseCompleted();
+            try { op.RaiseCompleted(); }
+            catch (Exception e) { Log.Error($"A handler of the load of scene '{op.SceneName}' failed: {e}"); }
         }
     }
 
@@ -122,7 +123,8 @@ public sealed class SceneManagerCore
         if (mode == LoadSceneMode.Single) ActiveScene = scene;
         scene.RootList.AddRange(roots);
         _world.Dispatcher.BringSceneAlive(roots, scene);
-        SceneLoaded?.Invoke(scene, mode);
+        try { SceneLoaded?.Invoke(scene, mode); }
+        catch (Exception e) { Log.Error($"A handler of scene '{name}' being loaded failed: {e}"); }
     }
 
     private void UnloadScene(Scene scene)

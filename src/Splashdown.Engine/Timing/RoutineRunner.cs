@@ -48,8 +48,25 @@ public sealed class RoutineRunner
         Wait.Kind.Frame => true,
         Wait.Kind.Seconds => clock.Time >= handle.ResumeAt,
         Wait.Kind.RealSeconds => clock.UnscaledTime >= handle.ResumeAt,
-        _ => handle.Waiting.Condition == null || handle.Waiting.Condition(),
+        _ => ConditionHolds(handle),
     };
+
+    // The condition is game code: if it throws, only its own routine ends, never the frame.
+    private static bool ConditionHolds(RoutineHandle handle)
+    {
+        var condition = handle.Waiting.Condition;
+        if (condition == null) return true;
+        try
+        {
+            return condition();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Routine on '{handle.Host?.SceneObject.Name}' failed while waiting: {e}");
+            handle.Stop();
+            return false;
+        }
+    }
 
     private static void Step(RoutineHandle handle, Clock clock)
     {

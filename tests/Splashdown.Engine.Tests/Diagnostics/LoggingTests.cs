@@ -28,7 +28,6 @@ public class LoggingTests : EngineTest
         var path = Path.Combine(folder, "logs", "game.log");
         try
         {
-            File.WriteAllText(Path.Combine(folder, "stale.log"), "");
             using (var sink = new FileLogSink(path))
             {
                 World.Logger.AddSink(sink);

@@ -114,6 +114,20 @@ public class SceneLoadingTests : EngineTest
     }
 
     [Fact]
+    public void A_throwing_load_handler_is_logged_and_the_frame_goes_on()
+    {
+        World.Scenes.SceneLoaded += (_, _) => throw new InvalidOperationException("boom");
+        var op = World.Scenes.LoadAsync("B")!;
+        op.Completed += _ => throw new InvalidOperationException("boom");
+
+        Tick(5);
+
+        Assert.True(op.IsDone);
+        Assert.NotNull(SceneManager.Find("b-root"));
+        Assert.Equal(2, LogLines.Count(LogLevel.Error));
+    }
+
+    [Fact]
     public void Async_load_holds_at_nine_tenths_until_activation_is_allowed()
     {
         World.Scenes.Load("A");

@@ -144,19 +144,25 @@ public class RoutineTests : EngineTest
         Assert.Equal(1, LogLines.Count(LogLevel.Warning));
     }
 
-    [Fact]
-    public void A_throwing_routine_is_logged_and_stopped()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_throwing_routine_or_wait_condition_is_logged_and_stops_only_that_routine(bool inCondition)
     {
         IEnumerator<Wait> Throws()
         {
-            yield return Wait.Frame;
+            yield return inCondition ? Wait.Until(() => throw new InvalidOperationException("boom")) : Wait.Frame;
             throw new InvalidOperationException("boom");
         }
 
-        var handle = SpawnHost().StartRoutine(Throws());
-        Tick(2);
+        var host = SpawnHost();
+        var bad = host.StartRoutine(Throws());
+        var good = host.StartRoutine(Steps(Wait.Frame, 5));
+        Tick(3);
 
-        Assert.False(handle.IsRunning);
+        Assert.False(bad.IsRunning);
+        Assert.True(good.IsRunning);
+        Assert.Equal(4, _steps.Count);
         Assert.Equal(1, LogLines.Count(LogLevel.Error));
     }
 }
