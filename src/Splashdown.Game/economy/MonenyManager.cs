@@ -29,12 +29,12 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
         coin = StoredPrefs.GetInt(PlayPrefabs_Coin, 0);
         gem = StoredPrefs.GetInt(PlayPrefabs_Gem, 0);
         _saveListener = SaveDate;
-        HubEvents.AddListener(HubEvents.SaveData, _saveListener);
+        EventCenter.AddListener(GameEvents.SaveData, _saveListener);
     }
 
     protected override void OnDestroyed()
     {
-        if (_saveListener != null) HubEvents.RemoveListener(HubEvents.SaveData, _saveListener);
+        if (_saveListener != null) EventCenter.RemoveListener(GameEvents.SaveData, _saveListener);
         _saveListener = null;
     }
 

@@ -34,12 +34,12 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     protected override void OnEnabled()
     {
         _saveListener ??= SaveData;
-        HubEvents.AddListener(HubEvents.SaveData, _saveListener);
+        EventCenter.AddListener(GameEvents.SaveData, _saveListener);
     }
 
     protected override void OnDisabled()
     {
-        if (_saveListener != null) HubEvents.RemoveListener(HubEvents.SaveData, _saveListener);
+        if (_saveListener != null) EventCenter.RemoveListener(GameEvents.SaveData, _saveListener);
     }
 
     public void Initialize()
@@ -63,7 +63,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     {
         // Before Initialize there is no record: writing would replace the player's saved skins with nothing.
         if (_skinData == null) return;
-        PrefsObjects.SetObj(skinDataKey, _skinData);
+        GamePrefs.SetObj(skinDataKey, _skinData);
         Log.Info("保存数据1");
     }
 
@@ -117,7 +117,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
         int index = _candidates[GameRandom.Range(0, _candidates.Count)];
         infos[index].isLock = false;
         record.skinStates[index].islock = false;
-        HubEvents.Trigger(HubEvents.GetNewSkin);
+        EventCenter.Trigger(GameEvents.GetNewSkin);
         return infos[index];
     }
 
@@ -128,7 +128,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
         if (data == null)
         {
             data = DefaultRecord(count);
-            PrefsObjects.SetObj(skinDataKey, data);
+            GamePrefs.SetObj(skinDataKey, data);
         }
         FitToCatalogue(data, count);
         return data;
@@ -136,7 +136,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
 
     private static SkinData? ReadStoredRecord()
     {
-        var data = PrefsObjects.GetObj<SkinData?>(skinDataKey, null);
+        var data = GamePrefs.GetObj<SkinData?>(skinDataKey, null);
         if (data != null && IsComplete(data)) return data;
         Log.Error($"The saved skins under \"{skinDataKey}\" cannot be read; starting from the default skins.");
         return null;

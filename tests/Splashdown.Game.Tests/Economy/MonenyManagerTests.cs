@@ -79,8 +79,8 @@ public sealed class MonenyManagerTests : IDisposable
         wallet.SpendGem(1);
         Assert.Equal((150, 3), (_world.Prefs.GetInt("Coin"), _world.Prefs.GetInt("Gem")));
 
-        HubEvents.Trigger(HubEvents.SaveData);
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
         Assert.Equal((450, 2), (_world.Prefs.GetInt("Coin"), _world.Prefs.GetInt("Gem")));
         Assert.Equal(2, _world.LogCount("保存数据2"));
 
@@ -95,14 +95,14 @@ public sealed class MonenyManagerTests : IDisposable
         var wallet = MakeWallet(coins: 100);
         wallet.AddCoin(50);
         _world.Spawn(new MonenyManager());
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
         Assert.Equal(150, _world.Prefs.GetInt("Coin"));
         Assert.Equal(1, _world.LogCount("保存数据2"));
 
         _world.Frame(); // the duplicate is gone now
         Splashdown.Engine.SceneObject.Destroy(wallet.SceneObject);
         _world.Frame();
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
         Assert.Equal(1, _world.LogCount("保存数据2"));
     }
 }

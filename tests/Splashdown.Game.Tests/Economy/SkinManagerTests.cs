@@ -113,7 +113,7 @@ public sealed class SkinManagerTests : IDisposable
         int unlockEvents = 0, newSkinBroadcasts = 0;
         manager.OnUnlock += (_, _) => unlockEvents++;
         Action onNewSkin = () => newSkinBroadcasts++;
-        HubEvents.AddListener(HubEvents.GetNewSkin, onNewSkin);
+        EventCenter.AddListener(GameEvents.GetNewSkin, onNewSkin);
         try
         {
             var first = manager.CardPackRandomUnlockByType(QualityType.Epic);
@@ -130,7 +130,7 @@ public sealed class SkinManagerTests : IDisposable
         }
         finally
         {
-            HubEvents.RemoveListener(HubEvents.GetNewSkin, onNewSkin);
+            EventCenter.RemoveListener(GameEvents.GetNewSkin, onNewSkin);
         }
     }
 
@@ -140,7 +140,7 @@ public sealed class SkinManagerTests : IDisposable
         var manager = Start();
         manager.SetUnLockByIndex(12);
         manager.SetSelectByIndex(12);
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
         manager.SetUnLockByIndex(80);
         manager.SetSelectByIndex(80);
         Assert.Equal(1, _world.LogCount("保存数据1"));
@@ -169,7 +169,7 @@ public sealed class SkinManagerTests : IDisposable
         Assert.Equal(infos.Count, manager.GetSkinData().skinStates.Count);
 
         manager.SetUnLockByIndex(90);
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
         var stored = StoredRecord()!;
         Assert.Equal(infos.Count, stored.skinStates.Count);
         Assert.False(stored.skinStates[90].islock);
@@ -198,12 +198,12 @@ public sealed class SkinManagerTests : IDisposable
     public void A_manager_that_was_never_initialised_leaves_the_saved_record_alone()
     {
         Start().SetUnLockByIndex(5);
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
         _world.Restart();
         var before = _world.Prefs.GetString(Key);
 
         _world.Spawn(new SkinManager());
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
 
         Assert.Equal(before, _world.Prefs.GetString(Key));
         Assert.Equal(0, _world.LogCount("保存数据1"));
@@ -214,11 +214,11 @@ public sealed class SkinManagerTests : IDisposable
     {
         var manager = Start();
         manager.SceneObject.SetActive(false);
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
         manager.SceneObject.SetActive(true);
         manager.SceneObject.SetActive(false);
         manager.SceneObject.SetActive(true);
-        HubEvents.Trigger(HubEvents.SaveData);
+        EventCenter.Trigger(GameEvents.SaveData);
 
         Assert.Equal(1, _world.LogCount("保存数据1"));
     }
