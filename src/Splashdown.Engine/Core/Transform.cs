@@ -27,6 +27,9 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     public string Name => SceneObject.Name;
 
+    /// <summary>Bumped on every change of this transform or of a parent; caches of world-space data compare it to notice moves.</summary>
+    public int Version { get; private set; }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -200,6 +203,7 @@ public sealed class Transform
 
     private void MarkDirty()
     {
+        Version++;
         if (_dirty) { MarkChildrenDirty(); return; }
         _dirty = true;
         MarkChildrenDirty();
