@@ -30,6 +30,9 @@ public sealed class Transform
     /// <summary>Bumped on every change of this transform or of a parent; caches of world-space data compare it to notice moves.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Called on every change of this transform or of a parent (colliders use it to keep the static hierarchy current).</summary>
+    internal Action? Changed;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -204,6 +207,7 @@ public sealed class Transform
     private void MarkDirty()
     {
         Version++;
+        Changed?.Invoke();
         if (_dirty) { MarkChildrenDirty(); return; }
         _dirty = true;
         MarkChildrenDirty();

@@ -17,6 +17,7 @@ public abstract class Collider : Component
     private int _seenTransformVersion = -1;
     private int _seenShapeVersion = -1;
     private Aabb _worldBounds = Aabb.Empty;
+    private Action? _onTransformChanged;
 
     internal readonly int Id = Interlocked.Increment(ref _lastId);
     internal Rigidbody? Body;
@@ -61,16 +62,25 @@ public abstract class Collider : Component
     {
         _physics = SceneObject.World!.Get<PhysicsWorld>();
         _physics.Add(this);
+        _onTransformChanged ??= OnTransformChanged;
+        Transform.Changed += _onTransformChanged;
     }
 
     protected internal override void OnDisabled()
     {
+        Transform.Changed -= _onTransformChanged;
         _physics?.Remove(this);
         _physics = null;
     }
 
+    private void OnTransformChanged() => _physics?.ColliderChanged(this);
+
     /// <summary>Shapes call this when one of their settings changes, so cached world data is rebuilt.</summary>
-    private protected void MarkShapeChanged() => _shapeVersion++;
+    private protected void MarkShapeChanged()
+    {
+        _shapeVersion++;
+        _physics?.ColliderChanged(this);
+    }
 
     internal bool IsStale => Transform.Version != _seenTransformVersion || _shapeVersion != _seenShapeVersion || ShapeDataStale;
 
@@ -83,8 +93,8 @@ public abstract class Collider : Component
         _worldBounds = RebuildWorldShape();
     }
 
-    /// <summary>True when data the shape depends on (such as a mesh) changed without a setter being called.</summary>
-    private protected virtual bool ShapeDataStale => false;
+    /// <summary>True when data the shape depends on (such as a mesh edited in place) changed without a setter being called.</summary>
+    internal virtual bool ShapeDataStale => false;
 
     /// <summary>Recomputes the world-space shape from the transform; returns its bounds.</summary>
     private protected abstract Aabb RebuildWorldShape();

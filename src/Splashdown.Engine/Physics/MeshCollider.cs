@@ -25,7 +25,7 @@ public sealed class MeshCollider : Collider
         set { _mesh = value; MarkShapeChanged(); }
     }
 
-    private protected override bool ShapeDataStale => _mesh != _builtMesh || (_mesh != null && _mesh.Version != _builtMeshVersion);
+    internal override bool ShapeDataStale => _mesh != _builtMesh || (_mesh != null && _mesh.Version != _builtMeshVersion);
 
     private protected override Aabb RebuildWorldShape()
     {

@@ -20,7 +20,9 @@ public sealed class PhysicsWorld : WorldSubsystem
     private Collider[] _statics = [];
     private int _staticCount;
     private Aabb[] _staticBounds = [];
+    private readonly List<MeshCollider> _staticMeshes = new();
     private bool _membershipChanged;
+    private bool _staticsChanged;
 
     private HashSet<long> _touching = new();
     private HashSet<long> _touchingNow = new();
@@ -65,6 +67,12 @@ public sealed class PhysicsWorld : WorldSubsystem
     }
 
     internal void MarkMembershipChanged() => _membershipChanged = true;
+
+    /// <summary>A collider moved or changed shape; only static ones affect the hierarchy.</summary>
+    internal void ColliderChanged(Collider collider)
+    {
+        if (collider.Body == null && !collider.Moving) _staticsChanged = true;
+    }
 
     // ---- queries ----
 
@@ -164,24 +172,23 @@ public sealed class PhysicsWorld : WorldSubsystem
 
     private void EnsureReady()
     {
-        if (_membershipChanged)
+        if (_membershipChanged) Classify();
+        if (!_staticsChanged)
         {
-            Classify();
-            RebuildStaticTree();
-            return;
+            // Meshes can be edited in place without telling anyone; their version shows it.
+            for (int i = 0; i < _staticMeshes.Count; i++)
+                if (_staticMeshes[i].ShapeDataStale) _staticsChanged = true;
+            if (!_staticsChanged) return;
         }
-        for (int i = 0; i < _staticCount; i++)
-        {
-            if (!_statics[i].IsStale) continue;
-            RebuildStaticTree();
-            return;
-        }
+        RebuildStaticTree();
     }
 
     private void Classify()
     {
         _membershipChanged = false;
+        _staticsChanged = true;
         _moving.Clear();
+        _staticMeshes.Clear();
         _staticCount = 0;
         if (_statics.Length < _colliders.Count)
         {
@@ -193,13 +200,18 @@ public sealed class PhysicsWorld : WorldSubsystem
             var collider = _colliders[i];
             collider.Body = collider.AttachedRigidbody;
             if (collider.Body != null || collider.Moving) _moving.Add(collider);
-            else _statics[_staticCount++] = collider;
+            else
+            {
+                _statics[_staticCount++] = collider;
+                if (collider is MeshCollider mesh) _staticMeshes.Add(mesh);
+            }
         }
         for (int i = _staticCount; i < _statics.Length && _statics[i] != null; i++) _statics[i] = null!;
     }
 
     private void RebuildStaticTree()
     {
+        _staticsChanged = false;
         for (int i = 0; i < _staticCount; i++) _staticBounds[i] = _statics[i].Bounds;
         _staticTree.Build(_staticBounds.AsSpan(0, _staticCount));
     }

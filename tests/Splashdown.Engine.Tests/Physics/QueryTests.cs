@@ -134,6 +134,12 @@ public sealed class QueryTests : PhysicsTestWorld
         Assert.True(Physics.Raycast(Vector3.Zero, Ahead, out var widened, 20f, LayerMask.Everything));
         Assert.Same(box, widened.Collider);
 
+        var parent = Place("parent", Vector3.Zero);
+        box.Transform.SetParent(parent.Transform);
+        parent.Transform.Position = new Vector3(0f, 30f, 0f);
+        Assert.False(Physics.Raycast(Vector3.Zero, Ahead, 20f, LayerMask.Everything));
+        parent.Transform.Position = Vector3.Zero;
+
         // The mesh is edited in place, then replaced by a bigger one; both show at once.
         var positions = quad.Mesh!.Positions;
         for (int i = 0; i < positions.Length; i++) positions[i] += new Vector3(0f, 5f, 0f);
