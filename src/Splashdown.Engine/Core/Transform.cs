@@ -27,6 +27,12 @@ public sealed class Transform
     public Transform GetChild(int index) => _children[index];
     public string Name => SceneObject.Name;
 
+    /// <summary>Bumped on every change of this transform or of a parent; caches of world-space data compare it to notice moves.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Called on every change of this transform or of a parent (colliders use it to keep the static hierarchy current).</summary>
+    internal Action? Changed;
+
     public Vector3 LocalPosition
     {
         get => _localPosition;
@@ -202,6 +208,9 @@ public sealed class Transform
     // the walk can stop there, and moving a big tree many times a frame costs one walk.
     private void MarkDirty()
     {
+        Version++;
+        Changed?.Invoke();
+        // Dirty means nobody has read this matrix since the last change, so whoever tracks Version is already stale.
         if (_dirty) return;
         _dirty = true;
         for (int i = 0; i < _children.Count; i++) _children[i].MarkDirty();
