@@ -1,3 +1,4 @@
+using Splashdown.Content.Resources;
 using Splashdown.Content.Scenes;
 using Splashdown.Engine;
 
@@ -9,5 +10,7 @@ public static class ContentCatalog
     public static void RegisterAll(EngineWorld world)
     {
         world.Scenes.Register(GameEntranceScene.Recipe);
+        // Last: the table lists the templates registered above.
+        ResourceTable.Register(world);
     }
 }
