@@ -1,3 +1,4 @@
+using Splashdown.Content.Resources;
 using Splashdown.Content.Scenes;
 using Splashdown.Content.Skins;
 using Splashdown.Engine;
@@ -12,5 +13,7 @@ public static class ContentCatalog
         world.Scenes.Register(RenderCheckScene.Recipe);
         EconomyTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
+        // Last: the table lists the templates registered above.
+        ResourceTable.Register(world);
     }
 }

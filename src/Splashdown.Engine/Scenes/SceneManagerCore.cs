@@ -91,7 +91,8 @@ public sealed class SceneManagerCore
             if (op.BuiltRoots == null)
             {
                 op.FramesRun++;
-                op.Progress = MathF.Min(0.9f, 0.9f * op.FramesRun / AsyncBuildFrames);
+                // Exactly 0.9 once built: 0.9f * 3 / 3 rounds to just below 0.9 and would miss the hold point.
+                op.Progress = op.FramesRun >= AsyncBuildFrames ? 0.9f : 0.9f * op.FramesRun / AsyncBuildFrames;
                 if (op.FramesRun >= AsyncBuildFrames) op.BuiltRoots = Build(op.Recipe);
                 continue;
             }

@@ -4,7 +4,7 @@ namespace Splashdown.Game.Tests.Framework;
 
 public class GameStageManagerTests
 {
-    private sealed class RecordingStage : GameStageBase
+    private class RecordingStage : GameStageBase
     {
         private readonly string _name;
         private readonly List<string> _calls;
@@ -20,6 +20,11 @@ public class GameStageManagerTests
         public override void Exit(object? data) => _calls.Add($"{_name}.Exit({data})");
     }
 
+    private sealed class SecondStage : RecordingStage
+    {
+        public SecondStage(GameStageManager manager, List<string> calls) : base(manager, "B", calls) { }
+    }
+
     private sealed class OtherStage : GameStageBase
     {
         public OtherStage(GameStageManager manager) : base(manager) { }
@@ -31,15 +36,16 @@ public class GameStageManagerTests
         _ = new TestWorld();
         var calls = new List<string>();
         var manager = new GameStageManager();
-        var first = new RecordingStage(manager, "A", calls);
-        manager.RegisterStage(first);
+        manager.RegisterStage(new RecordingStage(manager, "A", calls));
+        var second = new SecondStage(manager, calls);
+        manager.RegisterStage(second);
         manager.ChangeStage<RecordingStage>("x");
-        manager.RegisterStage<IGameStage>(new OtherStage(manager));
 
-        manager.ChangeStage<IGameStage>("y");
+        manager.ChangeStage<SecondStage>("y");
 
-        Assert.Equal(new[] { "A.Init(x)", "A.Enter(x)", "A.Exit(y)" }, calls);
-        Assert.IsType<OtherStage>(manager.GetCurrentStage());
+        Assert.Equal(new[] { "A.Init(x)", "A.Enter(x)", "A.Exit(y)", "B.Init(y)", "B.Enter(y)" }, calls);
+        Assert.Same(second, manager.GetCurrentStage());
+        Assert.Null(manager.GetStage<OtherStage>());
     }
 
     [Fact]

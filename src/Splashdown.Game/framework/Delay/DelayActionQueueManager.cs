@@ -16,7 +16,7 @@ public sealed class DelayActionQueueManager : SingletonMono<DelayActionQueueMana
     private readonly List<DelayTask> runningTasks = new();
 
     /// <summary>Schedules <paramref name="action"/>; it runs in a later frame's work, never inside this call.</summary>
-    public void DoAfter(float delay, Action action)
+    public void DoAfter(float delay, Action? action)
     {
         taskQueue.Enqueue(new DelayTask { executeTime = Time.TimeSinceStart + delay, action = action });
     }

@@ -11,11 +11,11 @@ public static class GamePrefs
     private static readonly JsonSerializerOptions ObjectOptions = new() { IncludeFields = true };
 
     public static void SetInt(string key, int value) => StoredPrefs.SetInt(key, value);
-    public static int GetInt(string key, int defaultValue) => StoredPrefs.GetInt(key, defaultValue);
+    public static int GetInt(string key, int defaultValue = 0) => StoredPrefs.GetInt(key, defaultValue);
     public static void SetString(string key, string value) => StoredPrefs.SetString(key, value);
-    public static string GetString(string key, string defaultValue) => StoredPrefs.GetString(key, defaultValue);
+    public static string GetString(string key, string defaultValue = "") => StoredPrefs.GetString(key, defaultValue);
     public static void SetFloat(string key, float value) => StoredPrefs.SetFloat(key, value);
-    public static float GetFloat(string key, float defaultValue) => StoredPrefs.GetFloat(key, defaultValue);
+    public static float GetFloat(string key, float defaultValue = 0f) => StoredPrefs.GetFloat(key, defaultValue);
     public static bool HasKey(string key) => StoredPrefs.HasKey(key);
     public static void DeleteKey(string key) => StoredPrefs.DeleteKey(key);
     public static void DeleteAll() => StoredPrefs.DeleteAll();
