@@ -163,6 +163,23 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void SteppingAllocatesNothing()
+    {
+        var (animator, _) = Spawn();
+        animator.Step(Step); // binds the rig
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            animator.SetBool("Slider", i % 2 == 0);
+            if (i % 10 == 0) animator.SetTrigger("Jump");
+            animator.SetFloat("Speed", 3f);
+            animator.Step(Step);
+            _ = animator.GetCurrentStateInfo(0);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ControllerRejectsTransitionsOnUndeclaredParameters()
     {
         var c = new AnimatorController("Broken");
