@@ -24,7 +24,6 @@ public sealed class SoundSynth
     }
 
     public int SampleRate { get; }
-    public float Seconds => (float)_samples.Length / SampleRate;
 
     /// <summary>A note sliding (exponentially, as the ear hears pitch) from <paramref name="fromHz"/> to <paramref name="toHz"/>.</summary>
     public SoundSynth Tone(float start, float duration, float fromHz, float toHz, float volume, Envelope envelope,

@@ -22,7 +22,11 @@ public sealed class AnimatorController
     public AnimatorController AddFloat(string name, float defaultValue = 0f) => AddParameter(name, AnimatorParameterType.Float, defaultValue);
     public AnimatorController AddTrigger(string name) => AddParameter(name, AnimatorParameterType.Trigger, 0f);
 
-    /// <summary>A part for poses to move: a child path below the animator's object ("Body/Head"), or "" for the object itself.</summary>
+    /// <summary>
+    /// A part for poses to move: a child path below the animator's object ("Body/Head"), or "" for the object
+    /// itself. The animator owns listed parts: it puts them back at rest every frame, so leave out anything that
+    /// other code moves (a visual root that tweens scale in, for instance).
+    /// </summary>
     public int AddPart(string path)
     {
         _partPaths.Add(path);

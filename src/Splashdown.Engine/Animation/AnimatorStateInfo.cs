@@ -6,5 +6,5 @@ namespace Splashdown.Engine.Animation;
 /// </summary>
 public readonly record struct AnimatorStateInfo(string Name, int NameHash, float NormalizedTime, float Length, bool Loop)
 {
-    public bool IsName(string name) => NameHash == AnimatorHash.Of(name) && Name == name;
+    public bool IsName(string name) => Name == name;
 }

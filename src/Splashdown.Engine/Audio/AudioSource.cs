@@ -1,3 +1,5 @@
+using Splashdown.Engine.Diagnostics;
+
 namespace Splashdown.Engine.Audio;
 
 /// <summary>
@@ -69,9 +71,15 @@ public sealed class AudioSource : Component
     public void Play()
     {
         var clip = _clip;
-        if (clip == null || clip.FrameCount == 0 || SceneObject?.World == null)
+        if (clip == null || clip.FrameCount == 0)
         {
             Stop();
+            return;
+        }
+        if (!IsActiveAndEnabled)
+        {
+            // Nothing would stop it again: deactivation is what ends a source's sound.
+            Log.Warning($"Audio source on '{SceneObject?.Name}' cannot play while it is inactive or disabled.");
             return;
         }
         if (_voice == 0) _voice = Audio.AllocateVoice();

@@ -163,6 +163,47 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void LayersRunTheirOwnStatesAndLaterLayersPoseOverEarlierOnes()
+    {
+        var c = new AnimatorController("Two").AddBool("Wave");
+        int part = c.AddPart("");
+        var body = c.AddLayer("Body");
+        body.AddState("Sway", 1f, loop: true, (rig, phase) => rig.Move(part, new Vector3(phase, 0, 0)));
+        var arms = c.AddLayer("Arms");
+        var rest = arms.AddState("Rest", 1f, loop: true);
+        var wave = arms.AddState("Wave", 0.5f, loop: true, (rig, _) => rig.Move(part, new Vector3(0, 5, 0)));
+        arms.AddTransition(rest, wave).WhenTrue("Wave");
+        var obj = SceneObject.Spawn("Model");
+        var animator = obj.AddComponent(new Animator { Controller = c });
+
+        Frames(4);
+        Assert.Equal(0.25f, obj.Transform.LocalPosition.X, 4);
+        animator.SetBool("Wave", true);
+        Frames(4);
+        Assert.Equal(new Vector3(0, 5, 0), obj.Transform.LocalPosition);
+        Assert.Equal(0.5f, animator.GetCurrentStateInfo(0).NormalizedTime, 4);
+        Assert.Equal(0.5f, animator.GetCurrentStateInfo(1).NormalizedTime, 4);
+        Assert.True(animator.GetCurrentStateInfo(1).IsName("Wave"));
+    }
+
+    [Fact]
+    public void SteppingAllocatesNothing()
+    {
+        var (animator, _) = Spawn();
+        animator.Step(Step); // binds the rig
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 50; i++)
+        {
+            animator.SetBool("Slider", i % 2 == 0);
+            if (i % 10 == 0) animator.SetTrigger("Jump");
+            animator.SetFloat("Speed", 3f);
+            animator.Step(Step);
+            _ = animator.GetCurrentStateInfo(0);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void ControllerRejectsTransitionsOnUndeclaredParameters()
     {
         var c = new AnimatorController("Broken");

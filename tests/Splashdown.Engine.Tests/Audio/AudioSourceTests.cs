@@ -99,6 +99,16 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void AnInactiveSourceRefusesToPlay()
+    {
+        var source = Spawn(HalfSecond());
+        source.SceneObject.SetActive(false);
+        source.Play();
+        Assert.False(source.IsPlaying);
+        Assert.Empty(_backend.Calls);
+    }
+
+    [Fact]
     public void ChangingTheClipStopsTheOldOne()
     {
         var source = Spawn(HalfSecond("a"));
