@@ -5,14 +5,17 @@ using Splashdown.Engine.Diagnostics;
 namespace Splashdown.Desktop.Audio;
 
 /// <summary>
-/// Plays engine clips through raylib. Each clip is uploaded once; each voice plays an alias of it, so several
-/// sources can sound the same clip at once. Without an audio device every call does nothing.
-/// Call <see cref="Update"/> once per frame: raylib sounds do not loop by themselves.
+/// Plays engine clips through raylib. Each voice is a raylib audio stream that <see cref="Update"/> feeds from the
+/// clip in fixed chunks, wrapping round for looping clips, so music loops without a gap. Call <see cref="Update"/>
+/// once per frame. Without an audio device every call does nothing.
 /// </summary>
 public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
 {
-    private readonly Dictionary<AudioClip, Sound> _sounds = new();
+    // 2048 frames is about 90 ms at the clips' 22,050 Hz: frames can stall a little without the sound running dry.
+    private const int ChunkFrames = 2048;
+
     private readonly Dictionary<int, Voice> _voices = new();
+    private readonly float[] _chunk = new float[ChunkFrames * 2];
     private bool _disposed;
 
     public RaylibAudioBackend()
@@ -20,6 +23,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Raylib.InitAudioDevice();
         IsSilent = !Raylib.IsAudioDeviceReady();
         if (IsSilent) Log.Info("Audio: no audio device could be opened; the game runs without sound.");
+        else Raylib.SetAudioStreamBufferSizeDefault(ChunkFrames);
     }
 
     public bool IsSilent { get; }
@@ -27,30 +31,29 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Play(int voice, AudioClip clip, float volume, bool loop)
     {
         if (IsSilent) return;
-        var v = VoiceFor(voice);
-        if (v.Clip != clip)
-        {
-            UnloadAlias(v);
-            v.Alias = Raylib.LoadSoundAlias(SoundFor(clip));
-            v.Clip = clip;
-        }
-        else Raylib.StopSound(v.Alias);
-        Raylib.SetSoundVolume(v.Alias, volume);
+        var v = VoiceFor(voice, clip);
+        Raylib.StopAudioStream(v.Stream); // marks both halves of the stream's buffer free
+        v.Clip = clip;
+        v.Cursor = 0;
         v.Loop = loop;
         v.Playing = true;
-        Raylib.PlaySound(v.Alias);
+        v.ChunksAfterEnd = -1;
+        Feed(v);
+        Feed(v);
+        Raylib.SetAudioStreamVolume(v.Stream, volume);
+        Raylib.PlayAudioStream(v.Stream);
     }
 
     public void Stop(int voice)
     {
-        if (!_voices.TryGetValue(voice, out var v) || v.Clip == null) return;
+        if (!_voices.TryGetValue(voice, out var v) || !v.Playing) return;
         v.Playing = false;
-        Raylib.StopSound(v.Alias);
+        Raylib.StopAudioStream(v.Stream);
     }
 
     public void SetVolume(int voice, float volume)
     {
-        if (_voices.TryGetValue(voice, out var v) && v.Clip != null) Raylib.SetSoundVolume(v.Alias, volume);
+        if (_voices.TryGetValue(voice, out var v)) Raylib.SetAudioStreamVolume(v.Stream, volume);
     }
 
     public void SetLoop(int voice, bool loop)
@@ -61,18 +64,18 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     public void Release(int voice)
     {
         if (!_voices.Remove(voice, out var v)) return;
-        UnloadAlias(v);
+        Raylib.StopAudioStream(v.Stream);
+        Raylib.UnloadAudioStream(v.Stream);
     }
 
-    /// <summary>Restarts looping voices that reached their end.</summary>
+    /// <summary>Refills the streams' buffers that have been played.</summary>
     public void Update()
     {
         if (IsSilent) return;
         foreach (var v in _voices.Values)
         {
-            if (!v.Playing || v.Clip == null || Raylib.IsSoundPlaying(v.Alias)) continue;
-            if (v.Loop) Raylib.PlaySound(v.Alias);
-            else v.Playing = false;
+            // At most both halves per frame: a device that drains instantly must not hold the frame here.
+            for (int i = 0; i < 2 && v.Playing && Raylib.IsAudioStreamProcessed(v.Stream); i++) Feed(v);
         }
     }
 
@@ -81,57 +84,91 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_disposed) return;
         _disposed = true;
         if (IsSilent) return;
-        foreach (var v in _voices.Values) UnloadAlias(v);
+        foreach (var v in _voices.Values)
+        {
+            Raylib.StopAudioStream(v.Stream);
+            Raylib.UnloadAudioStream(v.Stream);
+        }
         _voices.Clear();
-        foreach (var sound in _sounds.Values) Raylib.UnloadSound(sound);
-        _sounds.Clear();
         Raylib.CloseAudioDevice();
     }
 
-    private Voice VoiceFor(int voice)
+    private Voice VoiceFor(int voice, AudioClip clip)
     {
-        if (!_voices.TryGetValue(voice, out var v))
+        if (_voices.TryGetValue(voice, out var v))
+        {
+            if (v.SampleRate == clip.SampleRate && v.Channels == clip.Channels) return v;
+            Raylib.StopAudioStream(v.Stream);
+            Raylib.UnloadAudioStream(v.Stream);
+        }
+        else
         {
             v = new Voice();
             _voices.Add(voice, v);
         }
+        v.Stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, (uint)clip.Channels);
+        v.SampleRate = clip.SampleRate;
+        v.Channels = clip.Channels;
         return v;
     }
 
-    private unsafe Sound SoundFor(AudioClip clip)
+    /// <summary>
+    /// Writes the next chunk into the free half of the stream's buffer. After a one-shot clip's last chunk the
+    /// stream gets one chunk of silence (while that last chunk plays) and stops when that is used up too.
+    /// </summary>
+    private unsafe void Feed(Voice v)
     {
-        if (_sounds.TryGetValue(clip, out var sound)) return sound;
-        fixed (float* data = clip.Samples)
-        {
-            // raylib converts the frames into its own buffer, so the managed samples need only stay pinned for the call.
-            var wave = new Wave
-            {
-                SampleCount = (uint)clip.FrameCount,
-                SampleRate = (uint)clip.SampleRate,
-                SampleSize = 32,
-                Channels = (uint)clip.Channels,
-                Data = data,
-            };
-            sound = Raylib.LoadSoundFromWave(wave);
-        }
-        _sounds.Add(clip, sound);
-        return sound;
-    }
+        var clip = v.Clip!;
+        int channels = clip.Channels;
+        int wanted = ChunkFrames * channels;
+        var samples = clip.Samples;
 
-    private static void UnloadAlias(Voice v)
-    {
-        if (v.Clip == null) return;
-        Raylib.StopSound(v.Alias);
-        Raylib.UnloadSoundAlias(v.Alias);
-        v.Clip = null;
-        v.Playing = false;
+        if (v.ChunksAfterEnd >= 0)
+        {
+            if (++v.ChunksAfterEnd >= 2)
+            {
+                v.Playing = false;
+                Raylib.StopAudioStream(v.Stream);
+                return;
+            }
+            Array.Clear(_chunk, 0, wanted);
+        }
+        else
+        {
+            int written = 0;
+            while (written < wanted)
+            {
+                int available = samples.Length - v.Cursor;
+                if (available <= 0)
+                {
+                    if (!v.Loop)
+                    {
+                        Array.Clear(_chunk, written, wanted - written);
+                        v.ChunksAfterEnd = 0;
+                        break;
+                    }
+                    v.Cursor = 0;
+                    continue;
+                }
+                int n = Math.Min(available, wanted - written);
+                Array.Copy(samples, v.Cursor, _chunk, written, n);
+                v.Cursor += n;
+                written += n;
+            }
+        }
+
+        fixed (float* data = _chunk) Raylib.UpdateAudioStream(v.Stream, data, ChunkFrames);
     }
 
     private sealed class Voice
     {
+        public AudioStream Stream;
+        public int SampleRate;
+        public int Channels;
         public AudioClip? Clip;
-        public Sound Alias;
+        public int Cursor;            // in samples, not frames
         public bool Loop;
         public bool Playing;
+        public int ChunksAfterEnd;   // -1 while the clip still has samples to send
     }
 }

@@ -56,8 +56,10 @@ public sealed class Animator : Component
     public void ResetTrigger(string name) => Write(AnimatorHash.Of(name), 0f, AnimatorParameterType.Trigger, name);
     public void ResetTrigger(int hash) => Write(hash, 0f, AnimatorParameterType.Trigger, null);
 
+    /// <summary>The layer's state; an empty info (no name) for a layer the controller does not have.</summary>
     public AnimatorStateInfo GetCurrentStateInfo(int layer)
     {
+        if ((uint)layer >= (uint)_current.Length) return default;
         var state = _current[layer];
         if (state == null) return default;
         return new AnimatorStateInfo(state.Name, state.NameHash, NormalizedTime(state, _stateTime[layer]), state.Length, state.Loop);
@@ -66,7 +68,7 @@ public sealed class Animator : Component
     /// <summary>Jumps straight to a state of a layer, from its start.</summary>
     public void Play(string stateName, int layer = 0)
     {
-        var state = _controller?.Layers[layer].FindState(stateName);
+        var state = (uint)layer < (uint)_current.Length ? _controller!.Layers[layer].FindState(stateName) : null;
         if (state == null)
         {
             Log.Warning($"Animator on '{SceneObject?.Name}': no state '{stateName}' on layer {layer}.");

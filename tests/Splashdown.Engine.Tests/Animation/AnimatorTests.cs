@@ -204,6 +204,16 @@ public class AnimatorTests
     }
 
     [Fact]
+    public void AnimatorWithoutControllerAnswersEmpty()
+    {
+        var animator = SceneObject.Spawn("Bare").AddComponent<Animator>();
+        animator.SetTrigger("Open");
+        Frames(1);
+        Assert.False(animator.GetCurrentStateInfo(0).IsName("Pack_Opening"));
+        Assert.Null(animator.GetCurrentStateInfo(3).Name);
+    }
+
+    [Fact]
     public void ControllerRejectsTransitionsOnUndeclaredParameters()
     {
         var c = new AnimatorController("Broken");
