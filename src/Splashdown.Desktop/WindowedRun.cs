@@ -1,7 +1,9 @@
 using Raylib_cs;
+using Splashdown.Desktop.Audio;
 using Splashdown.Desktop.Input;
 using Splashdown.Desktop.Rendering;
 using Splashdown.Engine;
+using Splashdown.Engine.Audio;
 using Splashdown.Engine.Diagnostics;
 
 namespace Splashdown.Desktop;
@@ -26,8 +28,12 @@ internal sealed class WindowedRun
         if (_options.Fullscreen)
             Raylib.ToggleFullscreen();
         world.InputSource = new RaylibInputSource();
+        var audio = new RaylibAudioBackend();
+        world.Get<AudioSystem>().Backend = audio;
         var textures = new GpuTextures();
         var renderer = new SceneRenderer(textures);
+        var particles = new ParticlePass();
+        _passes.Add(particles);
         try
         {
             world.Scenes.Load(firstScene);
@@ -36,6 +42,7 @@ internal sealed class WindowedRun
             {
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
+                audio.Update();
 
                 int width = Raylib.GetScreenWidth();
                 int height = Raylib.GetScreenHeight();
@@ -56,7 +63,10 @@ internal sealed class WindowedRun
         finally
         {
             renderer.Dispose(); // GPU resources go before the GL context does
+            particles.Dispose();
             textures.Dispose();
+            world.Get<AudioSystem>().Backend = null;
+            audio.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
