@@ -1,6 +1,8 @@
 using Splashdown.Content.Resources;
 using Splashdown.Content.Scenes;
+using Splashdown.Content.Services;
 using Splashdown.Content.Skins;
+using Splashdown.Content.Sounds;
 using Splashdown.Engine;
 
 namespace Splashdown.Content;
@@ -12,6 +14,8 @@ public static class ContentCatalog
     {
         world.Scenes.Register(RenderCheckScene.Recipe);
         EconomyTemplates.Register(world);
+        AudioTemplates.Register(world);
+        ServiceTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
