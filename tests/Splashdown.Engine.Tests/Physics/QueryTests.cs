@@ -227,6 +227,40 @@ public sealed class QueryTests : PhysicsTestWorld
         Assert.InRange(direct.Count(h => h.Sweep != null), 10, 200);
     }
 
+    [Fact]
+    public void Queries_and_steps_allocate_nothing_once_warm()
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            Box(new Vector3(i, 0f, -10f), new Vector3(1f), trigger: i % 2 == 0);
+            Capsule(new Vector3(i, 3f, -10f), 0.5f, 2f);
+        }
+        Quad(new Vector3(0f, 0f, -20f), 30f);
+        var racer = Place("racer", Vector3.Zero);
+        racer.AddComponent(new SphereCollider());
+        racer.AddComponent(new Rigidbody { IsKinematic = true });
+        var physics = World.Get<PhysicsWorld>();
+        var results = new List<Collider>(64);
+
+        void Run()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                racer.Transform.Position = new Vector3(i, 0f, -10f);
+                physics.Raycast(new Vector3(i, 3f, 0f), Ahead, out _, 50f, LayerMask.Everything);
+                physics.BoxCast(new Vector3(i, 1f, 0f), new Vector3(0.5f), Ahead, out _, Quaternion.Identity, 50f, LayerMask.Everything);
+                physics.OverlapSphere(new Vector3(i, 0f, -10f), 2f, results, LayerMask.Everything);
+                World.Frame(World.Clock.FixedDeltaTime);
+            }
+        }
+
+        Run();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run();
+        long physicsAndFrames = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, physicsAndFrames);
+    }
+
     private static List<(Collider? Ray, float RayDistance, Collider? Sweep, float SweepDistance)> CastAll((Vector3 Origin, Vector3 Direction)[] rays)
     {
         var results = new List<(Collider?, float, Collider?, float)>();
