@@ -62,6 +62,8 @@ public sealed class QueryTests : PhysicsTestWorld
     // A sphere off to the side touches the box's front edge: √(0.7² + dz²) = 1.
     [InlineData("sphere-side", 1.2f, 0f, 10f - 0.71414f - 0.5f)]
     [InlineData("sphere-side", 1.6f, 0f, -1f)]
+    [InlineData("capsule-side", 1.2f, 0f, 10f - 0.71414f - 0.5f)]
+    [InlineData("capsule-lying", 0f, 90f, 10f - 2f - 0.5f)] // its length points at the caster
     // A box turned 45° about Y reaches forward by half its diagonal.
     [InlineData("turned-caster", 0f, 45f, 10f - 1f - 0.70711f)]
     [InlineData("turned-target", 0f, 45f, 10f - 1.41421f - 0.5f)]
@@ -74,6 +76,8 @@ public sealed class QueryTests : PhysicsTestWorld
         _ = layout switch
         {
             "sphere-side" => (Collider)Sphere(position, 1f),
+            "capsule-side" => Capsule(position, 1f, 4f),
+            "capsule-lying" => Place("capsule", position, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)).AddComponent(new CapsuleCollider { Radius = 1f, Height = 4f }),
             "turned-target" => Box(position, new Vector3(2f), rotation: turn),
             _ => Box(position, new Vector3(2f)),
         };
