@@ -206,7 +206,7 @@ public sealed class PhysicsWorld : WorldSubsystem
                 if (collider is MeshCollider mesh) _staticMeshes.Add(mesh);
             }
         }
-        for (int i = _staticCount; i < _statics.Length && _statics[i] != null; i++) _statics[i] = null!;
+        Array.Clear(_statics, _staticCount, _statics.Length - _staticCount);
     }
 
     private void RebuildStaticTree()
