@@ -85,14 +85,18 @@ public sealed class PhysicsBenchmark : IBenchmark
         ray();
         double buildMs = started.Elapsed.TotalMilliseconds;
 
-        // Moving every piece a little, as the track assembly does, rebuilds all triangle and static hierarchies.
+        // Moving every piece a little, as the track assembly does, rebuilds all triangle and static hierarchies (timed once warm).
         var pieces = new List<MeshCollider>();
         foreach (var root in world.Scenes.ActiveScene.Roots)
             if (root.GetComponent<MeshCollider>() is { } pieceCollider) pieces.Add(pieceCollider);
-        started.Restart();
-        foreach (var piece in pieces) piece.Transform.Position += new Vector3(0f, 0.001f, 0f);
-        ray();
-        double rebuildMs = started.Elapsed.TotalMilliseconds;
+        double rebuildMs = 0;
+        for (int round = 0; round < 5; round++)
+        {
+            started.Restart();
+            foreach (var piece in pieces) piece.Transform.Position += new Vector3(0f, round % 2 == 0 ? 0.001f : -0.001f, 0f);
+            ray();
+            rebuildMs = started.Elapsed.TotalMilliseconds;
+        }
 
         double rayUs = Measure.MedianMicroseconds(ray, 2000);
         double sweepUs = Measure.MedianMicroseconds(sweep, 1000);
