@@ -12,8 +12,9 @@ namespace Splashdown.Desktop.Rendering;
 /// </summary>
 internal sealed class DrawList
 {
-    private static readonly OpaqueOrder ByState = new();
-    private static readonly FarToNear BackToFront = new();
+    // Cached delegates: sorting with an IComparer wraps it in a fresh delegate on every call.
+    private static readonly Comparison<DrawItem> ByState = CompareState;
+    private static readonly Comparison<DrawItem> BackToFront = CompareFarToNear;
 
     private DrawItem[] _opaque = new DrawItem[256];
     private DrawItem[] _transparent = new DrawItem[64];
@@ -58,8 +59,8 @@ internal sealed class DrawList
             else
                 Add(ref _opaque, OpaqueCount++, item);
         }
-        Array.Sort(_opaque, 0, OpaqueCount, ByState);
-        Array.Sort(_transparent, 0, TransparentCount, BackToFront);
+        _opaque.AsSpan(0, OpaqueCount).Sort(ByState);
+        _transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
     }
 
     private static void Add(ref DrawItem[] items, int index, in DrawItem item)
@@ -69,22 +70,16 @@ internal sealed class DrawList
         items[index] = item;
     }
 
-    private sealed class OpaqueOrder : IComparer<DrawItem>
+    private static int CompareState(DrawItem a, DrawItem b)
     {
-        public int Compare(DrawItem a, DrawItem b)
-        {
-            int c = a.TextureKey.CompareTo(b.TextureKey);
-            if (c != 0) return c;
-            c = a.MaterialKey.CompareTo(b.MaterialKey);
-            if (c != 0) return c;
-            c = a.MeshKey.CompareTo(b.MeshKey);
-            if (c != 0) return c;
-            return a.ViewDepth.CompareTo(b.ViewDepth); // near first, so hidden pixels fail the depth test early
-        }
+        int c = a.TextureKey.CompareTo(b.TextureKey);
+        if (c != 0) return c;
+        c = a.MaterialKey.CompareTo(b.MaterialKey);
+        if (c != 0) return c;
+        c = a.MeshKey.CompareTo(b.MeshKey);
+        if (c != 0) return c;
+        return a.ViewDepth.CompareTo(b.ViewDepth); // near first, so hidden pixels fail the depth test early
     }
 
-    private sealed class FarToNear : IComparer<DrawItem>
-    {
-        public int Compare(DrawItem a, DrawItem b) => b.ViewDepth.CompareTo(a.ViewDepth);
-    }
+    private static int CompareFarToNear(DrawItem a, DrawItem b) => b.ViewDepth.CompareTo(a.ViewDepth);
 }
