@@ -13,6 +13,7 @@ public static class ContentCatalog
     public static void RegisterAll(EngineWorld world)
     {
         world.Scenes.Register(RenderCheckScene.Recipe);
+        world.Scenes.Register(SlideLabScene.Recipe);
         EconomyTemplates.Register(world);
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
