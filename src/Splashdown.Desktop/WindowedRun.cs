@@ -28,6 +28,7 @@ internal sealed class WindowedRun
         world.InputSource = new RaylibInputSource();
         var textures = new GpuTextures();
         var renderer = new SceneRenderer(textures);
+        _passes.Add(new Ui.UiDrawPass(textures));
         try
         {
             world.Scenes.Load(firstScene);
