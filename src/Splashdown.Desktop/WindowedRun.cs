@@ -34,6 +34,8 @@ internal sealed class WindowedRun
         var renderer = new SceneRenderer(textures);
         var particles = new ParticlePass();
         _passes.Add(particles);
+        var ui = new Ui.UiDrawPass(textures);
+        _passes.Add(ui);
         try
         {
             world.Scenes.Load(firstScene);
@@ -64,6 +66,7 @@ internal sealed class WindowedRun
         {
             renderer.Dispose(); // GPU resources go before the GL context does
             particles.Dispose();
+            ui.Dispose();
             textures.Dispose();
             world.Get<AudioSystem>().Backend = null;
             audio.Dispose();
