@@ -163,11 +163,14 @@ internal sealed class SceneRenderer : IDisposable
         {
             ref readonly var item = ref items[i];
             var renderer = item.Renderer;
+            var mesh = _meshes.Get(renderer.Mesh!);
+            if (mesh.VertexCount == 0)
+                continue;
             var material = renderer.Material;
             if (!ReferenceEquals(material, _boundMaterial))
                 BindMaterial(material, ref albedo);
             albedo.Color = ColorConvert.ToRaylib(material.BaseColor * renderer.Tint);
-            Raylib.DrawMesh(_meshes.Get(renderer.Mesh!), _material, Matrix4x4.Transpose(item.World));
+            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.World));
         }
     }
 
