@@ -12,5 +12,6 @@ public static class ContentCatalog
         world.Scenes.Register(RenderCheckScene.Recipe);
         EconomyTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
+        world.Scenes.Register(ModelGalleryScene.Recipe);
     }
 }
