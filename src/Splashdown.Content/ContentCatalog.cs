@@ -18,6 +18,7 @@ public static class ContentCatalog
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
+        world.Scenes.Register(ModelGalleryScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }
