@@ -1,6 +1,7 @@
 using Splashdown.Content.Resources;
 using Splashdown.Content.Scenes;
 using Splashdown.Content.Skins;
+using Splashdown.Content.Track;
 using Splashdown.Engine;
 
 namespace Splashdown.Content;
@@ -12,6 +13,7 @@ public static class ContentCatalog
     {
         world.Scenes.Register(RenderCheckScene.Recipe);
         EconomyTemplates.Register(world);
+        PathPieceTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
