@@ -85,6 +85,19 @@ public sealed class PhysicsBenchmark : IBenchmark
         ray();
         double buildMs = started.Elapsed.TotalMilliseconds;
 
+        // Moving every piece a little, as the track assembly does, rebuilds all triangle and static hierarchies (timed once warm).
+        var pieces = new List<MeshCollider>();
+        foreach (var root in world.Scenes.ActiveScene.Roots)
+            if (root.GetComponent<MeshCollider>() is { } pieceCollider) pieces.Add(pieceCollider);
+        double rebuildMs = 0;
+        for (int round = 0; round < 5; round++)
+        {
+            started.Restart();
+            foreach (var piece in pieces) piece.Transform.Position += new Vector3(0f, round % 2 == 0 ? 0.001f : -0.001f, 0f);
+            ray();
+            rebuildMs = started.Elapsed.TotalMilliseconds;
+        }
+
         double rayUs = Measure.MedianMicroseconds(ray, 2000);
         double sweepUs = Measure.MedianMicroseconds(sweep, 1000);
         double allocated = Measure.AllocatedBytesPerCall(both, 4000) / 2;
@@ -92,12 +105,14 @@ public sealed class PhysicsBenchmark : IBenchmark
         Measure.Print("triangles", triangles, "");
         Measure.Print("colliders", Pieces + 300 + 6, "");
         Measure.Print("first_query_with_build_ms", buildMs, "ms");
+        Measure.Print("rebuild_after_moving_pieces_ms", rebuildMs, "ms");
         Measure.Print("raycast_median_us", rayUs, "us");
         Measure.Print("boxcast_median_us", sweepUs, "us");
         Measure.Print("alloc_bytes_per_query", allocated, "B");
         Measure.Print("raycast_hit_ratio", rayHits / (double)Math.Max(1, next), "");
         Measure.Print("boxcast_hit_ratio", sweepHits / (double)Math.Max(1, next), "");
-        return 0;
+        // The slide queries belong with the collision figures: one report for everything a racer asks per frame.
+        return new SplineBenchmark().Run(args);
     }
 
     /// <summary>Centre line of the whole track: gentle S-bends going down and away, in one piece after another.</summary>

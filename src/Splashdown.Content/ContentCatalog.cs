@@ -1,6 +1,8 @@
 using Splashdown.Content.Resources;
 using Splashdown.Content.Scenes;
+using Splashdown.Content.Services;
 using Splashdown.Content.Skins;
+using Splashdown.Content.Sounds;
 using Splashdown.Content.Track;
 using Splashdown.Engine;
 
@@ -12,7 +14,10 @@ public static class ContentCatalog
     public static void RegisterAll(EngineWorld world)
     {
         world.Scenes.Register(RenderCheckScene.Recipe);
+        world.Scenes.Register(SlideLabScene.Recipe);
         EconomyTemplates.Register(world);
+        AudioTemplates.Register(world);
+        ServiceTemplates.Register(world);
         PathPieceTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         // Last: the table lists the templates registered above.

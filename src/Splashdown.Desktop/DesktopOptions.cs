@@ -19,6 +19,8 @@ public sealed class DesktopOptions
     public bool Autoplay { get; private set; }
     public int? Races { get; private set; }
 
+    public const int BadArgumentsExitCode = 2;
+
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]";
@@ -31,9 +33,10 @@ public sealed class DesktopOptions
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
+            // A following option is never taken as this option's value ("--screenshot --headless").
             string? Next()
             {
-                if (i + 1 < args.Count) return args[++i];
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
                 return null;
             }
 
@@ -86,6 +89,18 @@ public sealed class DesktopOptions
                     error = $"Unknown option '{arg}'.";
                     return null;
             }
+        }
+        return options;
+    }
+
+    /// <summary>Parses the arguments; on a problem writes the message and the usage to <paramref name="error"/> and returns null.</summary>
+    public static DesktopOptions? ParseOrExplain(IReadOnlyList<string> args, TextWriter error)
+    {
+        var options = Parse(args, out string? message);
+        if (options == null)
+        {
+            error.WriteLine(message);
+            error.WriteLine(Usage);
         }
         return options;
     }

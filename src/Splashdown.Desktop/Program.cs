@@ -1,13 +1,9 @@
 using Splashdown.Desktop;
 using Splashdown.Engine.Diagnostics;
 
-var options = DesktopOptions.Parse(args, out string? error);
+var options = DesktopOptions.ParseOrExplain(args, Console.Error);
 if (options == null)
-{
-    Console.Error.WriteLine(error);
-    Console.Error.WriteLine(DesktopOptions.Usage);
-    return 2;
-}
+    return DesktopOptions.BadArgumentsExitCode;
 
 if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
 {
@@ -18,11 +14,11 @@ if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable
 var world = GameSetup.CreateWorld(options, out var fileLog);
 try
 {
-    string? firstScene = GameSetup.ChooseFirstScene(world, options, out error);
+    string? firstScene = GameSetup.ChooseFirstScene(world, options, out string? error);
     if (firstScene == null)
     {
         Console.Error.WriteLine(error);
-        return 2;
+        return DesktopOptions.BadArgumentsExitCode;
     }
     int code = options.Headless ? HeadlessRun.Run(world, firstScene, options) : new WindowedRun(options).Run(world, firstScene);
     world.Prefs.Save();

@@ -10,6 +10,8 @@ public static class GameEntranceScene
     public static readonly SceneRecipe Recipe = new(FieldCommand.Scene_GameEntrance, roots =>
     {
         roots.Add(new SceneObject(nameof(GameManager), new GameManager()));
+        // The reward receiver must exist before any rewarded video can be asked for.
+        roots.Add(new SceneObject(nameof(AddADManager), new AddADManager()));
         RenderCheckScene.Build(roots);
     });
 }

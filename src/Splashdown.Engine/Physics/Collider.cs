@@ -36,8 +36,6 @@ public abstract class Collider : Component
         }
     }
 
-    public int Layer => SceneObject.Layer;
-
     /// <summary>The enabled rigid body on this object or the nearest parent that has one.</summary>
     public Rigidbody? AttachedRigidbody
     {

@@ -6,6 +6,7 @@ namespace Splashdown.Engine.Physics;
 /// <summary>
 /// Triangle mesh collider (two-sided). Its world-space triangles and their hierarchy are cached and rebuilt when the
 /// mesh, the mesh's <see cref="MeshData.Version"/> or the transform changes. <see cref="Mesh"/> may be set at any time.
+/// A rebuild costs a few milliseconds per ten thousand triangles, so meshes belong on objects that stay put.
 /// </summary>
 public sealed class MeshCollider : Collider
 {

@@ -140,7 +140,7 @@ public sealed class PhysicsWorld : WorldSubsystem
         results.Clear();
         EnsureReady();
         var bounds = shape.Bounds;
-        var visitor = new OverlapVisitor(_statics, shape, layerMask, hitTriggers, results);
+        var visitor = new OverlapVisitor(_statics, shape, bounds, layerMask, hitTriggers, results);
         _staticTree.Overlap(bounds, ref visitor);
         for (int i = 0; i < _moving.Count; i++)
         {
@@ -206,7 +206,7 @@ public sealed class PhysicsWorld : WorldSubsystem
                 if (collider is MeshCollider mesh) _staticMeshes.Add(mesh);
             }
         }
-        for (int i = _staticCount; i < _statics.Length && _statics[i] != null; i++) _statics[i] = null!;
+        Array.Clear(_statics, _staticCount, _statics.Length - _staticCount);
     }
 
     private void RebuildStaticTree()
@@ -334,12 +334,13 @@ public sealed class PhysicsWorld : WorldSubsystem
         }
     }
 
-    private readonly struct OverlapVisitor(Collider[] colliders, ConvexShape shape, LayerMask layerMask, bool hitTriggers, List<Collider> results) : IBvhVisitor
+    private readonly struct OverlapVisitor(Collider[] colliders, ConvexShape shape, Aabb bounds, LayerMask layerMask, bool hitTriggers, List<Collider> results)
+        : IBvhVisitor
     {
         public float Visit(int item, float maxDistance)
         {
             var collider = colliders[item];
-            if (Accepts(collider, layerMask, hitTriggers) && collider.Bounds.Overlaps(shape.Bounds) && collider.Overlaps(shape)) results.Add(collider);
+            if (Accepts(collider, layerMask, hitTriggers) && collider.Bounds.Overlaps(bounds) && collider.Overlaps(shape)) results.Add(collider);
             return maxDistance;
         }
     }

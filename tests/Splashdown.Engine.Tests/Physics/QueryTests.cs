@@ -62,6 +62,8 @@ public sealed class QueryTests : PhysicsTestWorld
     // A sphere off to the side touches the box's front edge: √(0.7² + dz²) = 1.
     [InlineData("sphere-side", 1.2f, 0f, 10f - 0.71414f - 0.5f)]
     [InlineData("sphere-side", 1.6f, 0f, -1f)]
+    [InlineData("capsule-side", 1.2f, 0f, 10f - 0.71414f - 0.5f)]
+    [InlineData("capsule-lying", 0f, 90f, 10f - 2f - 0.5f)] // its length points at the caster
     // A box turned 45° about Y reaches forward by half its diagonal.
     [InlineData("turned-caster", 0f, 45f, 10f - 1f - 0.70711f)]
     [InlineData("turned-target", 0f, 45f, 10f - 1.41421f - 0.5f)]
@@ -74,6 +76,8 @@ public sealed class QueryTests : PhysicsTestWorld
         _ = layout switch
         {
             "sphere-side" => (Collider)Sphere(position, 1f),
+            "capsule-side" => Capsule(position, 1f, 4f),
+            "capsule-lying" => Place("capsule", position, rotation: Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f)).AddComponent(new CapsuleCollider { Radius = 1f, Height = 4f }),
             "turned-target" => Box(position, new Vector3(2f), rotation: turn),
             _ => Box(position, new Vector3(2f)),
         };
@@ -225,6 +229,92 @@ public sealed class QueryTests : PhysicsTestWorld
         Assert.Equal(direct, fromHierarchy);
         Assert.InRange(direct.Count(h => h.Ray != null), 10, 200);
         Assert.InRange(direct.Count(h => h.Sweep != null), 10, 200);
+    }
+
+    [Fact]
+    public void A_box_and_a_mesh_of_the_same_box_give_the_same_answers()
+    {
+        var turn = Quaternion.CreateFromYawPitchRoll(0.4f, 0.7f, 0.2f);
+        var position = new Vector3(1f, 2f, -3f);
+        Box(position, new Vector3(2f, 1f, 3f), "Solid", turn);
+        Place("shell", position, "Shell", turn).AddComponent(new MeshCollider { Mesh = CubeMesh(new Vector3(1f, 0.5f, 1.5f)) });
+        var random = new Random(3);
+        int hits = 0, sweeps = 0;
+        for (int i = 0; i < 300; i++)
+        {
+            var origin = position + RandomDirection(random) * (4f + random.NextSingle() * 4f);
+            var direction = Vector3.Normalize(position - origin + RandomDirection(random) * 2f);
+            var casterTurn = Quaternion.CreateFromYawPitchRoll(random.NextSingle(), random.NextSingle(), 0f);
+
+            bool rayBox = Physics.Raycast(origin, direction, out var boxRay, 20f, LayerMask.Named("Solid"));
+            bool rayMesh = Physics.Raycast(origin, direction, out var meshRay, 20f, LayerMask.Named("Shell"));
+            bool sweepBox = Physics.BoxCast(origin, new Vector3(0.3f, 0.5f, 0.2f), direction, out var boxSweep, casterTurn, 20f, LayerMask.Named("Solid"));
+            bool sweepMesh = Physics.BoxCast(origin, new Vector3(0.3f, 0.5f, 0.2f), direction, out var meshSweep, casterTurn, 20f, LayerMask.Named("Shell"));
+
+            Assert.Equal(rayBox, rayMesh);
+            Assert.Equal(sweepBox, sweepMesh);
+            if (rayBox)
+            {
+                Assert.Equal(boxRay.Distance, meshRay.Distance, 3);
+                Assert.True(Vector3.Distance(boxRay.Normal, meshRay.Normal) < 1e-3f);
+                hits++;
+            }
+            if (!sweepBox) continue;
+            Assert.Equal(boxSweep.Distance, meshSweep.Distance, 3);
+            sweeps++;
+        }
+        Assert.InRange(hits, 50, 300);
+        Assert.InRange(sweeps, 50, 300);
+    }
+
+    private static Vector3 RandomDirection(Random random) =>
+        Vector3.Normalize(new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f));
+
+    private static Rendering.MeshData CubeMesh(Vector3 half)
+    {
+        var positions = new Vector3[8];
+        for (int i = 0; i < 8; i++)
+            positions[i] = new Vector3((i & 1) != 0 ? half.X : -half.X, (i & 2) != 0 ? half.Y : -half.Y, (i & 4) != 0 ? half.Z : -half.Z);
+        ushort[] indices =
+        [
+            0, 2, 1, 1, 2, 3, 4, 5, 6, 5, 7, 6, 0, 1, 4, 1, 5, 4,
+            2, 6, 3, 3, 6, 7, 0, 4, 2, 2, 4, 6, 1, 3, 5, 3, 7, 5,
+        ];
+        return new Rendering.MeshData("cube", positions, new Vector3[8], new Vector2[8], new Rendering.Color[8], indices);
+    }
+
+    [Fact]
+    public void Queries_and_steps_allocate_nothing_once_warm()
+    {
+        for (int i = 0; i < 20; i++)
+        {
+            Box(new Vector3(i, 0f, -10f), new Vector3(1f), trigger: i % 2 == 0);
+            Capsule(new Vector3(i, 3f, -10f), 0.5f, 2f);
+        }
+        Quad(new Vector3(0f, 0f, -20f), 30f);
+        var racer = Place("racer", Vector3.Zero);
+        racer.AddComponent(new SphereCollider());
+        racer.AddComponent(new Rigidbody { IsKinematic = true });
+        var physics = World.Get<PhysicsWorld>();
+        var results = new List<Collider>(64);
+
+        void Run()
+        {
+            for (int i = 0; i < 20; i++)
+            {
+                racer.Transform.Position = new Vector3(i, 0f, -10f);
+                physics.Raycast(new Vector3(i, 3f, 0f), Ahead, out _, 50f, LayerMask.Everything);
+                physics.BoxCast(new Vector3(i, 1f, 0f), new Vector3(0.5f), Ahead, out _, Quaternion.Identity, 50f, LayerMask.Everything);
+                physics.OverlapSphere(new Vector3(i, 0f, -10f), 2f, results, LayerMask.Everything);
+                World.Frame(World.Clock.FixedDeltaTime);
+            }
+        }
+
+        Run();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Run();
+        long physicsAndFrames = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, physicsAndFrames);
     }
 
     private static List<(Collider? Ray, float RayDistance, Collider? Sweep, float SweepDistance)> CastAll((Vector3 Origin, Vector3 Direction)[] rays)

@@ -109,3 +109,19 @@ public sealed class AdHookTests
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Warning && l.Text.Contains("refused"));
     }
 }
+
+public sealed class EntrySceneReceiverTests
+{
+    [Fact]
+    public void The_first_scene_makes_the_reward_receiver_before_any_stage_runs()
+    {
+        var world = new EngineWorld();
+        Splashdown.Content.ContentCatalog.RegisterAll(world);
+        world.Scenes.Load(FieldCommand.Scene_GameEntrance);
+
+        var receiver = SceneManager.Find(ADManager.ObjectName);
+        Assert.NotNull(receiver);
+        Assert.True(receiver!.SurvivesSceneLoads);
+        Assert.Same(receiver.GetComponent<ADManager>(), ADManager.Instance);
+    }
+}
