@@ -3,6 +3,7 @@ using Splashdown.Content.Scenes;
 using Splashdown.Content.Services;
 using Splashdown.Content.Skins;
 using Splashdown.Content.Sounds;
+using Splashdown.Content.Track;
 using Splashdown.Engine;
 
 namespace Splashdown.Content;
@@ -17,6 +18,7 @@ public static class ContentCatalog
         EconomyTemplates.Register(world);
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
+        PathPieceTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         // Last: the table lists the templates registered above.
