@@ -55,18 +55,35 @@ public sealed class SaveDataStore : WorldSubsystem
         Write();
     }
 
-    /// <summary>The value under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is not a <typeparamref name="T"/>.</summary>
+    /// <summary>The value under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is not a <typeparamref name="T"/> (logged).</summary>
     public T Load<T>(string key, T defaultValue)
     {
         if (!_values.TryGetValue(key, out var element)) return defaultValue;
+        if (TryConvert(element, out T? value, out string? problem)) return value ?? defaultValue;
+        Log.Error($"Save data '{key}' cannot be read as {typeof(T).Name} ({problem}); using the default.");
+        return defaultValue;
+    }
+
+    /// <summary>False, without logging, when there is no value under <paramref name="key"/> or it is not a <typeparamref name="T"/>.</summary>
+    public bool TryLoad<T>(string key, out T? value)
+    {
+        value = default;
+        return _values.TryGetValue(key, out var element) && TryConvert(element, out value, out _);
+    }
+
+    private static bool TryConvert<T>(JsonElement element, out T? value, out string? problem)
+    {
         try
         {
-            return element.Deserialize<T>(ValueOptions) ?? defaultValue;
+            value = element.Deserialize<T>(ValueOptions);
+            problem = null;
+            return true;
         }
         catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
-            Log.Error($"Save data '{key}' cannot be read as {typeof(T).Name} ({e.Message}); using the default.");
-            return defaultValue;
+            value = default;
+            problem = e.Message;
+            return false;
         }
     }
 
