@@ -31,6 +31,7 @@ internal static class GameSetup
         if (options.Seed is int seed)
             world.Random.Seed(seed);
         world.UsePrefs(PrefsStore.Open(Path.Combine(dataDirectory, PrefsStore.FileName)));
+        world.Get<SaveDataStore>().Open(Path.Combine(dataDirectory, SaveDataStore.FileName));
         ContentCatalog.RegisterAll(world);
         return world;
     }
