@@ -9,5 +9,6 @@ public static class ContentCatalog
     public static void RegisterAll(EngineWorld world)
     {
         world.Scenes.Register(RenderCheckScene.Recipe);
+        world.Scenes.Register(UiGalleryScene.Recipe);
     }
 }
