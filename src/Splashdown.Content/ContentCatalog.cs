@@ -21,6 +21,7 @@ public static class ContentCatalog
         PathPieceTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
+        world.Scenes.Register(UiGalleryScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }

@@ -68,14 +68,17 @@ internal static class UiQuads
     public static void Fan(uint texture, ReadOnlySpan<Vector2> unitPoints, UiRect local, UiRect uv, in Matrix3x2 toScreen, Color color)
     {
         if (unitPoints.Length < 3) return;
-        Rlgl.CheckRenderBatchLimit(3 * (unitPoints.Length - 2));
+        // each triangle goes out as a quad with its last corner doubled: switching rlgl to triangles would drop the texture
+        Rlgl.CheckRenderBatchLimit(4 * (unitPoints.Length - 2));
         Rlgl.SetTexture(texture);
-        Rlgl.Begin(DrawMode.Triangles);
+        Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rlgl.Normal3f(0f, 0f, 1f);
         for (int i = 1; i + 1 < unitPoints.Length; i++)
         {
             Vertex(unitPoints[0], local, uv, toScreen);
             Vertex(unitPoints[i], local, uv, toScreen);
+            Vertex(unitPoints[i + 1], local, uv, toScreen);
             Vertex(unitPoints[i + 1], local, uv, toScreen);
         }
         Rlgl.End();
