@@ -68,7 +68,7 @@ internal static class LitShaderSource
             vec3 rgb = mix(lit, base.rgb, unlit);
             float distanceToEye = length(viewPos - fragPosition);
             float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog * (2.0 - fog)), base.a);
+            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
         }
         """;
 }
