@@ -93,6 +93,7 @@ public sealed class RenderBenchmark : IBenchmark
             Measure.Print("alloc_bytes_per_frame", allocPerFrame, "bytes");
             Measure.Print("meshes_drawn", renderer.LastDrawn, "meshes");
             Measure.Print("meshes_culled", renderer.LastCulled, "meshes");
+            Measure.Print("draw_calls", renderer.LastDrawCalls, "calls");
             Measure.Print("bare_meshes_drawn", bare.Count, "meshes");
             Measure.Print("scene_triangles", RaceLikeScene.CountTriangles(world), "triangles");
             return 0;
