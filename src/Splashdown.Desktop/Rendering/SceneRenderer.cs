@@ -130,7 +130,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var renderer = items[i].Renderer;
             var mesh = _meshes.Get(renderer.Mesh!);
-            int runEnd = allowInstancing ? EndOfRun(items, i) : i + 1;
+            int runEnd = allowInstancing ? DrawList.EndOfRun(items, i) : i + 1;
             if (mesh.VertexCount == 0)
             {
                 i = runEnd;
@@ -147,21 +147,6 @@ internal sealed class SceneRenderer : IDisposable
             LastDrawCalls++;
             i++;
         }
-    }
-
-    /// <summary>Index after the run of items that share the mesh, material and tint of <paramref name="start"/>.</summary>
-    private static int EndOfRun(ReadOnlySpan<DrawItem> items, int start)
-    {
-        var first = items[start].Renderer;
-        int end = start + 1;
-        while (end < items.Length)
-        {
-            var next = items[end].Renderer;
-            if (!ReferenceEquals(next.Mesh, first.Mesh) || !ReferenceEquals(next.Material, first.Material) || next.Tint != first.Tint)
-                break;
-            end++;
-        }
-        return end;
     }
 
     private void DrawInstanced(ReadOnlySpan<DrawItem> run, Mesh mesh)
