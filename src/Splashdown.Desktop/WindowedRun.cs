@@ -94,11 +94,7 @@ internal sealed class WindowedRun
         {
             store.Save();
         }
-        catch (IOException e)
-        {
-            world.Logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             world.Logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
         }

@@ -43,7 +43,7 @@ internal sealed class SceneRenderer : IDisposable
         world.Rendering.SortedCameras(_cameras);
         if (_cameras.Count == 0)
         {
-            _sky.Draw(world.Environment, -Vector3.UnitZ, Vector3.UnitY, 60f, width, height);
+            _sky.Draw(world.Environment, -Vector3.UnitZ, Vector3.UnitY, CameraLens.DefaultFieldOfView, width, height);
             return;
         }
         for (int i = 0; i < _cameras.Count; i++)
@@ -73,9 +73,8 @@ internal sealed class SceneRenderer : IDisposable
         LastCulled = _drawList.CulledCount;
         LastDrawCalls = 0;
 
-        float near = ClampNear(camera.NearClip);
-        float far = MathF.Max(camera.FarClip, near * 2f);
-        Rlgl.SetClipPlanes(near, far);
+        float far = CameraLens.Far(camera);
+        Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
         Raylib.BeginMode3D(view);
         _single.SetFrame(world, view.Position);
         _instanced.SetFrame(world, view.Position);
@@ -94,8 +93,6 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(DefaultNearClip, DefaultFarClip);
     }
-
-    private static float ClampNear(float near) => float.IsFinite(near) && near > 0.001f ? near : 0.001f;
 
     /// <summary>Colour and depth before a camera draws; the sky itself goes in after the opaque meshes.</summary>
     private static void Clear(RenderEnvironment environment, EngineCamera camera)
@@ -116,8 +113,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         var t = camera.Transform;
         var position = t.Position;
-        float fov = float.IsFinite(camera.FieldOfView) ? Math.Clamp(camera.FieldOfView, 1f, 179f) : 60f;
-        return new Camera3D(position, position + t.Forward, t.Up, fov, CameraProjection.Perspective);
+        return new Camera3D(position, position + t.Forward, t.Up, CameraLens.FieldOfView(camera), CameraProjection.Perspective);
     }
 
     private void DrawItems(ReadOnlySpan<DrawItem> items, bool allowInstancing)
