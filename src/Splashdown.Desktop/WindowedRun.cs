@@ -41,7 +41,7 @@ internal sealed class WindowedRun
         {
             world.Scenes.Load(firstScene);
             int frame = 0;
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !ShutdownSignal.Requested)
             {
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
