@@ -54,9 +54,10 @@ internal static class UiQuads
 
     /// <summary>
     /// Nine-slice: borders (in texture pixels, drawn at one canvas unit per pixel, shrunk when the rectangle is
-    /// too small for them) keep their size; edges and middle stretch.
+    /// too small for them) keep their size; edges and middle stretch. Texture pixels map to texture coordinates
+    /// as <paramref name="uvOrigin"/> + pixel × <paramref name="uvPerPixel"/> (the sprite's place in an atlas).
     /// </summary>
-    public static void Sliced(uint texture, Vector2 textureSize, UiRect region, SpriteBorder border, UiRect local, in Matrix3x2 toScreen, Color color)
+    public static void Sliced(uint texture, Vector2 uvOrigin, Vector2 uvPerPixel, UiRect region, SpriteBorder border, UiRect local, in Matrix3x2 toScreen, Color color)
     {
         float left = border.Left, right = border.Right, top = border.Top, bottom = border.Bottom;
         float fitX = left + right > local.Width && left + right > 0 ? local.Width / (left + right) : 1f;
@@ -74,8 +75,8 @@ internal static class UiQuads
             for (int column = 0; column < 3; column++)
             {
                 var part = new UiRect(xs[column], ys[row], xs[column + 1] - xs[column], ys[row + 1] - ys[row]);
-                var uv = new UiRect(us[column] / textureSize.X, vs[row + 1] / textureSize.Y,
-                    (us[column + 1] - us[column]) / textureSize.X, (vs[row] - vs[row + 1]) / textureSize.Y);
+                var uv = new UiRect(uvOrigin.X + us[column] * uvPerPixel.X, uvOrigin.Y + vs[row + 1] * uvPerPixel.Y,
+                    (us[column + 1] - us[column]) * uvPerPixel.X, (vs[row] - vs[row + 1]) * uvPerPixel.Y);
                 Add(part, uv, toScreen, color);
             }
         }

@@ -10,15 +10,16 @@ namespace Splashdown.Desktop.Ui;
 /// Chinese characters; aligned in the rectangle; an optional outline drawn as four offset copies underneath.
 /// A label's characters are decoded once into reused buffers, so steady-state drawing allocates nothing.
 /// </summary>
-internal sealed unsafe class UiTextDrawer
+internal sealed class UiTextDrawer
 {
     private const float OutlineWidth = 2.5f;
     private const int NewLine = -1;
     private const int Skipped = -2;
 
-    private readonly UiFont _font;
+    private readonly UiAtlas _atlas;
     private int[] _codepoints = new int[128];
     private int[] _glyphs = new int[128];
+    private AtlasGlyph[] _glyphInfo = new AtlasGlyph[128];
     private float[] _advances = new float[128];
     private int _length;
     private int _visibleGlyphs;
@@ -27,7 +28,7 @@ internal sealed unsafe class UiTextDrawer
     private float[] _lineWidths = new float[32];
     private int _lineCount;
 
-    public UiTextDrawer(UiFont font) => _font = font;
+    public UiTextDrawer(UiAtlas atlas) => _atlas = atlas;
 
     public void Draw(Label label, float alpha)
     {
@@ -36,7 +37,7 @@ internal sealed unsafe class UiTextDrawer
         if (!Decode(text)) return; // drawn from the next frame, once the atlas has the new characters
 
         var rect = label.Rect.Rect;
-        float scale = label.FontSize / _font.BaseSize;
+        float scale = label.FontSize / _atlas.BaseSize;
         BreakLines(label.Wrap ? rect.Width / scale : float.PositiveInfinity);
 
         float lineHeight = label.FontSize * label.LineSpacing;
@@ -53,7 +54,7 @@ internal sealed unsafe class UiTextDrawer
         var toScreen = label.Rect.LocalToScreen;
         var color = label.Color * label.StateTint;
         bool outlined = label.OutlineColor.A > 0f;
-        UiQuads.Begin(_font.Font.Texture.Id, _visibleGlyphs * (outlined ? 5 : 1));
+        UiQuads.Begin(_atlas.TextureId, _visibleGlyphs * (outlined ? 5 : 1));
         if (outlined)
         {
             var outline = Rendering.ColorConvert.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A * alpha));
@@ -75,9 +76,9 @@ internal sealed unsafe class UiTextDrawer
             int size = Math.Max(text.Length, _codepoints.Length * 2);
             _codepoints = new int[size];
             _glyphs = new int[size];
+            _glyphInfo = new AtlasGlyph[size];
             _advances = new float[size];
         }
-        var font = _font.Font;
         bool ready = true;
         _length = 0;
         _visibleGlyphs = 0;
@@ -88,14 +89,14 @@ internal sealed unsafe class UiTextDrawer
             _codepoints[slot] = cp;
             if (cp == '\n') { _glyphs[slot] = NewLine; _advances[slot] = 0f; continue; }
             if (cp == '\r') { _glyphs[slot] = Skipped; _advances[slot] = 0f; continue; }
-            if (!_font.TryGetGlyph(cp, out int index))
+            if (!_atlas.TryGetGlyph(cp, out var glyph))
             {
-                if (_font.IsSystemFont) ready = false;
-                if (!_font.TryGetGlyph('?', out index)) { _glyphs[slot] = Skipped; _advances[slot] = 0f; continue; }
+                if (_atlas.HasSystemFont) ready = false;
+                if (!_atlas.TryGetGlyph('?', out glyph)) { _glyphs[slot] = Skipped; _advances[slot] = 0f; continue; }
             }
-            _glyphs[slot] = index;
-            var glyph = font.Glyphs[index];
-            _advances[slot] = glyph.AdvanceX != 0 ? glyph.AdvanceX : font.Recs[index].Width;
+            _glyphs[slot] = 0;
+            _glyphInfo[slot] = glyph;
+            _advances[slot] = glyph.Advance;
             if (cp != ' ') _visibleGlyphs++;
         }
         return ready;
@@ -103,10 +104,7 @@ internal sealed unsafe class UiTextDrawer
 
     private void DrawLines(UiRect rect, float top, float lineHeight, float scale, int column, in Matrix3x2 toScreen, Vector2 offset, Raylib_cs.Color tint)
     {
-        var font = _font.Font;
-        var atlas = new Vector2(font.Texture.Width, font.Texture.Height);
-        float padding = font.GlyphPadding;
-        float glyphTopInset = (lineHeight - _font.BaseSize * scale) * 0.5f;
+        float glyphTopInset = (lineHeight - _atlas.BaseSize * scale) * 0.5f;
         for (int line = 0; line < _lineCount; line++)
         {
             float width = _lineWidths[line] * scale;
@@ -119,22 +117,14 @@ internal sealed unsafe class UiTextDrawer
             float lineTop = top - line * lineHeight - glyphTopInset + offset.Y;
             for (int i = _lineStarts[line]; i < _lineEnds[line]; i++)
             {
-                int index = _glyphs[i];
-                if (index < 0) continue;
+                if (_glyphs[i] < 0) continue;
+                var glyph = _glyphInfo[i];
                 if (_codepoints[i] != ' ')
                 {
-                    var glyph = font.Glyphs[index];
-                    var source = font.Recs[index];
-                    var local = new UiRect(
-                        x + (glyph.OffsetX - padding) * scale,
-                        lineTop - (glyph.OffsetY - padding + source.Height + 2 * padding) * scale,
-                        (source.Width + 2 * padding) * scale,
-                        (source.Height + 2 * padding) * scale);
-                    var uv = new UiRect((source.X - padding) / atlas.X, (source.Y - padding) / atlas.Y,
-                        (source.Width + 2 * padding) / atlas.X, (source.Height + 2 * padding) / atlas.Y);
-                    UiQuads.Add(local, uv, toScreen, tint);
+                    var local = new UiRect(x + glyph.OffsetX * scale, lineTop - (glyph.OffsetY + glyph.Height) * scale, glyph.Width * scale, glyph.Height * scale);
+                    UiQuads.Add(local, glyph.Uv, toScreen, tint);
                 }
-                x += _advances[i] * scale;
+                x += glyph.Advance * scale;
             }
         }
     }
