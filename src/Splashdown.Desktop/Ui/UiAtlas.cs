@@ -121,7 +121,7 @@ internal sealed unsafe class UiAtlas : IDisposable
         _searched = true;
         _fontBytes = FontFile.LoadFirstAvailable(out string? path);
         if (_fontBytes == null)
-            Log.Warning($"No font with Chinese glyphs was found; using the default font, so Chinese text is not shown ({FontFile.InstallHint}).");
+            Log.Warning($"No font with Chinese glyphs was found; using the default font, which shows Chinese characters as '?' ({FontFile.InstallHint}).");
         else
             Log.Info($"UI font: {path}");
     }
