@@ -174,10 +174,13 @@ public sealed class MeshBuilder
         for (int r = 0; r <= rings; r++)
         {
             float phi = MathF.PI * r / rings;
+            // Exact poles, so the caps' sliver triangles collapse instead of pointing anywhere.
+            float sinPhi = r == 0 || r == rings ? 0f : MathF.Sin(phi);
+            float cosPhi = r == 0 ? 1f : r == rings ? -1f : MathF.Cos(phi);
             for (int s = 0; s <= segments; s++)
             {
                 float theta = MathF.Tau * s / segments;
-                var unit = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+                var unit = new Vector3(sinPhi * MathF.Cos(theta), cosPhi, sinPhi * MathF.Sin(theta));
                 AddVertex(center + unit * radii, Vector3.Normalize(unit / radii), new Vector2(s / (float)segments, r / (float)rings), color);
             }
         }

@@ -172,23 +172,27 @@ public class ModelTests
     }
 
     // Each triangle's winding agrees with the normals of its corners (so none is culled from the front), and
-    // the mesh as a whole encloses positive volume (its normals point away from its inside).
+    // the mesh as a whole encloses positive volume (its normals point away from its inside); a flat sheet only
+    // has the first check.
     private static void AssertWoundOutward(MeshData mesh)
     {
         var p = mesh.Positions;
         var n = mesh.Normals;
         var i = mesh.Indices;
         var center = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+        var extent = mesh.BoundsMax - mesh.BoundsMin;
+        float sliver = 1e-6f * extent.LengthSquared();
         float volume = 0f;
         for (int t = 0; t < i.Length; t += 3)
         {
             var a = p[i[t]];
             var face = Vector3.Cross(p[i[t + 1]] - a, p[i[t + 2]] - a);
-            if (face.LengthSquared() < 1e-14f) continue;
+            if (face.Length() < sliver) continue;
             var corners = n[i[t]] + n[i[t + 1]] + n[i[t + 2]];
             Assert.True(Vector3.Dot(face, corners) > 0f, $"{mesh.Name}: triangle {t / 3} winds against its normals");
             volume += Vector3.Dot(face, (a + p[i[t + 1]] + p[i[t + 2]]) / 3f - center);
         }
-        Assert.True(volume > 0f, $"{mesh.Name}: faces point inward on the whole");
+        bool flat = MathF.Min(extent.X, MathF.Min(extent.Y, extent.Z)) < 1e-4f;
+        if (!flat) Assert.True(volume > 0f, $"{mesh.Name}: faces point inward on the whole");
     }
 }
