@@ -99,12 +99,51 @@ public class ModelTests
     }
 
     [Fact]
-    public void Every_part_the_controllers_move_exists_on_every_model()
+    public void Every_part_an_animator_moves_exists_on_its_model()
     {
-        for (int look = 0; look < RiderModels.LookCount; look++)
-            AssertPartsFound(RiderModels.Build(look), RiderAnimation.Controller);
-        for (int look = 0; look < MatModels.LookCount; look++)
-            AssertPartsFound(MatModels.Build(look), MatAnimation.Controller);
+        int animated = 0;
+        foreach (var (_, factory) in ModelCatalogue.All)
+        {
+            for (int look = 0; look < factory.Count; look++)
+            {
+                var model = factory.Build(look);
+                var controller = model.GetComponent<Animator>()?.Controller;
+                if (controller == null) continue;
+                animated++;
+                foreach (var path in controller.PartPaths)
+                    Assert.True(model.Transform.Find(path) != null, $"{model.Name} lacks '{path}'");
+            }
+        }
+        Assert.True(animated >= RiderModels.LookCount + MatModels.LookCount + CardPackModels.LookCount);
+        Assert.NotNull(PropModels.Fountain().Transform.Find("Spout"));
+    }
+
+    [Fact]
+    public void Card_pack_opens_in_one_pass_then_draws_and_closes()
+    {
+        var world = new TestWorld();
+        var animator = SceneObject.Attach(CardPackModels.Build(1)).GetComponent<Animator>()!;
+        world.Frames(1);
+        Assert.Equal("Pack_Idle", animator.GetCurrentStateInfo(0).Name);
+
+        animator.SetTrigger(CardPackAnimation.Open);
+        world.Frames(1);
+        Assert.Equal(CardPackAnimation.OpeningState, animator.GetCurrentStateInfo(0).Name);
+        world.Frames(12);
+        Assert.Equal("Pack_Open", animator.GetCurrentStateInfo(0).Name);
+
+        animator.SetTrigger(CardPackAnimation.DrawCard);
+        world.Frames(1);
+        Assert.Equal("Pack_DrawCard", animator.GetCurrentStateInfo(0).Name);
+        world.Frames(6);
+        Assert.Equal("Pack_Open", animator.GetCurrentStateInfo(0).Name);
+
+        animator.SetTrigger(CardPackAnimation.Close);
+        world.Frames(1);
+        Assert.Equal("Pack_Close", animator.GetCurrentStateInfo(0).Name);
+        animator.SetTrigger(CardPackAnimation.Reset);
+        world.Frames(1);
+        Assert.Equal("Pack_Idle", animator.GetCurrentStateInfo(0).Name);
     }
 
     [Fact]
@@ -163,12 +202,6 @@ public class ModelTests
             area += twice;
         }
         Assert.Equal(PolygonTriangulator.SignedArea(arrow), area, 4);
-    }
-
-    private static void AssertPartsFound(SceneObject model, AnimatorController controller)
-    {
-        foreach (var path in controller.PartPaths)
-            Assert.True(model.Transform.Find(path) != null, $"{model.Name} lacks '{path}'");
     }
 
     // Each triangle's winding agrees with the normals of its corners (so none is culled from the front), and
