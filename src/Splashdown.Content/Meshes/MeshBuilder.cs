@@ -19,7 +19,6 @@ public sealed class MeshBuilder
     private bool _mirrored;
 
     public int VertexCount => _positions.Count;
-    public int TriangleCount => _indices.Count / 3;
 
     /// <summary>
     /// Transform applied to every vertex added from now on, so one shape recipe can be moved, turned and
@@ -37,10 +36,8 @@ public sealed class MeshBuilder
         }
     }
 
-    public void Place(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        Placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-
-    public void Place(Vector3 position, Quaternion rotation) => Place(position, rotation, Vector3.One);
+    public void Place(Vector3 position, Quaternion rotation) =>
+        Placement = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
 
     public void ResetPlacement() => Placement = Matrix4x4.Identity;
 

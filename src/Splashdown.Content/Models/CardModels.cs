@@ -41,12 +41,6 @@ public static class CardModels
         return root;
     }
 
-    public static Color FrameColor(int look)
-    {
-        ModelParts.CheckLook(look, LookCount);
-        return Frames[look];
-    }
-
     private static MeshData FrameMesh(string name, Color frame)
     {
         var b = new MeshBuilder();

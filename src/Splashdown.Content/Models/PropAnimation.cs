@@ -9,6 +9,7 @@ public static class PropAnimation
     public static AnimatorController Pulser { get; } = Looping("Pulser", "Arrows", 0.8f, PropPoses.Pulse);
     public static AnimatorController Fountain { get; } = Looping("Fountain", "Jet", 0.9f, PropPoses.Spout);
     public static AnimatorController Foam { get; } = Looping("Foam", "Foam", 3f, PropPoses.Foam);
+    public static AnimatorController Rotor { get; } = Looping("Rotor", "Wing/Rotor", 0.25f, PropPoses.Turn);
 
     private static AnimatorController Looping(string name, string part, float length, PoseFunction pose)
     {

@@ -151,7 +151,7 @@ public static class PropModels
             for (int i = 0; i < 6; i++)
             {
                 float x = -0.55f + i * 0.22f;
-                b.AddBox(new Vector3(x, y, -0.06f), new Vector3(0.22f, 0.16f, 0.05f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0f), (i + row) % 2 == 0 ? BarrierRed : ModelColors.White);
+                b.AddBox(new Vector3(x, y, -0.06f), new Vector3(0.22f, 0.16f, 0.05f), (i + row) % 2 == 0 ? BarrierRed : ModelColors.White);
             }
         }
         b.AddEllipsoid(new Vector3(-0.6f, 0.8f, 0), new Vector3(0.06f), ModelColors.Coin, 3, 6);

@@ -15,6 +15,9 @@ public static class PropPoses
         rig.Move(Part, new Vector3(0, 0.05f * MathF.Sin(MathF.Tau * t), 0));
     }
 
+    /// <summary>A full turn per loop, nothing else (a propeller).</summary>
+    public static void Turn(AnimatorRig rig, float t) => rig.Rotate(Part, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Tau * t));
+
     /// <summary>The arrows swell and slide ahead, then snap back.</summary>
     public static void Pulse(AnimatorRig rig, float t)
     {
