@@ -1,3 +1,4 @@
+using Splashdown.Content.Racers;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Scenes;
 using Splashdown.Content.Services;
@@ -16,6 +17,8 @@ public static class ContentCatalog
         EconomyTemplates.Register(world);
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
+        RacerTemplates.Register(world);
+        world.Scenes.Register(RacerLabScene.Recipe);
         world.Scenes.Register(GameEntranceScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
