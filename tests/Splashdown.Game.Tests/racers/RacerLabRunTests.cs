@@ -6,7 +6,7 @@ using Splashdown.Engine.InputSystem;
 
 namespace Splashdown.Game.Tests.Racers;
 
-public sealed class RacerLabRunTests
+public sealed class RacerLabRunTests : IDisposable
 {
     private static readonly string[] StateLines =
     {
@@ -22,6 +22,8 @@ public sealed class RacerLabRunTests
         _test.World.InputSource = _input;
         _test.World.Scenes.Load(RacerLabScene.Name);
     }
+
+    public void Dispose() => WorldTeardown.DestroyEverything(_test.World);
 
     private PlayerController Player => SceneManagerFind<RacerLabStarter>().Player!;
 
