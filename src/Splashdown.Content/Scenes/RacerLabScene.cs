@@ -194,8 +194,8 @@ public static class RacerLabScene
         rig.Transform.SetParent(root.Transform, false);
         var trackCamera = new SceneObject("TrackCamera");
         var camera = trackCamera.AddComponent(new Camera { Depth = CameraManager.SeenDepth, FieldOfView = 62f });
-        trackCamera.Transform.LocalPosition = new Vector3(0, 4.5f, 9.5f);
-        trackCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(16f, 0, 0);
+        trackCamera.Transform.LocalPosition = new Vector3(0, 6.5f, 11f);
+        trackCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(20f, 0, 0);
         trackCamera.Transform.SetParent(rig.Transform, false);
         manager = root.AddComponent(new CameraManager { _trackCamera = camera, trackCameraFollow = follow });
         return root;
