@@ -111,7 +111,8 @@ public sealed class PhysicsBenchmark : IBenchmark
         Measure.Print("alloc_bytes_per_query", allocated, "B");
         Measure.Print("raycast_hit_ratio", rayHits / (double)Math.Max(1, next), "");
         Measure.Print("boxcast_hit_ratio", sweepHits / (double)Math.Max(1, next), "");
-        return 0;
+        // The slide queries belong with the collision figures: one report for everything a racer asks per frame.
+        return new SplineBenchmark().Run(args);
     }
 
     /// <summary>Centre line of the whole track: gentle S-bends going down and away, in one piece after another.</summary>

@@ -1,9 +1,11 @@
 using Splashdown.Content.Racers;
 using Splashdown.Content.Resources;
+using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
 using Splashdown.Content.Services;
 using Splashdown.Content.Skins;
 using Splashdown.Content.Sounds;
+using Splashdown.Content.Track;
 using Splashdown.Engine;
 
 namespace Splashdown.Content;
@@ -14,12 +16,17 @@ public static class ContentCatalog
     public static void RegisterAll(EngineWorld world)
     {
         world.Scenes.Register(RenderCheckScene.Recipe);
+        world.Scenes.Register(SlideLabScene.Recipe);
         EconomyTemplates.Register(world);
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
+        PathPieceTemplates.Register(world);
+        BackGroundTemplates.Register(world);
         RacerTemplates.Register(world);
         world.Scenes.Register(RacerLabScene.Recipe);
         world.Scenes.Register(GameEntranceScene.Recipe);
+        world.Scenes.Register(ModelGalleryScene.Recipe);
+        world.Scenes.Register(UiGalleryScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }

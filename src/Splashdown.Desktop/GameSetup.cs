@@ -1,5 +1,7 @@
 using Splashdown.Content;
+using Splashdown.Desktop.Host;
 using Splashdown.Engine;
+using Splashdown.Engine.Host;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 
@@ -31,7 +33,9 @@ internal static class GameSetup
         if (options.Seed is int seed)
             world.Random.Seed(seed);
         world.UsePrefs(PrefsStore.Open(Path.Combine(dataDirectory, PrefsStore.FileName)));
+        world.Get<SaveDataStore>().Open(Path.Combine(dataDirectory, SaveDataStore.FileName));
         ContentCatalog.RegisterAll(world);
+        world.Get<HostBridge>().Host = new DesktopHost(world, new HostSettings());
         return world;
     }
 

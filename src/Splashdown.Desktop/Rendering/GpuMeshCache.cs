@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Rendering;
 
 namespace Splashdown.Desktop.Rendering;
@@ -9,17 +10,34 @@ internal sealed class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<MeshData, (Mesh Mesh, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The GPU copy of <paramref name="data"/>; an empty mesh (no vertices) when the data cannot be drawn.</summary>
     public Mesh Get(MeshData data)
     {
         if (_meshes.TryGetValue(data, out var entry))
         {
             if (entry.Version == data.Version)
                 return entry.Mesh;
-            Raylib.UnloadMesh(entry.Mesh);
+            if (entry.Mesh.VertexCount > 0)
+                Raylib.UnloadMesh(entry.Mesh);
         }
-        var mesh = Upload(data);
+        var mesh = HasValidIndices(data) ? Upload(data) : default;
         _meshes[data] = (mesh, data.Version);
         return mesh;
+    }
+
+    // An index past the last vertex would make the GPU read outside the buffer; such a mesh is refused once and logged.
+    private static bool HasValidIndices(MeshData data)
+    {
+        int count = data.Positions.Length;
+        foreach (ushort index in data.Indices)
+        {
+            if (index >= count)
+            {
+                Log.Error($"Mesh '{data.Name}' refers to vertex {index} but has only {count}; it is not drawn.");
+                return false;
+            }
+        }
+        return true;
     }
 
     private static Mesh Upload(MeshData data)
@@ -30,21 +48,33 @@ internal sealed class GpuMeshCache : IDisposable
         mesh.AllocTexCoords();
         mesh.AllocColors();
         mesh.AllocIndices();
+        // A mesh made without normals, UVs or colours still draws: missing entries get neutral values
+        // (facing up, UV 0, white) rather than zeros, which would light it black and make it see-through.
         data.Positions.CopyTo(mesh.VerticesAs<Vector3>());
-        data.Normals.CopyTo(mesh.NormalsAs<Vector3>());
-        data.UVs.CopyTo(mesh.TexCoordsAs<Vector2>());
+        CopyOrFill(data.Normals, mesh.NormalsAs<Vector3>(), Vector3.UnitY);
+        CopyOrFill(data.UVs, mesh.TexCoordsAs<Vector2>(), Vector2.Zero);
         var colors = mesh.ColorsAs<Raylib_cs.Color>();
-        for (int i = 0; i < data.Colors.Length; i++)
+        int colorCount = Math.Min(data.Colors.Length, colors.Length);
+        for (int i = 0; i < colorCount; i++)
             colors[i] = ColorConvert.ToRaylib(data.Colors[i]);
+        colors[colorCount..].Fill(Raylib_cs.Color.White);
         data.Indices.CopyTo(mesh.IndicesAs<ushort>());
         Raylib.UploadMesh(ref mesh, false);
         return mesh;
     }
 
+    private static void CopyOrFill<T>(T[] source, Span<T> destination, T fill)
+    {
+        int count = Math.Min(source.Length, destination.Length);
+        source.AsSpan(0, count).CopyTo(destination);
+        destination[count..].Fill(fill);
+    }
+
     public void Dispose()
     {
         foreach (var entry in _meshes.Values)
-            Raylib.UnloadMesh(entry.Mesh);
+            if (entry.Mesh.VertexCount > 0)
+                Raylib.UnloadMesh(entry.Mesh);
         _meshes.Clear();
     }
 }

@@ -31,6 +31,7 @@ public sealed class SceneManagerCore
     public void Register(SceneRecipe recipe) => _recipes[recipe.Name] = recipe;
     public void Register(string name, Action<List<SceneObject>> build) => Register(new SceneRecipe(name, build));
     public bool IsRegistered(string name) => _recipes.ContainsKey(name);
+    public IEnumerable<string> RegisteredNames => _recipes.Keys;
 
     /// <summary>Loads a scene; inside a frame it completes at the end of that frame, outside one at once.</summary>
     public void Load(string name, LoadSceneMode mode = LoadSceneMode.Single)

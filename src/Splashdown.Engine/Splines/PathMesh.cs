@@ -7,7 +7,8 @@ namespace Splashdown.Engine.Splines;
 /// Sweeps a <see cref="CrossSection"/> along a spline into meshes, in this object's local space. Long paths are
 /// cut into segments that each fit a 16-bit index buffer; every segment is drawn by a child object with its own
 /// <see cref="MeshRenderer"/>, so a camera can skip the parts it cannot see. Texture v runs along the path
-/// (one repeat every <see cref="TextureLength"/> units), texture u across it.
+/// (one repeat every <see cref="TextureLength"/> units), texture u across it. The meshes stay right while this
+/// object and its spline move together; call <see cref="Rebuild"/> after moving one without the other.
 /// </summary>
 public sealed class PathMesh : Component
 {

@@ -11,6 +11,7 @@ namespace Splashdown.Engine.Splines;
 public sealed class Spline : Component
 {
     public const int DefaultSamplesPerSegment = 24;
+    private const int SamplesPerChunk = 16;
 
     private Vector3[] _localPoints = [];
     private Vector3[] _worldPoints = [];
@@ -20,6 +21,9 @@ public sealed class Spline : Component
     private double[] _sampleDistances = [];
     private float[] _sampleParameters = [];
     private int _sampleCount;
+    private Vector3[] _chunkCentres = [];
+    private float[] _chunkRadii = [];
+    private int _chunkCount;
     private Matrix4x4 _tableMatrix;
     private bool _tableValid;
     private Vector3 _upReference = Vector3.UnitY;
@@ -116,13 +120,7 @@ public sealed class Spline : Component
         EnsureTable();
         if (_sampleCount < 2) return 0;
 
-        int nearest = 0;
-        float best = float.MaxValue;
-        for (int i = 0; i < _sampleCount; i++)
-        {
-            float d = Vector3.DistanceSquared(_samplePositions[i], worldPoint);
-            if (d < best) { best = d; nearest = i; }
-        }
+        int nearest = NearestSample(worldPoint);
 
         // The curve near the nearest sample is refined on the chords either side of it.
         double distance = _sampleDistances[nearest];
@@ -130,6 +128,34 @@ public sealed class Spline : Component
         if (nearest > 0) ProjectOnChord(nearest - 1, worldPoint, ref bestChord, ref distance);
         if (nearest < _sampleCount - 1) ProjectOnChord(nearest, worldPoint, ref bestChord, ref distance);
         return PercentAt(distance);
+    }
+
+    /// <summary>
+    /// The nearest table sample. Samples are grouped in chunks with bounding spheres: the nearest chunk's far side
+    /// bounds the answer, so only chunks whose near side is closer than that are searched sample by sample.
+    /// </summary>
+    private int NearestSample(Vector3 point)
+    {
+        float bound = float.MaxValue;
+        for (int c = 0; c < _chunkCount; c++)
+            bound = MathF.Min(bound, Vector3.Distance(_chunkCentres[c], point) + _chunkRadii[c]);
+
+        int nearest = 0;
+        float best = float.MaxValue;
+        float boundSquared = bound * bound;
+        for (int c = 0; c < _chunkCount; c++)
+        {
+            float near = Vector3.Distance(_chunkCentres[c], point) - _chunkRadii[c];
+            if (near > 0 && near * near > boundSquared) continue;
+            int end = Math.Min(_sampleCount, (c + 1) * SamplesPerChunk);
+            for (int i = c * SamplesPerChunk; i < end; i++)
+            {
+                float d = Vector3.DistanceSquared(_samplePositions[i], point);
+                if (d < best) { best = d; nearest = i; }
+            }
+            boundSquared = MathF.Min(boundSquared, best);
+        }
+        return nearest;
     }
 
     private void ProjectOnChord(int first, Vector3 point, ref float bestDistanceSquared, ref double distanceAlong)
@@ -205,7 +231,7 @@ public sealed class Spline : Component
         if (_worldPoints.Length != pointCount) _worldPoints = new Vector3[pointCount];
         for (int i = 0; i < pointCount; i++) _worldPoints[i] = Vector3.Transform(_localPoints[i], matrix);
 
-        if (pointCount < 2) { _sampleCount = pointCount; FillSingleSample(); return; }
+        if (pointCount < 2) { _sampleCount = pointCount; _chunkCount = 0; FillSingleSample(); return; }
 
         _sampleCount = (pointCount - 1) * _samplesPerSegment + 1;
         if (_samplePositions.Length < _sampleCount)
@@ -229,6 +255,33 @@ public sealed class Spline : Component
                 _sampleParameters[n] = segment + t;
                 n++;
             }
+        }
+        BuildChunks();
+    }
+
+    private void BuildChunks()
+    {
+        _chunkCount = (_sampleCount + SamplesPerChunk - 1) / SamplesPerChunk;
+        if (_chunkCentres.Length < _chunkCount)
+        {
+            _chunkCentres = new Vector3[_chunkCount];
+            _chunkRadii = new float[_chunkCount];
+        }
+        for (int c = 0; c < _chunkCount; c++)
+        {
+            int start = c * SamplesPerChunk, end = Math.Min(_sampleCount, start + SamplesPerChunk);
+            var min = _samplePositions[start];
+            var max = min;
+            for (int i = start + 1; i < end; i++)
+            {
+                min = Vector3.Min(min, _samplePositions[i]);
+                max = Vector3.Max(max, _samplePositions[i]);
+            }
+            var centre = (min + max) * 0.5f;
+            float radius = 0;
+            for (int i = start; i < end; i++) radius = MathF.Max(radius, Vector3.Distance(centre, _samplePositions[i]));
+            _chunkCentres[c] = centre;
+            _chunkRadii[c] = radius;
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.Timing;
@@ -12,6 +14,9 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
 {
     public const string skinDataKey = "SkinDatakey";
 
+    /// <summary>Where an unreadable record is kept, in the same store, so that a bad save never wipes it for good.</summary>
+    public const string DamagedSkinDataKey = skinDataKey + ".damaged";
+
     // Positions of the rider, mat and glider a new player starts with.
     public const int DefaultHumanIndex = 0;
     public const int DefaultMatIndex = 34;
@@ -22,6 +27,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     private SkinData? _skinData;
     private readonly List<int> _candidates = new();
     private Action? _saveListener;
+    private bool _useSaveDataStore;
 
     public event EventHandler<int>? OnUnlock;
     public event EventHandler<int>? OnSelectedChange;
@@ -45,6 +51,8 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     public void Initialize()
     {
         _skinSO = _skinSoConfig.Copy();
+        // Phones keep the record in the save-data store, every other platform in stored preferences.
+        _useSaveDataStore = Platform.Current == PlatformKind.Android;
         _skinData = LoadData();
         var infos = _skinSO.skinInfos;
         for (int i = 0; i < infos.Count; i++)
@@ -63,7 +71,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     {
         // Before Initialize there is no record: writing would replace the player's saved skins with nothing.
         if (_skinData == null) return;
-        GamePrefs.SetObj(skinDataKey, _skinData);
+        WriteRecord(_skinData);
         Log.Info("保存数据1");
     }
 
@@ -124,22 +132,37 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     private SkinData LoadData()
     {
         int count = _skinSO.skinInfos.Count;
-        var data = StoredPrefs.HasKey(skinDataKey) ? ReadStoredRecord() : null;
+        bool stored = _useSaveDataStore ? SavedData.KeyExists(skinDataKey) : GamePrefs.HasKey(skinDataKey);
+        var data = stored ? ReadStoredRecord() : null;
         if (data == null)
         {
             data = DefaultRecord(count);
-            GamePrefs.SetObj(skinDataKey, data);
+            WriteRecord(data);
         }
         FitToCatalogue(data, count);
         return data;
     }
 
-    private static SkinData? ReadStoredRecord()
+    private SkinData? ReadStoredRecord()
     {
-        var data = GamePrefs.GetObj<SkinData?>(skinDataKey, null);
-        if (data != null && IsComplete(data)) return data;
-        Log.Error($"The saved skins under \"{skinDataKey}\" cannot be read; starting from the default skins.");
+        SkinData? data;
+        bool read = _useSaveDataStore ? SavedData.TryLoad(skinDataKey, out data) : GamePrefs.TryGetObj(skinDataKey, out data);
+        if (read && data != null && IsComplete(data)) return data;
+        KeepDamagedRecordAside();
+        Log.Error($"The saved skins under \"{skinDataKey}\" cannot be read; kept aside under \"{DamagedSkinDataKey}\", starting from the default skins.");
         return null;
+    }
+
+    private void KeepDamagedRecordAside()
+    {
+        if (_useSaveDataStore) SavedData.Save(DamagedSkinDataKey, SavedData.Load<JsonElement>(skinDataKey, default));
+        else GamePrefs.SetString(DamagedSkinDataKey, GamePrefs.GetString(skinDataKey));
+    }
+
+    private void WriteRecord(SkinData data)
+    {
+        if (_useSaveDataStore) SavedData.Save(skinDataKey, data);
+        else GamePrefs.SetObj(skinDataKey, data);
     }
 
     private static bool IsComplete(SkinData data)

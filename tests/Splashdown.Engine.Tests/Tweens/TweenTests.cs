@@ -1,4 +1,5 @@
 using System.Numerics;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Tweens;
 
@@ -6,9 +7,14 @@ namespace Splashdown.Engine.Tests.Tweens;
 
 public class TweenTests
 {
-    private readonly EngineWorld _world = new();
+    private readonly MemoryLogSink _log = new();
+    private readonly EngineWorld _world;
 
-    public TweenTests() => _world.Clock.MaxDeltaTime = 1f;
+    public TweenTests()
+    {
+        _world = new EngineWorld(new Logger(_log));
+        _world.Clock.MaxDeltaTime = 1f;
+    }
 
     private void Run(int frames, float delta = 0.25f)
     {
@@ -153,5 +159,19 @@ public class TweenTests
 
         Assert.Equal(new Color(1, 0, 0, 0.5f), material.BaseColor);
         Assert.True(Tweening.IsTweening(material));
+    }
+
+    [Fact]
+    public void A_failing_callback_stops_its_tween_with_an_error_and_spares_the_others()
+    {
+        float healthy = 0;
+        Tweening.Value(0f, 1f, 1f, _ => throw new InvalidOperationException("broken setter"));
+        Tweening.To(() => healthy, v => healthy = v, 1f, 1f).SetEase(Ease.Linear);
+
+        Run(2);
+
+        Assert.Equal(0.5f, healthy, 4);
+        Assert.Equal(1, _log.Count(LogLevel.Error));
+        Assert.Equal(1, Tweening.Runner.ActiveCount);
     }
 }

@@ -96,3 +96,26 @@ public sealed class RaceCameraTests
         Assert.Equal(new[] { 65f, 70f, 75f, 80f, 80f, 80f }, fovs.Select(f => MathF.Round(f, 3)));
     }
 }
+
+public sealed class CameraOrbitTests
+{
+    [Fact]
+    public void An_orbit_from_behind_the_target_turns_a_quarter_and_keeps_looking_at_it()
+    {
+        var test = new TestWorld();
+        var target = SceneObject.Spawn("Rider").Transform;
+        var camera = SceneObject.Spawn("Camera");
+        camera.Transform.Position = new Vector3(0, 0, -10);
+        var orbit = camera.AddComponent<CameraRotateAroundLocal>();
+        orbit.target = target;
+
+        test.Frames(1, 0.02f);
+        Assert.Equal(180f, orbit.startAngle, 3);
+        Assert.Equal(10f, orbit.radius, 3);
+        Assert.Equal(270f, orbit.endAngle, 3);
+
+        test.Frames(150, 0.02f);
+        Assert.True(Vector3.Distance(new Vector3(-10, 0, 0), camera.Transform.Position) < 0.01f, camera.Transform.Position.ToString());
+        Assert.True(Vector3.Dot(camera.Transform.Forward, Vector3.UnitX) > 0.999f);
+    }
+}

@@ -12,11 +12,22 @@ public sealed class EconomyWorld : IDisposable
 {
     private readonly List<SceneObject> _spawned = new();
 
-    public EconomyWorld(PlatformKind platform = PlatformKind.Desktop)
+    private readonly string? _saveDataPath;
+
+    /// <param name="saveDataPath">A file for the save-data store, so that it too outlives <see cref="Restart"/>.</param>
+    public EconomyWorld(PlatformKind platform = PlatformKind.Desktop, string? saveDataPath = null)
     {
+        _saveDataPath = saveDataPath;
         Log = new MemoryLogSink();
         Prefs = PrefsStore.InMemory();
-        World = new EngineWorld(new Logger(Log), Prefs) { Platform = platform };
+        World = NewWorld(platform);
+    }
+
+    private EngineWorld NewWorld(PlatformKind platform)
+    {
+        var world = new EngineWorld(new Logger(Log), Prefs) { Platform = platform };
+        if (_saveDataPath != null) world.Get<SaveDataStore>().Open(_saveDataPath);
+        return world;
     }
 
     public EngineWorld World { get; private set; }
@@ -51,7 +62,7 @@ public sealed class EconomyWorld : IDisposable
     {
         DestroySpawned();
         Log = new MemoryLogSink();
-        World = new EngineWorld(new Logger(Log), Prefs) { Platform = World.Platform };
+        World = NewWorld(World.Platform);
     }
 
     public void Dispose() => DestroySpawned();

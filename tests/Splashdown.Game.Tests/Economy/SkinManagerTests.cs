@@ -1,6 +1,8 @@
 using System.Text.Json;
 using Splashdown.Content.Skins;
+using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Storage;
 
 namespace Splashdown.Game.Tests.Economy;
 
@@ -11,9 +13,9 @@ public sealed class SkinManagerTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private SkinManager Start(SkinSO? catalogue = null)
+    private SkinManager Start(SkinSO? catalogue = null, EconomyWorld? world = null)
     {
-        var manager = _world.Spawn(new SkinManager { SkinSoConfig = catalogue ?? SkinCatalog.Build() });
+        var manager = (world ?? _world).Spawn(new SkinManager { SkinSoConfig = catalogue ?? SkinCatalog.Build() });
         manager.Initialize();
         return manager;
     }
@@ -183,15 +185,71 @@ public sealed class SkinManagerTests : IDisposable
     [InlineData("eyJza2luU3RhdGVzIjpudWxsfQ==")]      // {"skinStates":null}
     [InlineData("eyJza2luU3RhdGVzIjpbbnVsbF19")]      // {"skinStates":[null]}
     [InlineData("")]
-    public void An_unreadable_record_falls_back_to_the_starting_skins_with_an_error(string stored)
+    public void An_unreadable_record_is_kept_aside_and_the_starting_skins_used_with_one_error(string stored)
     {
         StoreRaw(stored);
 
         var manager = Start();
 
         Assert.Equal(new[] { 0, 34, 70 }, Unlocked(manager.GetSkinInfos()));
-        Assert.True(_world.Log.Count(LogLevel.Error) >= 1);
+        Assert.Equal(1, _world.Log.Count(LogLevel.Error));
+        Assert.Equal(stored, _world.Prefs.GetString(SkinManager.DamagedSkinDataKey));
         Assert.Equal(manager.GetSkinInfos().Count, StoredRecord()!.skinStates.Count);
+    }
+
+    [Theory]
+    [InlineData("12")]
+    [InlineData("\"text\"")]
+    [InlineData("null")]
+    [InlineData("{\"skinStates\":null}")]
+    [InlineData("{\"skinStates\":[null]}")]
+    [InlineData("{\"skinStates\":7}")]
+    public void On_android_an_unreadable_record_is_kept_aside_in_the_save_data_store_with_one_error(string storedJson)
+    {
+        var android = new EconomyWorld(PlatformKind.Android);
+        try
+        {
+            using (var doc = JsonDocument.Parse(storedJson)) SavedData.Save(Key, doc.RootElement);
+
+            var manager = Start(world: android);
+
+            Assert.Equal(new[] { 0, 34, 70 }, Unlocked(manager.GetSkinInfos()));
+            Assert.Equal(1, android.Log.Count(LogLevel.Error));
+            Assert.Equal(storedJson, SavedData.Load<JsonElement>(SkinManager.DamagedSkinDataKey, default).GetRawText());
+            Assert.Equal(manager.GetSkinInfos().Count, SavedData.Load<SkinData?>(Key, null)!.skinStates.Count);
+        }
+        finally
+        {
+            android.Dispose();
+        }
+    }
+
+    [Fact]
+    public void On_android_the_record_lives_in_the_save_data_store_and_survives_a_restart()
+    {
+        var folder = Directory.CreateTempSubdirectory("skins-android-").FullName;
+        var android = new EconomyWorld(PlatformKind.Android, Path.Combine(folder, SaveDataStore.FileName));
+        try
+        {
+            var manager = Start(world: android);
+            Assert.Equal(new[] { 0, 34, 70 }, SavedData.Load<SkinData?>(Key, null)!.skinStates.FindAll(s => !s.islock).ConvertAll(s => s.idnex));
+            manager.SetUnLockByIndex(12);
+            manager.SetSelectByIndex(12);
+            EventCenter.Trigger(GameEvents.SaveData);
+
+            android.Restart();
+            var next = Start(world: android);
+
+            Assert.Equal(new[] { 0, 12, 34, 70 }, Unlocked(next.GetSkinInfos()));
+            Assert.Same(next.GetSkinInfos()[12], next.GetCurrentHuman());
+            Assert.False(android.Prefs.HasKey(Key));
+            Assert.Equal(0, android.Log.Count(LogLevel.Error));
+        }
+        finally
+        {
+            android.Dispose();
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     [Fact]

@@ -41,21 +41,39 @@ public static class GamePrefs
         StoredPrefs.Save();
     }
 
-    /// <summary>The object stored under <paramref name="key"/>; <paramref name="defaultOut"/> when none is stored or it cannot be read.</summary>
+    /// <summary>The object stored under <paramref name="key"/>; <paramref name="defaultOut"/> when none is stored or it cannot be read (logged).</summary>
     public static T GetObj<T>(string key, T defaultOut)
     {
         string text = StoredPrefs.GetString(key, "");
         if (text.Length == 0)
             return defaultOut;
+        if (TryDecode(text, out T? value, out string? problem))
+            return value ?? defaultOut;
+        Log.Error($"Stored value '{key}' is unreadable ({problem}); using the default.");
+        return defaultOut;
+    }
+
+    /// <summary>False, without logging, when nothing is stored under <paramref name="key"/> or it cannot be read.</summary>
+    public static bool TryGetObj<T>(string key, out T? value)
+    {
+        value = default;
+        string text = StoredPrefs.GetString(key, "");
+        return text.Length > 0 && TryDecode(text, out value, out _);
+    }
+
+    private static bool TryDecode<T>(string text, out T? value, out string? problem)
+    {
         try
         {
-            byte[] json = Convert.FromBase64String(text);
-            return JsonSerializer.Deserialize<T>(json, ObjectOptions) ?? defaultOut;
+            value = JsonSerializer.Deserialize<T>(Convert.FromBase64String(text), ObjectOptions);
+            problem = null;
+            return true;
         }
         catch (Exception error) when (error is FormatException or JsonException or NotSupportedException)
         {
-            Log.Error($"Stored value '{key}' is unreadable ({error.GetType().Name}); using the default.");
-            return defaultOut;
+            value = default;
+            problem = error.GetType().Name;
+            return false;
         }
     }
 }

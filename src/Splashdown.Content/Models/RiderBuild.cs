@@ -1,0 +1,9 @@
+namespace Splashdown.Content.Models;
+
+public enum RiderBuild
+{
+    Regular,
+    Round,
+    Slim,
+    Tall,
+}

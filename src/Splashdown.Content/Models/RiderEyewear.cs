@@ -1,0 +1,11 @@
+namespace Splashdown.Content.Models;
+
+public enum RiderEyewear
+{
+    None,
+    Goggles,
+    Snorkel,
+    Shades,
+    Visor,
+    EyePatch,
+}

@@ -1,0 +1,49 @@
+using System.Numerics;
+using Splashdown.Content.Meshes;
+using Splashdown.Engine;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Splines;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Track;
+
+/// <summary>
+/// Pillars from under a slide down to the ground, built once the piece has been put in its place (the track is
+/// assembled before the first frame), reaching whatever "Death" ground lies below.
+/// </summary>
+public sealed class SlideSupports : Component
+{
+    public const float NoGroundDepth = 250f;
+
+    public Spline? spline;
+    public float spacing = 24f;
+    /// <summary>How far below the spline the slide's shell ends.</summary>
+    public float shellDepth = 0.5f;
+    public Color color = Color.White;
+
+    protected override void OnStart()
+    {
+        if (spline == null || spline.Length <= 0)
+            return;
+        var builder = new MeshBuilder();
+        var groundMask = LayerMask.Named(FieldCommand.LAYER_DEATH);
+        int count = Math.Max(1, (int)(spline.Length / spacing));
+        for (int i = 0; i <= count; i++)
+        {
+            var top = spline.EvaluatePosition(i / (double)count) - new Vector3(0, shellDepth, 0);
+            float depth = Physics.Raycast(top, -Vector3.UnitY, out var hit, NoGroundDepth, groundMask) ? hit.Distance : NoGroundDepth;
+            if (depth < 1f)
+                continue;
+            var foot = Transform.InverseTransformPoint(top - new Vector3(0, depth, 0));
+            builder.AddCylinder(foot, 0.9f, 0.6f, depth, color, 8);
+            builder.AddBox(Transform.InverseTransformPoint(top) - new Vector3(0, 0.4f, 0), new Vector3(5f, 0.8f, 1.4f), color);
+        }
+        if (builder.VertexCount == 0)
+            return;
+        var pillars = new SceneObject("Pillars");
+        pillars.AddComponent(new MeshRenderer { Mesh = builder.Build($"{Name} pillars"), Material = new Material { Name = "Support", Gloss = 0.1f } });
+        pillars.Transform.SetParent(Transform, false);
+    }
+}

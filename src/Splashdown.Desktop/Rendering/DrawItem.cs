@@ -1,0 +1,17 @@
+using System.Numerics;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>One mesh to draw this frame, with its world matrix and what it is sorted by.</summary>
+internal struct DrawItem
+{
+    public MeshRenderer Renderer;
+    public Matrix4x4 World;
+    /// <summary>Distance from the eye along the view direction.</summary>
+    public float ViewDepth;
+    public int TextureKey;
+    public int MaterialKey;
+    public int MeshKey;
+    public int TintKey;
+}

@@ -1,0 +1,103 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Splashdown.Engine.Rendering;
+using EngineCamera = Splashdown.Engine.Rendering.Camera;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>
+/// What one camera draws this frame: the visible opaque meshes grouped by texture, material and mesh
+/// (fewest state changes), then the transparent ones from far to near (so blending looks right).
+/// Buffers are kept between frames, so building the list allocates nothing once they are big enough.
+/// </summary>
+internal sealed class DrawList
+{
+    // Cached delegates: sorting with an IComparer wraps it in a fresh delegate on every call.
+    private static readonly Comparison<DrawItem> ByState = CompareState;
+    private static readonly Comparison<DrawItem> BackToFront = CompareFarToNear;
+
+    private DrawItem[] _opaque = new DrawItem[256];
+    private DrawItem[] _transparent = new DrawItem[64];
+
+    public int OpaqueCount { get; private set; }
+    public int TransparentCount { get; private set; }
+    public int CulledCount { get; private set; }
+
+    public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, OpaqueCount);
+    public ReadOnlySpan<DrawItem> Transparent => _transparent.AsSpan(0, TransparentCount);
+
+    public void Build(IReadOnlyList<MeshRenderer> renderers, EngineCamera camera, float aspect)
+    {
+        OpaqueCount = TransparentCount = CulledCount = 0;
+        var eye = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var frustum = ViewFrustum.FromView(eye, forward, camera.Transform.Up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var renderer = renderers[i];
+            var mesh = renderer.Mesh;
+            if (mesh == null || mesh.Indices.Length == 0 || !camera.CullingMask.Contains(renderer.SceneObject.Layer))
+                continue;
+            var world = renderer.Transform.LocalToWorld;
+            if (!frustum.Intersects(mesh.BoundsMin, mesh.BoundsMax, world))
+            {
+                CulledCount++;
+                continue;
+            }
+            var material = renderer.Material;
+            var item = new DrawItem
+            {
+                Renderer = renderer,
+                World = world,
+                ViewDepth = Vector3.Dot(Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world) - eye, forward),
+                TextureKey = material.Texture == null ? 0 : RuntimeHelpers.GetHashCode(material.Texture),
+                MaterialKey = RuntimeHelpers.GetHashCode(material),
+                MeshKey = RuntimeHelpers.GetHashCode(mesh),
+                TintKey = renderer.Tint.GetHashCode(),
+            };
+            if (material.Transparent || material.BaseColor.A * renderer.Tint.A < 1f)
+                Add(ref _transparent, TransparentCount++, item);
+            else
+                Add(ref _opaque, OpaqueCount++, item);
+        }
+        _opaque.AsSpan(0, OpaqueCount).Sort(ByState);
+        _transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
+    }
+
+    /// <summary>Index after the run of items that share the mesh, material and tint of <paramref name="start"/>.</summary>
+    public static int EndOfRun(ReadOnlySpan<DrawItem> items, int start)
+    {
+        var first = items[start].Renderer;
+        int end = start + 1;
+        while (end < items.Length)
+        {
+            var next = items[end].Renderer;
+            if (!ReferenceEquals(next.Mesh, first.Mesh) || !ReferenceEquals(next.Material, first.Material) || next.Tint != first.Tint)
+                break;
+            end++;
+        }
+        return end;
+    }
+
+    private static void Add(ref DrawItem[] items, int index, in DrawItem item)
+    {
+        if (index == items.Length)
+            Array.Resize(ref items, items.Length * 2);
+        items[index] = item;
+    }
+
+    private static int CompareState(DrawItem a, DrawItem b)
+    {
+        int c = a.TextureKey.CompareTo(b.TextureKey);
+        if (c != 0) return c;
+        c = a.MaterialKey.CompareTo(b.MaterialKey);
+        if (c != 0) return c;
+        c = a.MeshKey.CompareTo(b.MeshKey);
+        if (c != 0) return c;
+        c = a.TintKey.CompareTo(b.TintKey); // a tinted copy must not split a run that could be one instanced call
+        if (c != 0) return c;
+        return a.ViewDepth.CompareTo(b.ViewDepth); // near first, so hidden pixels fail the depth test early
+    }
+
+    private static int CompareFarToNear(DrawItem a, DrawItem b) => b.ViewDepth.CompareTo(a.ViewDepth);
+}

@@ -1,0 +1,138 @@
+using System.Text;
+using System.Text.Json;
+using Splashdown.Engine.Diagnostics;
+
+namespace Splashdown.Engine.Storage;
+
+/// <summary>
+/// Typed values by key, kept as JSON in one file. Every save rewrites the file atomically; a damaged file is
+/// kept aside and the store starts empty. Until <see cref="Open"/> is called the store lives in memory only.
+/// </summary>
+public sealed class SaveDataStore : WorldSubsystem
+{
+    public const string FileName = "savedata.json";
+
+    // Records keep their state in public fields.
+    private static readonly JsonSerializerOptions ValueOptions = new() { IncludeFields = true };
+
+    private readonly Dictionary<string, JsonElement> _values = new();
+
+    public string? FilePath { get; private set; }
+
+    /// <summary>Reads the store at <paramref name="path"/> and saves there from now on; an unreadable file is kept aside and logged.</summary>
+    public void Open(string path)
+    {
+        _values.Clear();
+        FilePath = path;
+        if (!File.Exists(path)) return;
+        try
+        {
+            Parse(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            AtomicFile.KeepAside(path, "Save data", e.Message);
+        }
+    }
+
+    private void Parse(byte[] bytes)
+    {
+        if (bytes.Length == 0) throw new InvalidDataException("the file is empty");
+        using var doc = JsonDocument.Parse(bytes);
+        var root = doc.RootElement;
+        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
+            throw new InvalidDataException("not a save-data object");
+        foreach (var entry in values.EnumerateObject()) _values[entry.Name] = entry.Value.Clone();
+    }
+
+    public bool KeyExists(string key) => _values.ContainsKey(key);
+
+    /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and writes the file.</summary>
+    public void Save<T>(string key, T value)
+    {
+        JsonElement element;
+        try
+        {
+            element = JsonSerializer.SerializeToElement(value, ValueOptions);
+        }
+        catch (ArgumentException e)
+        {
+            // JSON has no NaN or infinity; the previous value stays, so the file stays readable.
+            Log.Error($"Save data '{key}' not saved: {e.Message}");
+            return;
+        }
+        _values[key] = element;
+        Write();
+    }
+
+    /// <summary>The value under <paramref name="key"/>; <paramref name="defaultValue"/> when there is none or it is not a <typeparamref name="T"/> (logged).</summary>
+    public T Load<T>(string key, T defaultValue)
+    {
+        if (!_values.TryGetValue(key, out var element)) return defaultValue;
+        if (TryConvert(element, out T? value, out string? problem)) return value ?? defaultValue;
+        Log.Error($"Save data '{key}' cannot be read as {typeof(T).Name} ({problem}); using the default.");
+        return defaultValue;
+    }
+
+    /// <summary>False, without logging, when there is no value under <paramref name="key"/> or it is not a <typeparamref name="T"/>.</summary>
+    public bool TryLoad<T>(string key, out T? value)
+    {
+        value = default;
+        return _values.TryGetValue(key, out var element) && TryConvert(element, out value, out _);
+    }
+
+    private static bool TryConvert<T>(JsonElement element, out T? value, out string? problem)
+    {
+        try
+        {
+            value = element.Deserialize<T>(ValueOptions);
+            problem = null;
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
+        {
+            value = default;
+            problem = e.Message;
+            return false;
+        }
+    }
+
+    public void Delete(string key)
+    {
+        if (_values.Remove(key)) Write();
+    }
+
+    private void Write()
+    {
+        if (FilePath == null) return;
+        try
+        {
+            AtomicFile.WriteAllText(FilePath, Serialize());
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The values stay in memory; the next save tries again.
+            Log.Error($"Save data could not be written to '{FilePath}': {e.Message}");
+        }
+    }
+
+    private string Serialize()
+    {
+        using var buffer = new MemoryStream();
+        using (var json = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            json.WriteStartObject();
+            json.WriteNumber("version", 1);
+            json.WriteStartObject("values");
+            foreach (var (key, value) in _values)
+            {
+                json.WritePropertyName(key);
+                value.WriteTo(json);
+            }
+            json.WriteEndObject();
+            json.WriteEndObject();
+        }
+        return Encoding.UTF8.GetString(buffer.ToArray());
+    }
+}

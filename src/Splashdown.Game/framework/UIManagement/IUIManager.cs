@@ -1,0 +1,8 @@
+namespace Splashdown.Game;
+
+public interface IUIManager : IRegisterReference<UIConfig>
+{
+    UIBase? ShowUI(UIType uIType);
+    void HideUI(UIType uIType);
+    UIBase? GetUI(UIType uIType);
+}

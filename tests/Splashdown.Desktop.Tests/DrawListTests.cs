@@ -1,0 +1,157 @@
+using System.Numerics;
+using Splashdown.Desktop.Rendering;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
+
+namespace Splashdown.Desktop.Tests;
+
+public class DrawListTests
+{
+    private static readonly MeshData Cube = MakeCube();
+
+    private readonly EngineWorld _world = new();
+    private readonly List<SceneObject> _roots = new();
+    private readonly Camera _camera;
+
+    public DrawListTests()
+    {
+        var eye = new SceneObject("Eye");
+        _camera = eye.AddComponent<Camera>();
+        _camera.FarClip = 200f;
+        _roots.Add(eye);
+    }
+
+    private MeshRenderer Add(string name, Vector3 position, Material material, int layer = 0)
+    {
+        var obj = new SceneObject(name) { Layer = layer };
+        obj.Transform.LocalPosition = position;
+        var renderer = obj.AddComponent<MeshRenderer>();
+        renderer.Mesh = Cube;
+        renderer.Material = material;
+        _roots.Add(obj);
+        return renderer;
+    }
+
+    private DrawList Build()
+    {
+        _world.Scenes.Register("Test", roots => roots.AddRange(_roots));
+        _world.Scenes.Load("Test");
+        var list = new DrawList();
+        list.Build(_world.Rendering.Renderers, _camera, 1f);
+        return list;
+    }
+
+    [Fact]
+    public void OpaqueMeshesComeOutGroupedByMaterial()
+    {
+        var sand = new Material { Name = "Sand" };
+        var rock = new Material { Name = "Rock" };
+        for (int i = 0; i < 6; i++)
+            Add($"Block{i}", new Vector3(i - 3, 0, -10 - i), i % 2 == 0 ? sand : rock);
+
+        var opaque = Build().Opaque;
+
+        Assert.Equal(6, opaque.Length);
+        int changes = 0;
+        for (int i = 1; i < opaque.Length; i++)
+            if (!ReferenceEquals(opaque[i].Renderer.Material, opaque[i - 1].Renderer.Material)) changes++;
+        Assert.Equal(1, changes);
+    }
+
+    [Fact]
+    public void TransparentMeshesComeAfterOpaqueOnesFromFarToNear()
+    {
+        var glass = new Material { Name = "Glass", Transparent = true };
+        var solid = new Material { Name = "Solid" };
+        Add("Near", new Vector3(0, 0, -5), glass);
+        Add("Far", new Vector3(0, 0, -40), glass);
+        Add("Middle", new Vector3(0, 0, -20), glass);
+        Add("Wall", new Vector3(0, 0, -30), solid);
+        Add("Fading", new Vector3(0, 0, -10), solid).Tint = Color.White.WithAlpha(0.5f);
+
+        var list = Build();
+
+        Assert.Equal(new[] { "Wall" }, Names(list.Opaque));
+        Assert.Equal(new[] { "Far", "Middle", "Fading", "Near" }, Names(list.Transparent));
+    }
+
+    [Fact]
+    public void MeshesOutOfViewOrOnMaskedLayersAreLeftOut()
+    {
+        var plain = new Material();
+        Add("Seen", new Vector3(0, 0, -10), plain);
+        Add("Behind", new Vector3(0, 0, 10), plain);
+        Add("TooFar", new Vector3(0, 0, -500), plain);
+        Add("OtherLayer", new Vector3(0, 0, -12), plain, layer: 5);
+        var empty = Add("NoMesh", new Vector3(0, 0, -8), plain);
+        empty.Mesh = null;
+        _camera.CullingMask = new LayerMask(~(1 << 5));
+
+        var list = Build();
+
+        Assert.Equal(new[] { "Seen" }, Names(list.Opaque));
+        Assert.Empty(list.Transparent.ToArray());
+        Assert.Equal(2, list.CulledCount);
+    }
+
+    [Fact]
+    public void CopiesOfOneMeshAndMaterialFormOneRunUnlessTintedDifferently()
+    {
+        var gold = new Material { Name = "Gold" };
+        for (int i = 0; i < 6; i++)
+            Add($"Coin{i}", new Vector3(0, 0, -5 - i * 3), gold).Tint = i == 3 ? Color.Red : Color.White;
+        var crateMesh = MakeCube();
+        for (int i = 0; i < 2; i++)
+            Add($"Crate{i}", new Vector3(2, 0, -6 - i * 3), gold).Mesh = crateMesh;
+
+        var opaque = Build().Opaque;
+        var runs = new List<int>();
+        for (int start = 0; start < opaque.Length;)
+        {
+            int end = DrawList.EndOfRun(opaque, start);
+            runs.Add(end - start);
+            start = end;
+        }
+
+        runs.Sort();
+        Assert.Equal(new[] { 1, 2, 5 }, runs);
+    }
+
+    [Fact]
+    public void RebuildingReusesTheBuffersAndAllocatesNothing()
+    {
+        var plain = new Material();
+        var glass = new Material { Transparent = true };
+        for (int i = 0; i < 300; i++)
+            Add($"Prop{i}", new Vector3(i % 20 - 10, 0, -5 - i * 0.5f), i % 7 == 0 ? glass : plain);
+        var list = Build();
+        list.Build(_world.Rendering.Renderers, _camera, 1f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+            list.Build(_world.Rendering.Renderers, _camera, 1f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(300, list.OpaqueCount + list.TransparentCount + list.CulledCount);
+    }
+
+    private static string[] Names(ReadOnlySpan<DrawItem> items)
+    {
+        var names = new string[items.Length];
+        for (int i = 0; i < items.Length; i++) names[i] = items[i].Renderer.SceneObject.Name;
+        return names;
+    }
+
+    private static MeshData MakeCube()
+    {
+        var positions = new Vector3[8];
+        for (int i = 0; i < 8; i++)
+            positions[i] = new Vector3((i & 1) - 0.5f, ((i >> 1) & 1) - 0.5f, ((i >> 2) & 1) - 0.5f);
+        var normals = new Vector3[8];
+        Array.Fill(normals, Vector3.UnitY);
+        var colors = new Color[8];
+        Array.Fill(colors, Color.White);
+        return new MeshData("Cube", positions, normals, new Vector2[8], colors, new ushort[] { 0, 1, 2, 1, 3, 2 });
+    }
+}
