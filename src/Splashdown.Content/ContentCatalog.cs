@@ -1,3 +1,4 @@
+using Splashdown.Content.Racers;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -19,8 +20,10 @@ public static class ContentCatalog
         EconomyTemplates.Register(world);
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
-        PathPieceTemplates.Register(world);
+        RacerTemplates.Register(world);
+        RaceTemplates.Register(world);
         BackGroundTemplates.Register(world);
+        world.Scenes.Register(StandaloneLevelScene.Recipe);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);
