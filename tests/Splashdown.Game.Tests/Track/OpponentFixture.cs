@@ -61,5 +61,10 @@ internal sealed class OpponentFixture : IDisposable
         Player.SetDistance(distance);
     }
 
-    public void Dispose() => Manager.DestoryEnemyPool();
+    public void Dispose()
+    {
+        // The pool outlives this world; it exists once an opponent has been made.
+        if (Manager.EnemyControllersList.Count > 0)
+            Manager.DestoryEnemyPool();
+    }
 }
