@@ -20,10 +20,11 @@ public static class ContentCatalog
         EconomyTemplates.Register(world);
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
-        PathPieceTemplates.Register(world);
-        BackGroundTemplates.Register(world);
         RacerTemplates.Register(world);
+        RaceTemplates.Register(world);
+        BackGroundTemplates.Register(world);
         world.Scenes.Register(RacerLabScene.Recipe);
+        world.Scenes.Register(StandaloneLevelScene.Recipe);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);
