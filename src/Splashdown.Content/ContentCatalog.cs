@@ -1,3 +1,4 @@
+using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -21,6 +22,7 @@ public static class ContentCatalog
         ServiceTemplates.Register(world);
         PathPieceTemplates.Register(world);
         BackGroundTemplates.Register(world);
+        MenuPanelTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);

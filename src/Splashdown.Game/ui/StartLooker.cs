@@ -54,7 +54,8 @@ public sealed class StartLooker : Component
         var template = Templates.Get(skin.prefab);
         if (template == null)
         {
-            Log.Error($"未找到资源：{skin.prefab}");
+            // The preview simply goes without a piece whose model is missing.
+            Log.Warning($"未找到资源：{skin.prefab}");
             return;
         }
         template.Instantiate(point);
