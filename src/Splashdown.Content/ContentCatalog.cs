@@ -1,4 +1,5 @@
 using Splashdown.Content.Racers;
+using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -25,6 +26,7 @@ public static class ContentCatalog
         BackGroundTemplates.Register(world);
         world.Scenes.Register(RacerLabScene.Recipe);
         world.Scenes.Register(StandaloneLevelScene.Recipe);
+        MenuPanelTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);
