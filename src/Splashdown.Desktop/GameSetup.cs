@@ -1,5 +1,7 @@
 using Splashdown.Content;
+using Splashdown.Desktop.Host;
 using Splashdown.Engine;
+using Splashdown.Engine.Host;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 
@@ -33,6 +35,7 @@ internal static class GameSetup
         world.UsePrefs(PrefsStore.Open(Path.Combine(dataDirectory, PrefsStore.FileName)));
         world.Get<SaveDataStore>().Open(Path.Combine(dataDirectory, SaveDataStore.FileName));
         ContentCatalog.RegisterAll(world);
+        world.Get<HostBridge>().Host = new DesktopHost(world, new HostSettings());
         return world;
     }
 

@@ -51,7 +51,18 @@ public sealed class SaveDataStore : WorldSubsystem
     /// <summary>Stores <paramref name="value"/> under <paramref name="key"/> and writes the file.</summary>
     public void Save<T>(string key, T value)
     {
-        _values[key] = JsonSerializer.SerializeToElement(value, ValueOptions);
+        JsonElement element;
+        try
+        {
+            element = JsonSerializer.SerializeToElement(value, ValueOptions);
+        }
+        catch (ArgumentException e)
+        {
+            // JSON has no NaN or infinity; the previous value stays, so the file stays readable.
+            Log.Error($"Save data '{key}' not saved: {e.Message}");
+            return;
+        }
+        _values[key] = element;
         Write();
     }
 

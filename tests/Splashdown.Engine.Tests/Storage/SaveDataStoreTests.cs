@@ -131,6 +131,23 @@ public sealed class SaveDataStoreTests : EngineTest, IDisposable
         Assert.True(store.KeyExists("key"));
     }
 
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void A_number_json_cannot_hold_is_refused_and_the_previous_value_kept(float value)
+    {
+        var store = OpenAt(SavePath);
+        store.Save("speed", 1.5f);
+
+        store.Save("speed", value);
+        store.Save("coins", 3);
+
+        var reopened = OpenAt(SavePath);
+        Assert.Equal(1.5f, reopened.Load("speed", 0f));
+        Assert.Equal(3, reopened.Load("coins", 0));
+        Assert.Equal(1, LogLines.Count(LogLevel.Error));
+    }
+
     [Fact]
     public void A_save_that_cannot_be_written_is_logged_and_kept_in_memory()
     {

@@ -1,0 +1,90 @@
+using System.Globalization;
+using System.Numerics;
+using Splashdown.Content.UiKit;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Timing;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Desktop.Host;
+
+/// <summary>
+/// A full-window stand-in for a rewarded video: title, countdown and a close button, above every panel.
+/// Runs on real time, so a paused game still sees it finish.
+/// </summary>
+public sealed class RewardedVideoOverlay : Component
+{
+    public const int SortOrder = 1000;
+
+    private Action? _onFinished;
+    private Label? _countdown;
+    private float _secondsLeft;
+    private bool _available;
+    private int _shownSecond = -1;
+
+    public static RewardedVideoOverlay Show(string method, bool available, float seconds, Action onFinished)
+    {
+        var canvas = UiObjects.CreateCanvas("RewardedVideo", SortOrder);
+        var overlay = canvas.SceneObject.AddComponent<RewardedVideoOverlay>();
+        overlay._onFinished = onFinished;
+        overlay._secondsLeft = seconds;
+        overlay._available = available;
+        overlay.Build(canvas, method);
+        SceneObject.Attach(canvas.SceneObject);
+        canvas.SceneObject.KeepAcrossSceneLoads();
+        return overlay;
+    }
+
+    public bool Finished { get; private set; }
+
+    private void Build(Canvas canvas, string method)
+    {
+        var dim = UiBuilder.Box(canvas.Rect, "Dim", Color.FromHex("#0A1A2A", 0.92f), Vector2.Zero);
+        dim.Rect.AnchorMin = Vector2.Zero;
+        dim.Rect.AnchorMax = Vector2.One;
+        dim.Rect.SizeDelta = Vector2.Zero;
+
+        var title = UiBuilder.Label(canvas.Rect, "Title", _available ? "广告视频 Rewarded video" : "暂无视频 No video available", UiSizes.Heading, Color.White);
+        title.Rect.AnchoredPosition = new Vector2(0, 260);
+        title.Rect.SizeDelta = new Vector2(1000, 100);
+        var detail = UiBuilder.Label(canvas.Rect, "Method", method, UiSizes.Small, Color.White.WithAlpha(0.7f));
+        detail.Rect.AnchoredPosition = new Vector2(0, 170);
+        _countdown = UiBuilder.Label(canvas.Rect, "Countdown", "", UiSizes.Title * 2f, Color.White);
+        _countdown.Rect.SizeDelta = new Vector2(600, 260);
+
+        var close = UiBuilder.Button(canvas.Rect, "Close", "关闭 Close", ButtonStyle.Secondary, new Vector2(420, UiSizes.ButtonHeight));
+        close.Rect.AnchoredPosition = new Vector2(0, -360);
+        close.OnClick.AddListener(Close);
+        if (!_available)
+            _countdown.Text = "—";
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Finished || !_available)
+            return;
+        _secondsLeft -= Time.UnscaledDeltaTime;
+        int second = (int)MathF.Ceiling(MathF.Max(0f, _secondsLeft));
+        if (second != _shownSecond)
+        {
+            _shownSecond = second;
+            _countdown!.Text = second.ToString(CultureInfo.InvariantCulture);
+        }
+        if (_secondsLeft <= 0f)
+        {
+            Finish();
+            _onFinished?.Invoke();
+        }
+    }
+
+    /// <summary>Closing before the end withholds the reward.</summary>
+    public void Close() => Finish();
+
+    private void Finish()
+    {
+        if (Finished)
+            return;
+        Finished = true;
+        SceneObject.Destroy(SceneObject);
+    }
+}

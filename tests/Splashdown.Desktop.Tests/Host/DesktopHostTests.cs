@@ -1,0 +1,77 @@
+using Splashdown.Desktop.Host;
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Host;
+using Splashdown.Engine.Scenes;
+using Splashdown.Game;
+
+namespace Splashdown.Desktop.Tests.Host;
+
+public sealed class DesktopHostTests
+{
+    private readonly EngineWorld _world;
+    private readonly MemoryLogSink _log = new();
+    private int _rewards;
+
+    public DesktopHostTests()
+    {
+        _world = new EngineWorld(new Logger(_log));
+        SceneObject.Spawn(ADManager.ObjectName).AddComponent<ADManager>();
+        _world.Frame(0.02f);
+    }
+
+    private void AskForVideo(HostSettings settings)
+    {
+        _world.Get<HostBridge>().Host = new DesktopHost(_world, settings);
+        OpenAD.Instance.ADVideo("GetCoin", () => _rewards++);
+    }
+
+    private void RunSeconds(float seconds, float timeScale = 1f)
+    {
+        _world.Clock.TimeScale = timeScale;
+        for (float t = 0; t < seconds; t += 0.05f)
+            _world.Frame(0.05f);
+    }
+
+    private RewardedVideoOverlay? Overlay => SceneManager.FindFirst<RewardedVideoOverlay>();
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)] // a paused game still sees the video end
+    public void A_video_that_runs_to_the_end_pays_once_and_goes_away(float timeScale)
+    {
+        AskForVideo(new HostSettings { VideoSeconds = 2f });
+        Assert.NotNull(Overlay);
+
+        RunSeconds(1.5f, timeScale);
+        Assert.Equal(0, _rewards);
+        RunSeconds(1f, timeScale);
+
+        Assert.Equal(1, _rewards);
+        Assert.Null(Overlay);
+    }
+
+    [Fact]
+    public void Closing_early_or_having_no_videos_pays_nothing()
+    {
+        AskForVideo(new HostSettings { VideoSeconds = 2f });
+        RunSeconds(0.5f);
+        Overlay!.Close();
+        RunSeconds(3f);
+        Assert.Equal(0, _rewards);
+
+        AskForVideo(new HostSettings { VideosAvailable = false });
+        RunSeconds(5f);
+        Assert.Equal(0, _rewards);
+        Assert.Contains(_log.Lines, l => l.Text.Contains("videos unavailable"));
+    }
+
+    [Fact]
+    public void Ordinary_ad_points_are_only_logged()
+    {
+        _world.Get<HostBridge>().Host = new DesktopHost(_world, new HostSettings());
+        OpenAD.Instance.PimAD("OpenGameUI", false);
+        Assert.Null(Overlay);
+        Assert.Contains(_log.Lines, l => l.Text == "Host: ad point OpenGameUI");
+    }
+}
