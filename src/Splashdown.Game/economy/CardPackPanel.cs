@@ -25,6 +25,8 @@ public sealed class CardPackPanel : UIBase, ICardPackPanel
 
     public event EventHandler? OnAnimationPlayOver;
 
+    public CardAnimationLooker? Looker => _cardAnimationLooker;
+
     /// <summary>Skins drawn and not yet revealed, in drawing order.</summary>
     public IReadOnlyCollection<SkinInfo?> PendingSkins => _skinInfos;
 
