@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Tweens;
 using Splashdown.Engine.UI;
 
 namespace Splashdown.Game;
@@ -35,15 +36,27 @@ public sealed class CardNameOverlay : Component
     protected override void OnLateUpdate()
     {
         var view = GetComponent<RectTransform>();
+        int newest = NewestActiveCard();
         for (int i = 0; i < _labels.Length; i++)
         {
             var label = _labels[i];
             var card = i < _cards.Length ? _cards[i] : null;
-            bool shown = card != null && card.SceneObject.ActiveInHierarchy && _camera != null && view != null;
+            // Text lies over the whole picture: a card still flying could be under the newest one, so only the
+            // newest and the settled cards show their names.
+            bool shown = card != null && card.SceneObject.ActiveInHierarchy && _camera != null && view != null
+                && (i == newest || !Tweening.IsTweening(card));
             if (label.SceneObject.ActiveSelf != shown) label.SceneObject.SetActive(shown);
             if (shown && TryProject(card!.TransformPoint(_cardOffset), view!, out var point))
                 label.Rect.AnchoredPosition = point;
         }
+    }
+
+    // Cards are drawn in order, so the newest card out is the last active one.
+    private int NewestActiveCard()
+    {
+        for (int i = _cards.Length - 1; i >= 0; i--)
+            if (_cards[i] is { } card && card.SceneObject.ActiveInHierarchy) return i;
+        return -1;
     }
 
     // From a world point to the view's rectangle, measured from its centre (the captions are anchored there).

@@ -25,8 +25,8 @@ public static class SkinLookerTemplate
     private static readonly Lazy<MeshData> PodiumMesh = new(() =>
     {
         var b = new MeshBuilder();
-        b.AddCylinder(new Vector3(0f, -0.16f, 0f), 0.95f, 0.9f, 0.16f, Color.FromHex("#FFFFFF"), 32);
-        b.AddCylinder(new Vector3(0f, -0.2f, 0f), 1.05f, 1.05f, 0.05f, Color.FromHex("#2EC4FF"), 32);
+        b.AddCylinder(new Vector3(0f, -0.16f, 0f), 0.75f, 0.7f, 0.16f, Color.FromHex("#FFFFFF"), 32);
+        b.AddCylinder(new Vector3(0f, -0.2f, 0f), 0.82f, 0.82f, 0.05f, Color.FromHex("#2EC4FF"), 32);
         return b.Build("SkinViewer.Podium");
     });
 
@@ -39,9 +39,10 @@ public static class SkinLookerTemplate
         looker._humanTransform = Stage(obj, "Human", 0, 0f, out var humanFocus);
         looker._matTransform = Stage(obj, "Mat", 1, 0.15f, out var matFocus);
         looker._flyTransform = Stage(obj, "Fly", 2, 0.1f, out var flyFocus);
-        looker._humanCamera = ViewCamera(obj, "HumanCamera", humanFocus, new Vector3(0f, 0.35f, 2.8f), 38f);
-        looker._matCamera = ViewCamera(obj, "MatCamera", matFocus, new Vector3(0f, 1.1f, 2.1f), 40f);
-        looker._flyCamera = ViewCamera(obj, "FlyCamera", flyFocus, new Vector3(0f, 0.4f, 3.4f), 40f);
+        // the models face -Z, so the cameras stand on that side
+        looker._humanCamera = ViewCamera(obj, "HumanCamera", humanFocus, new Vector3(0f, 0.3f, -2.3f), 36f);
+        looker._matCamera = ViewCamera(obj, "MatCamera", matFocus, new Vector3(0f, 1.0f, -1.9f), 40f);
+        looker._flyCamera = ViewCamera(obj, "FlyCamera", flyFocus, new Vector3(0f, 0.3f, -3.0f), 40f);
 
         var cameraObj = new SceneObject("ViewerCamera");
         cameraObj.Transform.SetParent(obj.Transform, false);
@@ -66,7 +67,7 @@ public static class SkinLookerTemplate
         ModelParts.Mesh("Podium", PodiumMesh.Value, ModelParts.ToyMaterial($"{kind}Podium"), stage.Transform, Vector3.Zero);
         var parent = ModelParts.Pivot(kind, stage.Transform, new Vector3(0f, lift, 0f));
         parent.AddComponent<Turntable>();
-        float focusHeight = kind switch { "Human" => 0.6f, "Mat" => 0.1f, _ => 1.05f };
+        float focusHeight = kind switch { "Human" => 0.6f, "Mat" => 0.1f, _ => 1.2f };
         focus = ModelParts.Pivot($"{kind}Focus", stage.Transform, new Vector3(0f, focusHeight, 0f)).Transform;
         return parent.Transform;
     }

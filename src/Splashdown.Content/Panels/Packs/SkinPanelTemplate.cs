@@ -91,14 +91,14 @@ public static class SkinPanelTemplate
         buttons = new Button[KindCaptions.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
-            var tab = UiBuilder.Button(row, $"Kind{i}", KindCaptions[i], ButtonStyle.Chip, new Vector2(280f, 104f));
+            var tab = UiBuilder.Button(row, $"Kind{i}", KindCaptions[i], ButtonStyle.Chip, new Vector2(230f, 96f));
             var image = (Image)tab.TargetGraphic!;
             image.Sprite = PackSprites.Tab(false);
             image.Color = Color.White;
             var caption = tab.Rect.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
             caption.FontSize = UiSizes.Body;
             caption.Color = UiPalette.Ink;
-            tab.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(280f, 104f), new Vector2((i - 1) * 320f, 0f));
+            tab.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(230f, 96f), new Vector2((i - 1) * 320f, 0f));
             // shown on the selected tab only
             var mark = UiBuilder.Box(tab.Rect, "Underline", UiPalette.Secondary, new Vector2(96f, 8f));
             mark.Sprite = UiSprites.Rounded(4f);
