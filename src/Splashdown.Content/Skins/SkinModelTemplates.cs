@@ -1,6 +1,7 @@
 using Splashdown.Content.Models;
 using Splashdown.Engine;
 using Splashdown.Engine.Assets;
+using Splashdown.Engine.UI;
 using Splashdown.Game;
 
 namespace Splashdown.Content.Skins;
@@ -11,6 +12,9 @@ namespace Splashdown.Content.Skins;
 /// </summary>
 public static class SkinModelTemplates
 {
+    // Painted once per process: every world (each test, each restart) shows the same pictures.
+    private static readonly Lazy<Sprite[]> Portraits = new(() => SkinPortraits.Paint(SkinCatalog.Build()));
+
     public static void Register(EngineWorld world)
     {
         var catalogue = SkinCatalog.Build();
@@ -28,7 +32,7 @@ public static class SkinModelTemplates
             };
             if (build != null) world.Templates.Register(info.prefab, build);
         }
-        var portraits = SkinPortraits.Paint(catalogue);
+        var portraits = Portraits.Value;
         var assets = world.Get<AssetRegistry>();
         for (int i = 0; i < infos.Count; i++) assets.Register(infos[i].sprite, portraits[i]);
     }
