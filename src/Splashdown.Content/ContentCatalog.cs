@@ -1,5 +1,6 @@
 using Splashdown.Content.Racers;
 using Splashdown.Content.Panels.Menus;
+using Splashdown.Content.Panels.Packs;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -30,6 +31,9 @@ public static class ContentCatalog
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);
+        PacksPanelTemplates.Register(world);
+        world.Scenes.Register(PacksLabScene.SkinRecipe);
+        world.Scenes.Register(PacksLabScene.PackRecipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }
