@@ -1,4 +1,5 @@
 using Splashdown.Content.Resources;
+using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
 using Splashdown.Content.Services;
 using Splashdown.Content.Skins;
@@ -19,6 +20,7 @@ public static class ContentCatalog
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
         PathPieceTemplates.Register(world);
+        BackGroundTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);

@@ -2,9 +2,11 @@ using Raylib_cs;
 using Splashdown.Desktop.Audio;
 using Splashdown.Desktop.Input;
 using Splashdown.Desktop.Rendering;
+using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
 using Splashdown.Engine.Audio;
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Storage;
 
 namespace Splashdown.Desktop;
 
@@ -20,16 +22,26 @@ internal sealed class WindowedRun
 
     public int Run(EngineWorld world, string firstScene)
     {
+        var settingsStore = PrefsStore.Open(Path.Combine(DataFolder.Resolve(_options.DataDirectory), DesktopSettings.FileName));
+        var settings = DesktopSettings.Load(settingsStore);
+        SoundSettings.Volume = settings.Volume;
+        SoundSettings.Muted = settings.Muted;
+        var (width, height) = settings.StartSize(_options);
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(_options.Width, _options.Height, Title);
+        // No multisampling: on software GL it more than doubles the frame time of a race.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
-        if (_options.Fullscreen)
-            Raylib.ToggleFullscreen();
+        var placement = new WindowPlacement(settings);
+        placement.Restore(_options.Fullscreen || settings.Fullscreen);
         world.InputSource = new RaylibInputSource();
         var audio = new RaylibAudioBackend();
         world.Get<AudioSystem>().Backend = audio;
+        Action applyVolume = () => ApplyMasterVolume(audio);
+        applyVolume();
+        SoundSettings.Changed += applyVolume;
         var textures = new GpuTextures();
         var renderer = new SceneRenderer(textures);
         var particles = new ParticlePass();
@@ -42,16 +54,17 @@ internal sealed class WindowedRun
             int frame = 0;
             while (!Raylib.WindowShouldClose())
             {
+                // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
                 audio.Update();
+                if (DesktopShortcuts.Handle(world.Input, settings))
+                    placement.ToggleFullscreen();
 
-                int width = Raylib.GetScreenWidth();
-                int height = Raylib.GetScreenHeight();
                 Raylib.BeginDrawing();
-                renderer.Draw(world, width, height, _passes);
-                for (int i = 0; i < _passes.Count; i++)
-                    _passes[i].DrawScreen(world, width, height);
+                // Minimised windows may report any size, even zero: draw nothing until the window is back.
+                if (!Raylib.IsWindowMinimized())
+                    DrawFrame(world, renderer);
                 Raylib.EndDrawing();
 
                 frame++;
@@ -64,15 +77,55 @@ internal sealed class WindowedRun
         }
         finally
         {
+            placement.Remember();
+            settings.Volume = SoundSettings.Volume;
+            settings.Muted = SoundSettings.Muted;
+            settings.WriteTo(settingsStore);
+            SaveSettings(world, settingsStore);
             renderer.Dispose(); // GPU resources go before the GL context does
             particles.Dispose();
             ui.Dispose();
             textures.Dispose();
+            SoundSettings.Changed -= applyVolume;
             world.Get<AudioSystem>().Backend = null;
             audio.Dispose();
             Raylib.CloseWindow();
         }
         return 0;
+    }
+
+    private void DrawFrame(EngineWorld world, SceneRenderer renderer)
+    {
+        int width = Raylib.GetScreenWidth();
+        int height = Raylib.GetScreenHeight();
+        if (width <= 0 || height <= 0)
+            return;
+        renderer.Draw(world, width, height, _passes);
+        for (int i = 0; i < _passes.Count; i++)
+            _passes[i].DrawScreen(world, width, height);
+    }
+
+    private static void SaveSettings(EngineWorld world, PrefsStore store)
+    {
+        try
+        {
+            store.Save();
+        }
+        catch (IOException e)
+        {
+            world.Logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            world.Logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
+        }
+    }
+
+    // Without a device raylib has nothing to set the volume on, so the call is skipped.
+    private static void ApplyMasterVolume(RaylibAudioBackend audio)
+    {
+        if (!audio.IsSilent)
+            Raylib.SetMasterVolume(SoundSettings.Muted ? 0f : SoundSettings.Volume);
     }
 
     private static void SaveScreenshot(EngineWorld world, string path)

@@ -96,6 +96,29 @@ public class DrawListTests
     }
 
     [Fact]
+    public void CopiesOfOneMeshAndMaterialFormOneRunUnlessTintedDifferently()
+    {
+        var gold = new Material { Name = "Gold" };
+        for (int i = 0; i < 6; i++)
+            Add($"Coin{i}", new Vector3(0, 0, -5 - i * 3), gold).Tint = i == 3 ? Color.Red : Color.White;
+        var crateMesh = MakeCube();
+        for (int i = 0; i < 2; i++)
+            Add($"Crate{i}", new Vector3(2, 0, -6 - i * 3), gold).Mesh = crateMesh;
+
+        var opaque = Build().Opaque;
+        var runs = new List<int>();
+        for (int start = 0; start < opaque.Length;)
+        {
+            int end = DrawList.EndOfRun(opaque, start);
+            runs.Add(end - start);
+            start = end;
+        }
+
+        runs.Sort();
+        Assert.Equal(new[] { 1, 2, 5 }, runs);
+    }
+
+    [Fact]
     public void RebuildingReusesTheBuffersAndAllocatesNothing()
     {
         var plain = new Material();

@@ -189,7 +189,11 @@ public sealed class MeshBuilder
     /// top as (radius, height) along the outside; normals are smooth, except where a point is repeated, which
     /// makes a crease (a brim edge, a flat top).
     /// </summary>
-    public void AddLathe(Vector3 baseCenter, ReadOnlySpan<Vector2> profile, Color color, int segments = 12)
+    public void AddLathe(Vector3 baseCenter, ReadOnlySpan<Vector2> profile, Color color, int segments = 12) =>
+        AddLathe(baseCenter, profile, color, segments, 0f, MathF.Tau);
+
+    /// <summary>Part of a lathe: the slice from <paramref name="startAngle"/> through <paramref name="sweep"/> radians (a canopy panel).</summary>
+    public void AddLathe(Vector3 baseCenter, ReadOnlySpan<Vector2> profile, Color color, int segments, float startAngle, float sweep)
     {
         if (profile.Length < 2) throw new ArgumentException("A lathe profile needs at least two points.");
         int first = VertexCount;
@@ -199,7 +203,7 @@ public sealed class MeshBuilder
             var flat = ProfileNormal(profile, i);
             for (int s = 0; s <= segments; s++)
             {
-                float theta = MathF.Tau * s / segments;
+                float theta = startAngle + sweep * s / segments;
                 var dir = new Vector3(MathF.Cos(theta), 0, MathF.Sin(theta));
                 var normal = Vector3.Normalize(dir * flat.X + new Vector3(0, flat.Y, 0));
                 AddVertex(baseCenter + dir * p.X + new Vector3(0, p.Y, 0), normal, new Vector2(s / (float)segments, i / (float)(profile.Length - 1)), color);

@@ -19,7 +19,7 @@ internal static class RiderHeadMesh
     public static MeshData Build(string name, RiderLook l)
     {
         var b = new MeshBuilder();
-        b.AddEllipsoid(Center, new Vector3(Radius), l.Skin, 8, 12);
+        b.AddEllipsoid(Center, new Vector3(Radius), l.Skin, 7, 12);
         AddFace(b, l);
         AddHair(b, l);
         AddEyewear(b, l);
@@ -35,15 +35,15 @@ internal static class RiderHeadMesh
             for (int side = -1; side <= 1; side += 2)
             {
                 if (l.Eyewear == RiderEyewear.EyePatch && side > 0) continue;
-                b.AddEllipsoid(new Vector3(side * 0.075f, 0.205f, -0.19f), new Vector3(0.028f, 0.04f, 0.02f), ModelColors.Ink, 4, 6);
-                b.AddEllipsoid(new Vector3(side * 0.075f + 0.01f, 0.22f, -0.205f), new Vector3(0.01f), ModelColors.White, 2, 4);
+                b.AddEllipsoid(new Vector3(side * 0.075f, 0.205f, -0.19f), new Vector3(0.028f, 0.04f, 0.02f), ModelColors.Ink, 3, 6);
+                b.AddEllipsoid(new Vector3(side * 0.075f + 0.01f, 0.22f, -0.205f), new Vector3(0.01f), ModelColors.White, 2, 3);
             }
         }
         for (int side = -1; side <= 1; side += 2)
-            b.AddEllipsoid(new Vector3(side * 0.13f, 0.14f, -0.155f), new Vector3(0.035f, 0.022f, 0.012f), ModelColors.Blush, 3, 6);
+            b.AddEllipsoid(new Vector3(side * 0.13f, 0.14f, -0.155f), new Vector3(0.035f, 0.022f, 0.012f), ModelColors.Blush, 2, 5);
         // Smile: an open ring turned into the face plane, its lower arc showing.
         b.Placement = Matrix4x4.CreateRotationY(-0.25f * MathF.PI) * Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0, 0.165f, -0.198f);
-        b.AddTorus(Vector3.Zero, 0.045f, 0.011f, ModelColors.Ink, 6, 3, 0.5f * MathF.PI);
+        b.AddTorus(Vector3.Zero, 0.045f, 0.011f, ModelColors.Ink, 5, 3, 0.5f * MathF.PI);
         b.ResetPlacement();
     }
 
@@ -52,9 +52,13 @@ internal static class RiderHeadMesh
         if (l.HairStyle == RiderHair.None || l.Headwear is RiderHeadwear.DiveHelmet or RiderHeadwear.SharkHood or RiderHeadwear.FrogHood or RiderHeadwear.FurHood)
             return;
         // Cap of hair, tilted so it sits on the forehead in front and reaches the nape at the back.
-        AddDome(b, Center, Radius + 0.012f, -0.15f, 0.35f, l.Hair, 5, 12);
+        AddDome(b, Center, Radius + 0.012f, -0.15f, 0.35f, l.Hair, 4, 10);
+        bool hatted = l.Headwear is RiderHeadwear.Cap or RiderHeadwear.SunHat or RiderHeadwear.Beanie or RiderHeadwear.CaptainHat
+            or RiderHeadwear.PirateHat or RiderHeadwear.VikingHelmet;
         switch (l.HairStyle)
         {
+            case RiderHair.Tuft or RiderHair.Bun when hatted:
+                break;
             case RiderHair.Tuft:
                 b.Place(Center + new Vector3(0.02f, Radius - 0.02f, -0.02f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f));
                 b.AddCylinder(Vector3.Zero, 0.06f, 0f, 0.13f, l.Hair, 6);
@@ -63,13 +67,13 @@ internal static class RiderHeadMesh
                 b.ResetPlacement();
                 break;
             case RiderHair.Ponytail:
-                b.AddEllipsoid(Center + new Vector3(0, -0.02f, 0.24f), new Vector3(0.07f, 0.12f, 0.07f), l.Hair, 5, 8);
+                b.AddEllipsoid(Center + new Vector3(0, -0.02f, 0.24f), new Vector3(0.07f, 0.12f, 0.07f), l.Hair, 4, 6);
                 break;
             case RiderHair.Long:
-                b.AddEllipsoid(Center + new Vector3(0, -0.1f, 0.08f), new Vector3(0.215f, 0.2f, 0.16f), l.Hair, 6, 10);
+                b.AddEllipsoid(Center + new Vector3(0, -0.1f, 0.08f), new Vector3(0.215f, 0.2f, 0.16f), l.Hair, 5, 8);
                 break;
             case RiderHair.Bun:
-                b.AddEllipsoid(Center + new Vector3(0, Radius + 0.02f, 0.06f), new Vector3(0.085f), l.Hair, 5, 8);
+                b.AddEllipsoid(Center + new Vector3(0, Radius + 0.02f, 0.06f), new Vector3(0.085f), l.Hair, 4, 6);
                 break;
         }
     }
@@ -82,8 +86,8 @@ internal static class RiderHeadMesh
                 AddStrap(b, 0.205f, l.Trim);
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    b.AddEllipsoid(new Vector3(side * 0.075f, 0.205f, -0.197f), new Vector3(0.062f, 0.055f, 0.03f), l.Trim, 4, 8);
-                    b.AddEllipsoid(new Vector3(side * 0.075f, 0.205f, -0.212f), new Vector3(0.045f, 0.04f, 0.02f), LensBlue, 3, 8);
+                    b.AddEllipsoid(new Vector3(side * 0.075f, 0.205f, -0.197f), new Vector3(0.062f, 0.055f, 0.03f), l.Trim, 3, 6);
+                    b.AddEllipsoid(new Vector3(side * 0.075f, 0.205f, -0.212f), new Vector3(0.045f, 0.04f, 0.02f), LensBlue, 2, 6);
                 }
                 break;
             case RiderEyewear.Snorkel:
@@ -94,7 +98,7 @@ internal static class RiderHeadMesh
                 break;
             case RiderEyewear.Shades:
                 for (int side = -1; side <= 1; side += 2)
-                    b.AddEllipsoid(new Vector3(side * 0.075f, 0.205f, -0.2f), new Vector3(0.058f, 0.042f, 0.02f), ModelColors.Ink, 3, 8);
+                    b.AddEllipsoid(new Vector3(side * 0.075f, 0.205f, -0.2f), new Vector3(0.058f, 0.042f, 0.02f), ModelColors.Ink, 2, 6);
                 b.AddCapsule(new Vector3(-0.03f, 0.215f, -0.212f), new Vector3(0.03f, 0.215f, -0.212f), 0.01f, ModelColors.Ink, 4, 1);
                 break;
             case RiderEyewear.Visor:
@@ -122,18 +126,18 @@ internal static class RiderHeadMesh
                 break;
             case RiderHeadwear.SunHat:
                 AddBrimmedHat(b, Center.Y + 0.1f, 0.36f, 0.17f, 0.14f, a);
-                b.AddTorus(new Vector3(0, Center.Y + 0.13f, 0), 0.178f, 0.022f, l.Trim, 12, 4);
+                b.AddTorus(new Vector3(0, Center.Y + 0.13f, 0), 0.178f, 0.022f, l.Trim, 10, 3);
                 break;
             case RiderHeadwear.Beanie:
-                AddDome(b, Center, Radius + 0.02f, -0.02f, 0.15f, a, 4, 12);
-                b.Placement = Matrix4x4.CreateRotationX(0.15f) * Matrix4x4.CreateTranslation(Center + new Vector3(0, -0.005f, 0));
-                b.AddTorus(Vector3.Zero, Radius + 0.015f, 0.03f, ModelColors.Shade(a, 0.35f), 12, 4);
+                AddDome(b, Center, Radius + 0.02f, 0.1f, 0.15f, a, 4, 12);
+                b.Placement = Matrix4x4.CreateRotationX(0.15f) * Matrix4x4.CreateTranslation(Center + new Vector3(0, 0.02f, 0));
+                b.AddTorus(Vector3.Zero, Radius + 0.015f, 0.03f, ModelColors.Shade(a, 0.35f), 10, 3);
                 b.ResetPlacement();
                 b.AddEllipsoid(top + new Vector3(0, 0.04f, 0.02f), new Vector3(0.05f), ModelColors.White, 4, 6);
                 break;
             case RiderHeadwear.CaptainHat:
                 b.AddLathe(new Vector3(0, Center.Y + 0.08f, 0), stackalloc Vector2[] { new(0.2f, 0f), new(0.24f, 0.1f), new(0.25f, 0.13f), new(0.25f, 0.13f), new(0f, 0.14f) }, ModelColors.White, 12);
-                b.AddTorus(new Vector3(0, Center.Y + 0.105f, 0), 0.217f, 0.025f, a, 12, 4);
+                b.AddTorus(new Vector3(0, Center.Y + 0.105f, 0), 0.217f, 0.025f, a, 10, 3);
                 b.AddEllipsoid(Center + new Vector3(0, 0.08f, -0.2f), new Vector3(0.13f, 0.016f, 0.1f), a, 3, 10);
                 b.AddEllipsoid(Center + new Vector3(0, 0.145f, -0.22f), new Vector3(0.028f), ModelColors.Coin, 2, 6);
                 break;
@@ -146,7 +150,7 @@ internal static class RiderHeadMesh
                 break;
             case RiderHeadwear.VikingHelmet:
                 AddDome(b, Center, Radius + 0.022f, 0.05f, 0f, a, 4, 12);
-                b.AddTorus(new Vector3(0, Center.Y + 0.055f, 0), Radius + 0.012f, 0.025f, l.Trim, 12, 4);
+                b.AddTorus(new Vector3(0, Center.Y + 0.055f, 0), Radius + 0.012f, 0.025f, l.Trim, 10, 3);
                 for (int side = -1; side <= 1; side += 2)
                 {
                     b.Place(Center + new Vector3(side * 0.19f, 0.09f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 1.0f));
@@ -159,7 +163,7 @@ internal static class RiderHeadMesh
                 break;
             case RiderHeadwear.Headband:
                 b.Placement = Matrix4x4.CreateRotationX(0.2f) * Matrix4x4.CreateTranslation(Center + new Vector3(0, 0.08f, 0));
-                b.AddTorus(Vector3.Zero, 0.195f, 0.026f, a, 12, 4);
+                b.AddTorus(Vector3.Zero, 0.195f, 0.026f, a, 10, 3);
                 b.ResetPlacement();
                 b.AddCapsule(Center + new Vector3(0.03f, 0.03f, 0.22f), Center + new Vector3(0.1f, -0.1f, 0.28f), 0.02f, a, 5, 1);
                 b.AddCapsule(Center + new Vector3(-0.02f, 0.03f, 0.22f), Center + new Vector3(-0.04f, -0.13f, 0.26f), 0.02f, a, 5, 1);
@@ -182,8 +186,8 @@ internal static class RiderHeadMesh
                 AddHood(b, a);
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    b.AddEllipsoid(top + new Vector3(side * 0.1f, 0.015f, -0.06f), new Vector3(0.07f), a, 5, 8);
-                    b.AddEllipsoid(top + new Vector3(side * 0.1f, 0.025f, -0.115f), new Vector3(0.035f, 0.04f, 0.025f), ModelColors.White, 3, 6);
+                    b.AddEllipsoid(top + new Vector3(side * 0.1f, 0.015f, -0.06f), new Vector3(0.07f), a, 4, 6);
+                    b.AddEllipsoid(top + new Vector3(side * 0.1f, 0.025f, -0.115f), new Vector3(0.035f, 0.04f, 0.025f), ModelColors.White, 2, 5);
                     b.AddEllipsoid(top + new Vector3(side * 0.1f, 0.025f, -0.135f), new Vector3(0.018f), ModelColors.Ink, 2, 4);
                 }
                 break;
@@ -253,7 +257,7 @@ internal static class RiderHeadMesh
     private static void AddHood(MeshBuilder b, Color color)
     {
         b.Placement = Matrix4x4.CreateRotationX(1.0f) * Matrix4x4.CreateTranslation(Center + new Vector3(0, 0, 0.01f));
-        b.AddLathe(Vector3.Zero, DomeProfile(stackalloc Vector2[7], Radius + 0.03f, -0.35f), color, 12);
+        b.AddLathe(Vector3.Zero, DomeProfile(stackalloc Vector2[7], Radius + 0.03f, -0.35f), color, 10);
         b.ResetPlacement();
     }
 
@@ -261,9 +265,9 @@ internal static class RiderHeadMesh
     {
         b.AddLathe(new Vector3(0, baseHeight, 0), stackalloc Vector2[]
         {
-            new(crownRadius + 0.02f, 0f), new(brimRadius, -0.01f), new(brimRadius, -0.01f), new(brimRadius, 0.015f), new(brimRadius, 0.015f),
-            new(crownRadius + 0.02f, 0.025f), new(crownRadius + 0.02f, 0.025f), new(crownRadius, crownHeight), new(crownRadius * 0.7f, crownHeight + 0.03f), new(0f, crownHeight + 0.035f),
-        }, color, 14);
+            new(crownRadius + 0.02f, 0f), new(brimRadius, -0.01f), new(brimRadius, 0.015f),
+            new(crownRadius + 0.02f, 0.025f), new(crownRadius + 0.02f, 0.025f), new(crownRadius, crownHeight), new(0f, crownHeight + 0.035f),
+        }, color, 12);
     }
 
     private static void AddCrown(MeshBuilder b, Vector3 baseCenter, Color gold)
@@ -279,5 +283,5 @@ internal static class RiderHeadMesh
     }
 
     private static void AddStrap(MeshBuilder b, float height, Color color) =>
-        b.AddTorus(new Vector3(0, height, 0), Radius + 0.006f, 0.014f, color, 12, 3);
+        b.AddTorus(new Vector3(0, height, 0), Radius + 0.006f, 0.014f, color, 10, 3);
 }

@@ -57,7 +57,7 @@ public static class RiderModels
     private static MeshData HipsMesh(string key, RiderLook l, float width)
     {
         var b = new MeshBuilder();
-        b.AddEllipsoid(new Vector3(0, 0.01f, 0), new Vector3(0.17f * width, 0.1f, 0.135f * width), l.Trim, 6, 12);
+        b.AddEllipsoid(new Vector3(0, 0.01f, 0), new Vector3(0.17f * width, 0.1f, 0.135f * width), l.Trim, 5, 10);
         return b.Build(key + ".Hips");
     }
 
@@ -66,13 +66,13 @@ public static class RiderModels
         var b = new MeshBuilder();
         var radii = new Vector3(0.19f * width, 0.21f * height, 0.15f * width);
         var center = new Vector3(0, 0.17f * height, 0);
-        b.AddEllipsoid(center, radii, l.Suit, 8, 12);
+        b.AddEllipsoid(center, radii, l.Suit, 7, 10);
         // A trim band around the chest keeps the suit from reading as a plain blob.
         b.Placement = Matrix4x4.CreateScale(1f, 1f, radii.Z / radii.X) * Matrix4x4.CreateTranslation(center + new Vector3(0, 0.05f * height, 0));
-        b.AddTorus(Vector3.Zero, radii.X * 0.97f, 0.024f, l.Trim, 14, 4);
+        b.AddTorus(Vector3.Zero, radii.X * 0.97f, 0.024f, l.Trim, 10, 3);
         b.ResetPlacement();
         // Collar.
-        b.AddTorus(new Vector3(0, 0.345f * height, 0), 0.075f, 0.03f, l.Trim, 10, 4);
+        b.AddTorus(new Vector3(0, 0.345f * height, 0), 0.075f, 0.03f, l.Trim, 8, 3);
         if (l.Cape is { } cape) AddCape(b, cape, width, height);
         return b.Build(key + ".Body");
     }
@@ -94,18 +94,17 @@ public static class RiderModels
     {
         var b = new MeshBuilder();
         if (mirror) b.Placement = Matrix4x4.CreateScale(-1f, 1f, 1f);
-        b.AddCapsule(new Vector3(0, -0.01f, 0), new Vector3(-0.045f, -0.2f, 0), 0.056f, l.Skin, 8, 2);
-        b.AddCapsule(Vector3.Zero, new Vector3(-0.02f, -0.07f, 0), 0.068f, l.Suit, 8, 2);
-        b.AddEllipsoid(new Vector3(-0.055f, -0.255f, 0), new Vector3(0.065f), l.Skin, 5, 8);
+        b.AddCapsule(new Vector3(0, -0.01f, 0), new Vector3(-0.045f, -0.2f, 0), 0.056f, l.Skin, 6, 2);
+        b.AddEllipsoid(new Vector3(-0.01f, -0.035f, 0), new Vector3(0.07f, 0.075f, 0.07f), l.Suit, 3, 6);
+        b.AddEllipsoid(new Vector3(-0.055f, -0.255f, 0), new Vector3(0.065f), l.Skin, 3, 6);
         return b.Build(name);
     }
 
     private static MeshData LegMesh(string name, RiderLook l)
     {
         var b = new MeshBuilder();
-        b.AddCapsule(new Vector3(0, -0.02f, 0), new Vector3(0, -0.2f, 0), 0.068f, l.Skin, 8, 2);
-        b.AddCapsule(Vector3.Zero, new Vector3(0, -0.07f, 0), 0.08f, l.Trim, 8, 2);
-        b.AddEllipsoid(new Vector3(0, -0.29f, -0.03f), new Vector3(0.075f, 0.05f, 0.105f), l.Accent, 5, 8);
+        b.AddCapsule(new Vector3(0, -0.02f, 0), new Vector3(0, -0.2f, 0), 0.068f, l.Skin, 6, 1);
+        b.AddEllipsoid(new Vector3(0, -0.29f, -0.03f), new Vector3(0.075f, 0.05f, 0.105f), l.Accent, 4, 6);
         return b.Build(name);
     }
 }

@@ -13,4 +13,5 @@ internal struct DrawItem
     public int TextureKey;
     public int MaterialKey;
     public int MeshKey;
+    public int TintKey;
 }

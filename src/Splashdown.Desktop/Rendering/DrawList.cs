@@ -53,6 +53,7 @@ internal sealed class DrawList
                 TextureKey = material.Texture == null ? 0 : RuntimeHelpers.GetHashCode(material.Texture),
                 MaterialKey = RuntimeHelpers.GetHashCode(material),
                 MeshKey = RuntimeHelpers.GetHashCode(mesh),
+                TintKey = renderer.Tint.GetHashCode(),
             };
             if (material.Transparent || material.BaseColor.A * renderer.Tint.A < 1f)
                 Add(ref _transparent, TransparentCount++, item);
@@ -61,6 +62,21 @@ internal sealed class DrawList
         }
         _opaque.AsSpan(0, OpaqueCount).Sort(ByState);
         _transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
+    }
+
+    /// <summary>Index after the run of items that share the mesh, material and tint of <paramref name="start"/>.</summary>
+    public static int EndOfRun(ReadOnlySpan<DrawItem> items, int start)
+    {
+        var first = items[start].Renderer;
+        int end = start + 1;
+        while (end < items.Length)
+        {
+            var next = items[end].Renderer;
+            if (!ReferenceEquals(next.Mesh, first.Mesh) || !ReferenceEquals(next.Material, first.Material) || next.Tint != first.Tint)
+                break;
+            end++;
+        }
+        return end;
     }
 
     private static void Add(ref DrawItem[] items, int index, in DrawItem item)
@@ -77,6 +93,8 @@ internal sealed class DrawList
         c = a.MaterialKey.CompareTo(b.MaterialKey);
         if (c != 0) return c;
         c = a.MeshKey.CompareTo(b.MeshKey);
+        if (c != 0) return c;
+        c = a.TintKey.CompareTo(b.TintKey); // a tinted copy must not split a run that could be one instanced call
         if (c != 0) return c;
         return a.ViewDepth.CompareTo(b.ViewDepth); // near first, so hidden pixels fail the depth test early
     }

@@ -48,7 +48,8 @@ public sealed class GpuTextures : IDisposable
     {
         if (_targets.TryGetValue(target, out var texture))
             return texture;
-        texture = Raylib.LoadRenderTexture(target.Width, target.Height);
+        // A zero-sized target would give a texture that every later draw into it fails on; one pixel is harmless.
+        texture = Raylib.LoadRenderTexture(Math.Max(target.Width, 1), Math.Max(target.Height, 1));
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
         _targets[target] = texture;
         return texture;

@@ -29,6 +29,33 @@ internal static class LitShaderSource
         }
         """;
 
+    /// <summary>
+    /// The same shading for many copies of one mesh in one draw call, each placed by its own matrix. Normals
+    /// turn with the matrix's rotation part, which is right for the evenly scaled props drawn this way.
+    /// </summary>
+    public const string InstancedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        in mat4 instanceTransform;
+        uniform mat4 mvp;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = mat3(instanceTransform) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = mvp * world;
+        }
+        """;
+
     public const string Fragment = """
         #version 330
         in vec3 fragPosition;
@@ -68,7 +95,7 @@ internal static class LitShaderSource
             vec3 rgb = mix(lit, base.rgb, unlit);
             float distanceToEye = length(viewPos - fragPosition);
             float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog * (2.0 - fog)), base.a);
+            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
         }
         """;
 }

@@ -4,53 +4,37 @@ using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using EngineCamera = Splashdown.Engine.Rendering.Camera;
 using EngineColor = Splashdown.Engine.Rendering.Color;
-using EngineMaterial = Splashdown.Engine.Rendering.Material;
 
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// Draws every live camera of the world in ascending depth, into the window or its render target: sky,
-/// visible opaque meshes grouped by material, transparent meshes far to near, then the 3D passes.
+/// visible opaque meshes grouped by material (many copies of one mesh in a single instanced call), transparent
+/// meshes far to near, then the 3D passes.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
     // What raylib uses when nobody asks otherwise; restored after each camera so other 3D drawing is unaffected.
     private const float DefaultNearClip = 0.01f;
     private const float DefaultFarClip = 1000f;
+    // Below this many copies separate calls cost less than filling and uploading the instance buffer.
+    public const int MinInstances = 4;
 
     private readonly GpuMeshCache _meshes = new();
     private readonly GpuTextures _textures;
     private readonly SkyDrawer _sky = new();
     private readonly DrawList _drawList = new();
     private readonly List<EngineCamera> _cameras = new();
-    private readonly Shader _shader;
-    private Raylib_cs.Material _material;
-    private readonly Texture2D _defaultTexture;
-    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc;
-    private EngineMaterial? _boundMaterial;
+    private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
+    private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
+    private Matrix4x4[] _instanceMatrices = new Matrix4x4[64];
 
-    public unsafe SceneRenderer(GpuTextures textures)
-    {
-        _textures = textures;
-        _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-        _material = Raylib.LoadMaterialDefault();
-        _material.Shader = _shader;
-        _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        _lightDirLoc = Raylib.GetShaderLocation(_shader, "lightDir");
-        _lightColorLoc = Raylib.GetShaderLocation(_shader, "lightColor");
-        _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
-        _viewPosLoc = Raylib.GetShaderLocation(_shader, "viewPos");
-        _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
-        _fogRangeLoc = Raylib.GetShaderLocation(_shader, "fogRange");
-        _uvOffsetLoc = Raylib.GetShaderLocation(_shader, "uvOffset");
-        _uvScaleLoc = Raylib.GetShaderLocation(_shader, "uvScale");
-        _glossLoc = Raylib.GetShaderLocation(_shader, "gloss");
-        _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
-    }
+    public SceneRenderer(GpuTextures textures) => _textures = textures;
 
-    /// <summary>Meshes drawn and meshes culled by the last camera drawn.</summary>
+    /// <summary>Meshes drawn, meshes culled and draw calls made by the last camera drawn.</summary>
     public int LastDrawn { get; private set; }
     public int LastCulled { get; private set; }
+    public int LastDrawCalls { get; private set; }
 
     public void Draw(EngineWorld world, int width, int height, IReadOnlyList<IDrawPass> passes)
     {
@@ -86,17 +70,19 @@ internal sealed class SceneRenderer : IDisposable
         _drawList.Build(world.Rendering.Renderers, camera, width / (float)height);
         LastDrawn = _drawList.OpaqueCount + _drawList.TransparentCount;
         LastCulled = _drawList.CulledCount;
+        LastDrawCalls = 0;
 
-        Rlgl.SetClipPlanes(ClampNear(camera.NearClip), MathF.Max(camera.FarClip, ClampNear(camera.NearClip) * 2f));
+        float near = ClampNear(camera.NearClip);
+        Rlgl.SetClipPlanes(near, MathF.Max(camera.FarClip, near * 2f));
         Raylib.BeginMode3D(view);
-        SetFrameUniforms(world, view.Position);
-        _boundMaterial = null;
-        DrawItems(_drawList.Opaque);
+        _single.SetFrame(world, view.Position);
+        _instanced.SetFrame(world, view.Position);
+        DrawItems(_drawList.Opaque, allowInstancing: true);
         if (_drawList.TransparentCount > 0)
         {
             // Transparent surfaces test depth but do not write it, so one never hides another behind it.
             Rlgl.DisableDepthMask();
-            DrawItems(_drawList.Transparent);
+            DrawItems(_drawList.Transparent, allowInstancing: false);
             Rlgl.EnableDepthMask();
         }
         for (int i = 0; i < passes.Count; i++)
@@ -137,59 +123,49 @@ internal sealed class SceneRenderer : IDisposable
         return new Camera3D(position, position + t.Forward, t.Up, fov, CameraProjection.Perspective);
     }
 
-    private void SetFrameUniforms(EngineWorld world, Vector3 eye)
+    private void DrawItems(ReadOnlySpan<DrawItem> items, bool allowInstancing)
     {
-        var env = world.Environment;
-        var lightDir = new Vector3(-0.4f, -1f, -0.3f);
-        var lightColor = new Vector3(1f, 0.97f, 0.9f);
-        if (world.Rendering.Lights.Count > 0)
+        int i = 0;
+        while (i < items.Length)
         {
-            var light = world.Rendering.Lights[0];
-            lightDir = light.Transform.Forward;
-            lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
-        }
-        Raylib.SetShaderValue(_shader, _lightDirLoc, Vector3.Normalize(lightDir), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambientLoc, Rgb(env.Ambient), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogColorLoc, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
-    }
-
-    private unsafe void DrawItems(ReadOnlySpan<DrawItem> items)
-    {
-        ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
-        for (int i = 0; i < items.Length; i++)
-        {
-            ref readonly var item = ref items[i];
-            var renderer = item.Renderer;
+            var renderer = items[i].Renderer;
             var mesh = _meshes.Get(renderer.Mesh!);
+            int runEnd = allowInstancing ? DrawList.EndOfRun(items, i) : i + 1;
             if (mesh.VertexCount == 0)
+            {
+                i = runEnd;
                 continue;
-            var material = renderer.Material;
-            if (!ReferenceEquals(material, _boundMaterial))
-                BindMaterial(material, ref albedo);
-            albedo.Color = ColorConvert.ToRaylib(material.BaseColor * renderer.Tint);
-            Raylib.DrawMesh(mesh, _material, Matrix4x4.Transpose(item.World));
+            }
+            if (runEnd - i >= MinInstances)
+            {
+                DrawInstanced(items[i..runEnd], mesh);
+                i = runEnd;
+                continue;
+            }
+            _single.Use(renderer.Material, renderer.Tint, _textures);
+            Raylib.DrawMesh(mesh, _single.Material, Matrix4x4.Transpose(items[i].World));
+            LastDrawCalls++;
+            i++;
         }
     }
 
-    private void BindMaterial(EngineMaterial material, ref MaterialMap albedo)
+    private void DrawInstanced(ReadOnlySpan<DrawItem> run, Mesh mesh)
     {
-        _boundMaterial = material;
-        albedo.Texture = material.Texture != null ? _textures.Get(material.Texture) : _defaultTexture;
-        Raylib.SetShaderValue(_shader, _uvOffsetLoc, material.TextureOffset, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _uvScaleLoc, material.TextureScale, ShaderUniformDataType.Vec2);
-        Raylib.SetShaderValue(_shader, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
-        Raylib.SetShaderValue(_shader, _unlitLoc, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        if (_instanceMatrices.Length < run.Length)
+            _instanceMatrices = new Matrix4x4[Math.Max(run.Length, _instanceMatrices.Length * 2)];
+        for (int k = 0; k < run.Length; k++)
+            _instanceMatrices[k] = Matrix4x4.Transpose(run[k].World);
+        var renderer = run[0].Renderer;
+        _instanced.Use(renderer.Material, renderer.Tint, _textures);
+        Raylib.DrawMeshInstanced(mesh, _instanced.Material, _instanceMatrices, run.Length);
+        LastDrawCalls++;
     }
-
-    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
 
     public void Dispose()
     {
         _meshes.Dispose();
         _sky.Dispose();
-        Raylib.UnloadShader(_shader);
+        _single.Dispose();
+        _instanced.Dispose();
     }
 }

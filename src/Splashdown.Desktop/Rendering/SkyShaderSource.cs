@@ -32,7 +32,7 @@ internal static class SkyShaderSource
             float aspect = viewSize.x / viewSize.y;
             vec3 ray = normalize(camForward + camRight * (ndc.x * tanHalfFov * aspect) + camUp * (ndc.y * tanHalfFov));
             float height = clamp(ray.y / 0.6, 0.0, 1.0);
-            finalColor = vec4(mix(skyHorizon, skyTop, sqrt(height)), 1.0);
+            finalColor = vec4(mix(skyHorizon, skyTop, 1.0 - (1.0 - height) * (1.0 - height)), 1.0);
         }
         """;
 }

@@ -87,6 +87,7 @@ public sealed class UiSystem : WorldSubsystem
         }
     }
 
+    /// <summary>Runs every held frame, so a drag also hears the pointer resting (a scroll view's release speed fades).</summary>
     private void MoveHeld(Vector2 position)
     {
         if (_pressHit == null || _pressCanvas == null) return;

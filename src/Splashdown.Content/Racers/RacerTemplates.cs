@@ -1,0 +1,128 @@
+using System.Numerics;
+using Splashdown.Content.Skins;
+using Splashdown.Engine;
+using Splashdown.Engine.Particles;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Splines;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Racers;
+
+/// <summary>
+/// The player's racer template, its pointer input and the skin model templates. Tuning, chosen for a mouse in a
+/// desktop window: a 200-pixel drag reaches the slide's rim (0.02 units per pixel) and turns a glider by 60°
+/// (15° per unit); with the world's gravity of −25 and a body drag of 5 a fly-out hops about 17 units up and glides
+/// some 7 s at the 5-unit-per-second heading speed, about 33 units: across the gap and drop between two pieces.
+/// </summary>
+public static class RacerTemplates
+{
+    public const string PlayerControllerName = "PlayerController";
+    public const string DesktopInputName = "DesktopInput";
+    public const float InputFactor = 0.02f;
+    public const float RotateSpeed = 15f;
+    public const float BodyDrag = 5f;
+    public const float FlyCameraFieldOfView = 62f;
+
+    private static readonly string[] Suits = { "#FF5A36", "#3D7BFF", "#33D17A", "#FFC928", "#B45CFF", "#FF6B8B", "#4ECDC4", "#FF9F43" };
+    private static readonly string[] Skins = { "#F6C9A0", "#E0A878", "#C68642", "#8D5524" };
+
+    public static void Register(EngineWorld world)
+    {
+        world.Templates.Register(PlayerControllerName, BuildPlayer);
+        world.Templates.Register(DesktopInputName, () => new SceneObject(DesktopInputName, new DesktopInput { _inputFactor = InputFactor }));
+        RegisterSkinModels(world);
+    }
+
+    /// <summary>A stand-in model for every skin of the catalogue, unless a model template of that name is already there.</summary>
+    private static void RegisterSkinModels(EngineWorld world)
+    {
+        var infos = SkinCatalog.Build().skinInfos;
+        for (int i = 0; i < infos.Count; i++)
+        {
+            var info = infos[i];
+            if (world.Templates.Contains(info.prefab))
+                continue;
+            var main = Color.FromHex(Suits[i % Suits.Length]);
+            var second = Color.FromHex(Suits[(i * 3 + 1) % Suits.Length]);
+            var skin = Color.FromHex(Skins[i % Skins.Length]);
+            string name = info.prefab;
+            Func<SceneObject> build = info.skinType switch
+            {
+                SkinType.Human => () => PlaceholderRacerModels.Rider(name, main, skin),
+                SkinType.Mat => () => PlaceholderRacerModels.Mat(name, main, Color.White),
+                _ => () => PlaceholderRacerModels.Glider(name, main, second),
+            };
+            world.Templates.Register(name, build);
+        }
+    }
+
+    /// <summary>The player: racer core, follower and projector, body, capsule, visuals, speed effect, collision rays and its two cameras.</summary>
+    public static SceneObject BuildPlayer()
+    {
+        var layers = EngineWorld.Current.Layers;
+        var root = new SceneObject("Player") { Layer = layers[FieldCommand.LAYER_PLAYER] };
+        var player = root.AddComponent(new PlayerController());
+        var follower = root.AddComponent(new SplineFollower());
+        var projector = root.AddComponent(new SplineProjector());
+        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = BodyDrag });
+        var capsule = root.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.8f, 0), Radius = 0.5f, Height = 1.6f });
+        var rays = root.AddComponent(new ColliderHandler { collisionLayer = LayerMask.Of(layers[FieldCommand.LAYER_ENEMY]) });
+
+        var mat = Child(root, "Mat", Vector3.Zero).AddComponent(new MatController());
+        var riderObject = Child(root, "Rider", new Vector3(0, 0.12f, 0));
+        var rider = riderObject.AddComponent(new SkinHumanController { _root = riderObject.Transform });
+        var glider = Child(root, "Glider", new Vector3(0, 2.1f, 0.1f)).AddComponent(new FlyContorller());
+        var speed = Child(root, "SpeedEffect", new Vector3(0, 0.6f, 0.6f)).AddComponent(SpeedTrail());
+        speed.SceneObject.SetActive(false);
+
+        var flyCamera = Child(root, "FlyCamera", new Vector3(0, 5.5f, 11f)).AddComponent(new Camera { FieldOfView = FlyCameraFieldOfView, Depth = 0f });
+        flyCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(18f, 0, 0);
+        flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera });
+        flyCamera.SceneObject.SetActive(false);
+        var jumpCamera = Child(root, "JumpCamera", new Vector3(7f, 6f, 9f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
+        jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-7f, -5f, -13f), Vector3.UnitY);
+
+        player._dp = new HumanDepend
+        {
+            splineFollower = follower,
+            splineProjector = projector,
+            rigidbody = body,
+            collider = capsule,
+            matController = mat,
+            skinHumanController = rider,
+            flyContorller = glider,
+            _rotateSpeed = RotateSpeed,
+            _speedParticleSystem = speed,
+        };
+        player._flyCamera = flyCamera;
+        player._jumpWaterCamera = jumpCamera;
+        player.colliderHandler = rays;
+        return root;
+    }
+
+    private static ParticleEffect SpeedTrail() => new()
+    {
+        Rate = 40f,
+        LifetimeMin = 0.25f,
+        LifetimeMax = 0.4f,
+        SpeedMin = 4f,
+        SpeedMax = 6f,
+        StartSize = 0.25f,
+        EndSize = 0.05f,
+        StartColor = Color.White.WithAlpha(0.9f),
+        EndColor = Color.FromHex("#BFE9FF", 0f),
+        Direction = Vector3.UnitZ,
+        SpreadAngle = 12f,
+        Radius = 0.4f,
+    };
+
+    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
+    {
+        var child = new SceneObject(name);
+        child.Transform.LocalPosition = localPosition;
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
+    }
+}

@@ -1,0 +1,28 @@
+using Splashdown.Content.Track;
+using Splashdown.Engine;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Sceneries;
+
+/// <summary>The scenery picker's template: one record per scenery, each with its slide shell material.</summary>
+public static class BackGroundTemplates
+{
+    public const string Name = "BackGroundManager";
+
+    public static void Register(EngineWorld world)
+    {
+        LevelScenes.Register(world);
+        world.Templates.Register(Name, () =>
+        {
+            var manager = new BackGroundManager();
+            foreach (var style in SceneryStyle.All)
+                manager.backGroundInfos.Add(new BackGroundInfo
+                {
+                    SceneName = style.LevelScene,
+                    StartSceneName = style.MenuScene,
+                    pathMaterial = SlideLook.ShellMaterial($"{style.Kind}Shell", style.Shell),
+                });
+            return new SceneObject(Name, manager);
+        });
+    }
+}

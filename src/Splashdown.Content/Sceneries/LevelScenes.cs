@@ -1,0 +1,88 @@
+using System.Numerics;
+using Splashdown.Content.Meshes;
+using Splashdown.Engine;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Sceneries;
+
+/// <summary>
+/// The level scenes of the three sceneries: ground on "Death", the track's end point with the pool just ahead of it,
+/// sun, sky and decorations. The race itself is assembled into the scene once it has loaded.
+/// </summary>
+public static class LevelScenes
+{
+    public const float GroundSize = 4000f;
+    /// <summary>The pool's centre lies this far ahead of the end point, where a racer leaving the jump comes down.</summary>
+    public const float PoolAhead = 16f;
+    public const float PoolWidth = 28f;
+    public const float PoolLength = 30f;
+
+    public static void Register(EngineWorld world)
+    {
+        foreach (var style in SceneryStyle.All)
+        {
+            var s = style;
+            world.Scenes.Register(s.LevelScene, roots => Build(roots, s));
+            world.Scenes.Register(s.MenuScene, roots => BuildMenu(roots, s));
+        }
+    }
+
+    /// <summary>Adds one scenery's level content to a scene being built.</summary>
+    public static void Build(List<SceneObject> roots, SceneryStyle style)
+    {
+        roots.Add(new SceneObject("Environment", new SceneryEnvironment { style = style }));
+        roots.Add(Sun(style));
+        roots.Add(Ground(style));
+
+        var endpoint = new SceneObject("Endpoint") { Tag = FieldCommand.TAG_ENDPOINT };
+        roots.Add(endpoint);
+        roots.Add(Pool());
+        roots.Add(new SceneObject("Decorations", new SceneryDecorator { style = style }));
+    }
+
+    /// <summary>The menu backdrop: the same world round the pool, without a track, seen from a fixed camera.</summary>
+    private static void BuildMenu(List<SceneObject> roots, SceneryStyle style)
+    {
+        Build(roots, style);
+        var camera = new SceneObject("MenuCamera");
+        camera.AddComponent<Camera>().Depth = -1;
+        camera.Transform.LocalPosition = new Vector3(0, 14, 30);
+        camera.Transform.LookAt(new Vector3(0, 2, -20));
+        roots.Add(camera);
+    }
+
+    private static SceneObject Sun(SceneryStyle style)
+    {
+        var sun = new SceneObject("Sun");
+        sun.AddComponent(new DirectionalLight { Color = style.Kind == SceneryKind.Canyon ? Color.FromHex("#FFF1DC") : Color.White, Intensity = 1.05f });
+        sun.Transform.LocalRotation = Rotations.FromEulerDegrees(new Vector3(52, 35, 0));
+        return sun;
+    }
+
+    private static SceneObject Ground(SceneryStyle style)
+    {
+        var mesh = new MeshBuilder();
+        mesh.AddPlane(Vector3.Zero, GroundSize, GroundSize, style.Ground);
+        var ground = new SceneObject("Ground") { Layer = Layers.NameToLayer(FieldCommand.LAYER_DEATH) };
+        ground.AddComponent(new MeshRenderer { Mesh = mesh.Build($"{style.Kind} ground"), Material = new Material { Name = "Ground", Gloss = 0.05f } });
+        ground.AddComponent(new BoxCollider { Center = new Vector3(0, -1, 0), Size = new Vector3(GroundSize, 2, GroundSize) });
+        return ground;
+    }
+
+    private static SceneObject Pool()
+    {
+        var centre = new Vector3(0, 0, -PoolAhead);
+        var mesh = new MeshBuilder();
+        SceneryShapes.Pool(mesh, centre, PoolWidth, PoolLength);
+        var pool = new SceneObject("Pool") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Pool) };
+        pool.AddComponent(new MeshRenderer { Mesh = mesh.Build("Pool"), Material = new Material { Name = "Pool", Gloss = 0.7f } });
+
+        var water = new SceneObject("WaterPool") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Water) };
+        water.AddComponent(new BoxCollider { Center = centre + new Vector3(0, -1.5f, 0), Size = new Vector3(PoolWidth, 5f, PoolLength), IsTrigger = true });
+        water.Transform.SetParent(pool.Transform, false);
+        return pool;
+    }
+}

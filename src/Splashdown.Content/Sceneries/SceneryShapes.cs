@@ -1,0 +1,99 @@
+using System.Numerics;
+using Splashdown.Content.Meshes;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Content.Sceneries;
+
+/// <summary>
+/// The low-poly decorations of the sceneries, added into a mesh builder at a ground point. One place to swap them
+/// for finer models later.
+/// </summary>
+public static class SceneryShapes
+{
+    public static void Palm(MeshBuilder b, Vector3 at, float scale, float lean)
+    {
+        var trunk = Color.FromHex("#B07A45");
+        var leaf = Color.FromHex("#2FA84F");
+        var leafLight = Color.FromHex("#48C765");
+        var top = at;
+        for (int i = 0; i < 4; i++)
+        {
+            b.AddCylinder(top, 0.45f * scale, 0.38f * scale, 2.2f * scale, i % 2 == 0 ? trunk : Color.Lerp(trunk, Color.White, 0.15f), 6);
+            top += new Vector3(lean * 0.35f * scale * (i + 1) * 0.4f, 2.2f * scale, 0);
+        }
+        for (int k = 0; k < 7; k++)
+        {
+            float yaw = k * 360f / 7f;
+            var heading = Rotations.FromEulerDegrees(28f, yaw, 0);
+            var along = Vector3.Transform(-Vector3.UnitZ, heading);
+            b.AddBox(top + along * 2.2f * scale, new Vector3(1.1f, 0.15f, 4.6f) * scale, heading, k % 2 == 0 ? leaf : leafLight);
+        }
+        b.AddSphere(top, 0.5f * scale, Color.FromHex("#7A4E22"), 4, 6);
+    }
+
+    public static void Rock(MeshBuilder b, Vector3 at, float scale, float yaw, Color color)
+    {
+        b.AddBox(at + new Vector3(0, 0.6f * scale, 0), new Vector3(2.6f, 1.6f, 2.0f) * scale, Rotations.FromEulerDegrees(8, yaw, 12), color);
+        b.AddBox(at + new Vector3(0.9f * scale, 0.4f * scale, 0.5f * scale), new Vector3(1.6f, 1.1f, 1.5f) * scale, Rotations.FromEulerDegrees(-10, yaw + 40, -6), Color.Lerp(color, Color.White, 0.12f));
+    }
+
+    public static void Pine(MeshBuilder b, Vector3 at, float scale, bool snowy)
+    {
+        var needles = Color.FromHex("#2E6E5E");
+        b.AddCylinder(at, 0.4f * scale, 0.3f * scale, 1.6f * scale, Color.FromHex("#6B4A2B"), 6);
+        for (int i = 0; i < 3; i++)
+        {
+            float radius = (2.6f - i * 0.7f) * scale;
+            var tier = at + new Vector3(0, (1.2f + i * 1.7f) * scale, 0);
+            b.AddCylinder(tier, radius, 0f, 2.8f * scale, Color.Lerp(needles, Color.White, i * 0.06f), 8);
+            if (snowy)
+                b.AddCylinder(tier + new Vector3(0, 1.9f * scale, 0), radius * 0.35f, 0f, 0.9f * scale, Color.FromHex("#F2F7FF"), 8);
+        }
+    }
+
+    public static void SnowMound(MeshBuilder b, Vector3 at, float scale) =>
+        b.AddSphere(at - new Vector3(0, 1.6f * scale, 0), 2.6f * scale, Color.FromHex("#FFFFFF"), 5, 8);
+
+    public static void Cactus(MeshBuilder b, Vector3 at, float scale)
+    {
+        var green = Color.FromHex("#3E9B4F");
+        b.AddCylinder(at, 0.5f * scale, 0.45f * scale, 4.5f * scale, green, 8);
+        b.AddCylinder(at + new Vector3(0.9f * scale, 1.8f * scale, 0), 0.3f * scale, 0.28f * scale, 1.8f * scale, green, 6);
+        b.AddBox(at + new Vector3(0.55f * scale, 1.9f * scale, 0), new Vector3(0.8f, 0.4f, 0.4f) * scale, green);
+        b.AddCylinder(at + new Vector3(-0.8f * scale, 2.6f * scale, 0), 0.28f * scale, 0.25f * scale, 1.3f * scale, green, 6);
+        b.AddBox(at + new Vector3(-0.5f * scale, 2.7f * scale, 0), new Vector3(0.7f, 0.35f, 0.35f) * scale, green);
+    }
+
+    public static void Mesa(MeshBuilder b, Vector3 at, float scale)
+    {
+        var rock = Color.FromHex("#C4643C");
+        b.AddCylinder(at, 9f * scale, 7.5f * scale, 14f * scale, rock, 9);
+        b.AddCylinder(at + new Vector3(0, 14f * scale, 0), 7.5f * scale, 6.8f * scale, 4f * scale, Color.FromHex("#E08A5A"), 9);
+    }
+
+    public static void Umbrella(MeshBuilder b, Vector3 at, float scale, Color color)
+    {
+        b.AddCylinder(at, 0.12f * scale, 0.12f * scale, 3.2f * scale, Color.White, 5);
+        b.AddCylinder(at + new Vector3(0, 3.0f * scale, 0), 2.6f * scale, 0f, 1.0f * scale, color, 10);
+    }
+
+    public static void Mountain(MeshBuilder b, Vector3 at, float scale)
+    {
+        b.AddCylinder(at, 60f * scale, 0f, 70f * scale, Color.FromHex("#9DB4C8"), 10);
+        b.AddCylinder(at + new Vector3(0, 42f * scale, 0), 24f * scale, 0f, 28f * scale, Color.FromHex("#F2F7FF"), 10);
+    }
+
+    /// <summary>A raised basin at <paramref name="center"/>: white rim, foam ring and bright water.</summary>
+    public static void Pool(MeshBuilder b, Vector3 center, float width, float length)
+    {
+        var rim = Color.FromHex("#FFFFFF");
+        float w = width * 0.5f, l = length * 0.5f;
+        b.AddBox(center + new Vector3(0, 0.6f, -l), new Vector3(width + 2, 1.2f, 1), rim);
+        b.AddBox(center + new Vector3(0, 0.6f, l), new Vector3(width + 2, 1.2f, 1), rim);
+        b.AddBox(center + new Vector3(-w, 0.6f, 0), new Vector3(1, 1.2f, length), rim);
+        b.AddBox(center + new Vector3(w, 0.6f, 0), new Vector3(1, 1.2f, length), rim);
+        b.AddPlane(center + new Vector3(0, 0.85f, 0), width - 0.2f, length - 0.2f, Color.FromHex("#E8FBFF"));
+        b.AddPlane(center + new Vector3(0, 0.9f, 0), width - 3f, length - 3f, Color.FromHex("#1FA8E8"));
+    }
+}

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Raylib_cs;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+using EngineColor = Splashdown.Engine.Rendering.Color;
+using EngineMaterial = Splashdown.Engine.Rendering.Material;
+
+namespace Splashdown.Desktop.Rendering;
+
+/// <summary>
+/// The lit shader compiled once, with its raylib material and uniform locations. Remembers the engine
+/// material last bound so that a run of meshes sharing one sets its uniforms once.
+/// </summary>
+internal sealed class LitProgram : IDisposable
+{
+    private readonly Shader _shader;
+    private Raylib_cs.Material _material;
+    private readonly Texture2D _defaultTexture;
+    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc;
+    private EngineMaterial? _bound;
+
+    public unsafe LitProgram(string vertexSource, bool instanced)
+    {
+        _shader = Raylib.LoadShaderFromMemory(vertexSource, LitShaderSource.Fragment);
+        if (instanced)
+            _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader;
+        _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
+        _lightDirLoc = Raylib.GetShaderLocation(_shader, "lightDir");
+        _lightColorLoc = Raylib.GetShaderLocation(_shader, "lightColor");
+        _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
+        _viewPosLoc = Raylib.GetShaderLocation(_shader, "viewPos");
+        _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
+        _fogRangeLoc = Raylib.GetShaderLocation(_shader, "fogRange");
+        _uvOffsetLoc = Raylib.GetShaderLocation(_shader, "uvOffset");
+        _uvScaleLoc = Raylib.GetShaderLocation(_shader, "uvScale");
+        _glossLoc = Raylib.GetShaderLocation(_shader, "gloss");
+        _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
+    }
+
+    public Raylib_cs.Material Material => _material;
+
+    /// <summary>Sun, ambient, fog and eye for one camera; also forgets the bound material.</summary>
+    public void SetFrame(EngineWorld world, Vector3 eye)
+    {
+        var env = world.Environment;
+        var lightDir = new Vector3(-0.4f, -1f, -0.3f);
+        var lightColor = new Vector3(1f, 0.97f, 0.9f);
+        if (world.Rendering.Lights.Count > 0)
+        {
+            var light = world.Rendering.Lights[0];
+            lightDir = light.Transform.Forward;
+            lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
+        }
+        Raylib.SetShaderValue(_shader, _lightDirLoc, Vector3.Normalize(lightDir), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ambientLoc, Rgb(env.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _fogColorLoc, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
+        _bound = null;
+    }
+
+    /// <summary>Texture and material uniforms (skipped when already bound) and the colour for the next draw.</summary>
+    public unsafe void Use(EngineMaterial material, EngineColor tint, GpuTextures textures)
+    {
+        ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
+        if (!ReferenceEquals(material, _bound))
+        {
+            _bound = material;
+            albedo.Texture = material.Texture != null ? textures.Get(material.Texture) : _defaultTexture;
+            Raylib.SetShaderValue(_shader, _uvOffsetLoc, material.TextureOffset, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_shader, _uvScaleLoc, material.TextureScale, ShaderUniformDataType.Vec2);
+            Raylib.SetShaderValue(_shader, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(_shader, _unlitLoc, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+        }
+        albedo.Color = ColorConvert.ToRaylib(material.BaseColor * tint);
+    }
+
+    private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);
+
+    public unsafe void Dispose()
+    {
+        // Unloading the material frees its shader and map table; the texture handed back first is raylib's
+        // default, which it keeps, so a cached texture bound last is not freed twice.
+        _material.Maps[(int)MaterialMapIndex.Albedo].Texture = _defaultTexture;
+        Raylib.UnloadMaterial(_material);
+    }
+}

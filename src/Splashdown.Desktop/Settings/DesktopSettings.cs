@@ -1,0 +1,74 @@
+using Splashdown.Engine.Storage;
+
+namespace Splashdown.Desktop.Settings;
+
+/// <summary>
+/// What the player sets on this computer and expects back next time: sound volume and mute, fullscreen,
+/// and the window's size and place. Kept in its own file beside the saves; values that make no sense
+/// (a hand-edited file, a screen that is gone) fall back to defaults instead of reaching the window.
+/// </summary>
+public sealed class DesktopSettings
+{
+    public const string FileName = "settings.json";
+    public const int MinWindowSide = 200;
+    public const int MaxWindowSide = 8192;
+
+    private const string VolumeKey = "volume";
+    private const string MutedKey = "muted";
+    private const string FullscreenKey = "fullscreen";
+    private const string WidthKey = "windowWidth";
+    private const string HeightKey = "windowHeight";
+    private const string XKey = "windowX";
+    private const string YKey = "windowY";
+
+    public float Volume { get; set; } = 1f;
+    public bool Muted { get; set; }
+    public bool Fullscreen { get; set; }
+    /// <summary>The windowed size; null until the player has had a window.</summary>
+    public (int Width, int Height)? WindowSize { get; set; }
+    /// <summary>The windowed top-left corner on the desktop; null lets the system place the window.</summary>
+    public (int X, int Y)? WindowPosition { get; set; }
+
+    public static DesktopSettings Load(PrefsStore store)
+    {
+        var settings = new DesktopSettings();
+        float volume = store.GetFloat(VolumeKey, 1f);
+        settings.Volume = float.IsFinite(volume) ? Math.Clamp(volume, 0f, 1f) : 1f;
+        settings.Muted = store.GetInt(MutedKey) != 0;
+        settings.Fullscreen = store.GetInt(FullscreenKey) != 0;
+        int width = store.GetInt(WidthKey), height = store.GetInt(HeightKey);
+        if (IsWindowSide(width) && IsWindowSide(height))
+            settings.WindowSize = (width, height);
+        if (store.HasKey(XKey) && store.HasKey(YKey))
+            settings.WindowPosition = (store.GetInt(XKey), store.GetInt(YKey));
+        return settings;
+    }
+
+    public void WriteTo(PrefsStore store)
+    {
+        store.SetFloat(VolumeKey, Math.Clamp(float.IsFinite(Volume) ? Volume : 1f, 0f, 1f));
+        store.SetInt(MutedKey, Muted ? 1 : 0);
+        store.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
+        if (WindowSize is var (width, height) && IsWindowSide(width) && IsWindowSide(height))
+        {
+            store.SetInt(WidthKey, width);
+            store.SetInt(HeightKey, height);
+        }
+        if (WindowPosition is var (x, y))
+        {
+            store.SetInt(XKey, x);
+            store.SetInt(YKey, y);
+        }
+        else
+        {
+            store.DeleteKey(XKey);
+            store.DeleteKey(YKey);
+        }
+    }
+
+    public static bool IsWindowSide(int pixels) => pixels is >= MinWindowSide and <= MaxWindowSide;
+
+    /// <summary>The size to open the window at: the command line wins, then the last windowed size, then the default.</summary>
+    public (int Width, int Height) StartSize(DesktopOptions options) =>
+        options.SizeGiven || WindowSize == null ? (options.Width, options.Height) : WindowSize.Value;
+}

@@ -1,0 +1,114 @@
+using System.Numerics;
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Scenes;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// Off the slide: physics carries the racer, the input turns its heading, and two downward probes decide each frame
+/// whether it has hit the ground (dies) or come down on a slide piece (slides on along that piece).
+/// </summary>
+public sealed class FlyState : HumanStateBase
+{
+    public const float DeathProbeHeight = 0.75f;
+    public const float ReTrackProbeLength = 2f;
+
+    private float _baseAngleY;
+    private float _resultAngleY;
+    private readonly float rayLength = 1f;
+
+    private readonly LayerMask _deathMask;
+    private readonly LayerMask _pathMask;
+
+    public FlyState(HumanDepend dp, HumanStateMachine humanStateMachine) : base(dp, humanStateMachine)
+    {
+        _deathMask = Layers.GetMask(FieldCommand.LAYER_DEATH);
+        _pathMask = Layers.GetMask(FieldCommand.LAYER_Path);
+    }
+
+    public float ResultAngleY => _resultAngleY;
+
+    public override void Enter(object? parameter)
+    {
+        Log.Info("进入飞行");
+        _dp.rigidbody.IsKinematic = false;
+        _baseAngleY = _dp.owenrTransfrom.EulerAngles.Y;
+        _dp.skinHumanController.SetFly();
+        _dp.matController.SetFly();
+        _dp.flyContorller.SetFly();
+    }
+
+    public override void Exit() => _dp.flyContorller.SetNotFly();
+
+    /// <summary>A racer that died this frame is not put back on the track by the landing probe.</summary>
+    public override void Update()
+    {
+        HandleRotate();
+        if (TriggerDeath())
+            return;
+        TriggerReTrack();
+    }
+
+    /// <summary>Heading alone drives the horizontal motion; the fall speed is capped.</summary>
+    public override void FixedUpdate()
+    {
+        var body = _dp.rigidbody;
+        float vy = MathF.Max(body.Velocity.Y, _dp.maxFallSpeed);
+        var forward = _dp.owenrTransfrom.Forward;
+        body.Velocity = new Vector3(forward.X * _dp.zForce, vy, forward.Z * _dp.zForce);
+    }
+
+    private void HandleRotate()
+    {
+        var input = _dp.humanInput;
+        var self = _dp.owenrTransfrom;
+        if (input.ClickDown())
+            _baseAngleY = self.EulerAngles.Y;
+        if (!input.OnClick())
+            return;
+        _resultAngleY = _baseAngleY + input.GetXMovement() * _dp._rotateSpeed;
+        var euler = self.EulerAngles;
+        self.EulerAngles = new Vector3(euler.X, _resultAngleY, euler.Z);
+    }
+
+    private bool TriggerDeath()
+    {
+        var origin = _dp.owenrTransfrom.Position + new Vector3(0f, DeathProbeHeight, 0f);
+        if (!Physics.Raycast(origin, -Vector3.UnitY, rayLength, _deathMask))
+            return false;
+        Log.Info("角色死亡");
+        AudioManager.Instance.PlayHitGround();
+        VibrateHandler.TriggetVibrateInterval();
+        _humanStateMachine.ChangeState<DieState>(null);
+        return true;
+    }
+
+    private void TriggerReTrack()
+    {
+        if (!CheckDiatance())
+            return;
+        Log.Info("触发恢复轨道");
+        _dp.rigidbody.IsKinematic = true;
+        var follower = _dp.splineFollower;
+        follower.MotionOffset = Vector2.Zero;
+        follower.RotationOffset = Vector3.Zero;
+        follower.Follow = true;
+        follower.SetPercent(_dp.splineProjector.Percent);
+        _humanStateMachine.ChangeState<TrackState>(null);
+    }
+
+    /// <summary>True when a slide piece lies within reach below; the racer then belongs to that piece's spline.</summary>
+    private bool CheckDiatance()
+    {
+        if (!Physics.Raycast(_dp.owenrTransfrom.Position, -Vector3.UnitY, out var hit, ReTrackProbeLength, _pathMask))
+            return false;
+        Log.Info("检测到最近的物体: " + hit.SceneObject.Name);
+        var piece = hit.SceneObject.GetComponentInParent<PathController>();
+        if (piece == null)
+            return false;
+        _humanStateMachine.HumanController.ChangeSplineConputer(piece.splineComputer);
+        return true;
+    }
+}

@@ -1,0 +1,14 @@
+namespace Splashdown.Game;
+
+/// <summary>Where a racer's steering comes from: the player's pointer or an opponent's script.</summary>
+public interface IInput
+{
+    /// <summary>A press began in this frame.</summary>
+    bool ClickDown();
+
+    /// <summary>A press is held in this frame.</summary>
+    bool OnClick();
+
+    /// <summary>Signed sideways displacement of the current press since it began, in slide units; positive steers right.</summary>
+    float GetXMovement();
+}

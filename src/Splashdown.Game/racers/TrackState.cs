@@ -1,0 +1,317 @@
+using System.Numerics;
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// Sliding: the follower carries the racer along the spline; this state sets where across the round slide it sits
+/// (applied each physics step), probes for the slide ahead, sweeps for props and the jump, and runs the nudges,
+/// boosts and slow-downs. Its routines run on the racer, so they outlive a visit to this state.
+/// </summary>
+public sealed class TrackState : HumanStateBase, ITrackMoveController
+{
+    public const float FlyOutProbeLength = 3f;
+    public const float FlyOutLift = 2f;
+    public const float SweepDistance = 2f;
+    public const float BoostFactor = 2f;
+    public const float SlowFactor = 0.6f;
+    public const float PadBoostSeconds = 2f;
+    public const float RoadblockSlowSeconds = 0.5f;
+
+    private static readonly Vector3 SweepHalfExtents = new(0.5f);
+    private static readonly float Tilt = MathF.Sqrt(0.5f);
+
+    private bool _isInput;
+    private float _inputValueX;
+    private float _baseX;
+    private float _resultX;
+    public readonly HumanController Owner;
+    private bool _isFlyOut;
+    private float _speedFactor = 1f;
+    private bool isHorizontaMove;
+    private RoutineHandle? horizatontalCoroutine;
+    private readonly float _moveOffsetX = 0.75f;
+    private readonly float _moveDuration = 0.15f;
+    private readonly float _horizationtalTriggerInverval = 0.1f;
+    private float _hmtimer;
+    private float _hightSpeedTimeMax = 3f;
+    private float _hightSpeedTiemr;
+    private bool _ishightSpeed;
+    private RoutineHandle? _hightCoroutine;
+    private float _lowSpeedTimeMax = 2f;
+    private float _lowSpeedTiemr;
+    private bool _islowSpeed;
+    private RoutineHandle? _lowCoroutine;
+    private readonly float _transitionTime = 0.75f;
+
+    private readonly LayerMask _pathMask;
+    private readonly LayerMask _sweepMask;
+    private readonly int _propsLayer;
+    private readonly int _jumpLayer;
+
+    public TrackState(HumanDepend dp, HumanStateMachine humanStateMachine) : base(dp, humanStateMachine)
+    {
+        Owner = humanStateMachine.HumanController;
+        _pathMask = Layers.GetMask(FieldCommand.LAYER_Path);
+        _propsLayer = Layers.NameToLayer(FieldCommand.LAYER_PROPS);
+        _jumpLayer = Layers.NameToLayer(FieldCommand.LAYER_JumpWater);
+        _sweepMask = LayerMask.Of(_propsLayer).With(_jumpLayer);
+    }
+
+    public float SpeedFactor => _speedFactor;
+    public float InputValueX => _inputValueX;
+    public float TargetX => _resultX;
+    public bool IsHorizontalMove => isHorizontaMove;
+    public bool IsHighSpeed => _ishightSpeed;
+    public bool IsLowSpeed => _islowSpeed;
+
+    public override void Enter(object? parameter)
+    {
+        _dp.rigidbody.IsKinematic = true;
+        _baseX = 0f;
+        _resultX = 0f;
+        _isFlyOut = false;
+        _isInput = false;
+        _dp.skinHumanController.SetSlider();
+        _dp.matController.SetWalk();
+        _dp.flyContorller.SetNotFly();
+    }
+
+    public override void Exit() => _dp.matController.SetIdle();
+
+    /// <summary>All four steps run even when an earlier one has already changed the state this frame.</summary>
+    public override void Update()
+    {
+        CalculateX();
+        if (CheckLocalBelow())
+            FlyOut();
+        CheckTrigger();
+        _dp.matController.SetSeed(_speedFactor);
+    }
+
+    public override void FixedUpdate() => HandleXMove();
+
+    /// <summary>True when no slide surface lies ahead and below: the racer is about to leave the slide.</summary>
+    public bool CheckLocalBelow()
+    {
+        var self = _dp.owenrTransfrom;
+        var up = self.Up;
+        var origin = self.Position + up;
+        // Down tilted 45 degrees towards the heading.
+        var direction = (self.Forward - up) * Tilt;
+        return !Physics.Raycast(origin, direction, FlyOutProbeLength, _pathMask);
+    }
+
+    private void CalculateX()
+    {
+        if (isHorizontaMove)
+            return;
+        var input = _dp.humanInput;
+        if (input.ClickDown())
+        {
+            _isInput = true;
+            _baseX = _dp.splineFollower.MotionOffset.X;
+        }
+        if (input.OnClick())
+        {
+            if (_isInput)
+            {
+                _inputValueX = input.GetXMovement();
+                _resultX = Math.Clamp(_baseX + _inputValueX, -_dp.radius, _dp.radius);
+            }
+        }
+        else
+        {
+            _isInput = false;
+        }
+    }
+
+    /// <summary>Puts the racer on the round wall at the target offset, rolled so its up points at the slide's centre line.</summary>
+    private void HandleXMove()
+    {
+        float r = _dp.radius;
+        float x = _resultX;
+        float s = MathF.Sqrt(MathF.Max(0f, r * r - x * x));
+        _dp.splineFollower.MotionOffset = new Vector2(x, r - s);
+        float a = MathF.Asin(Math.Clamp(s / r, -1f, 1f)) * Rotations.Rad2Deg;
+        float z = x > 0f ? 90f - a : a - 90f;
+        _dp.splineFollower.RotationOffset = new Vector3(0f, 0f, z);
+    }
+
+    private void FlyOut()
+    {
+        if (_isFlyOut)
+            return;
+        _isFlyOut = true;
+        Log.Info("飞出");
+        var self = _dp.owenrTransfrom;
+        self.Position += new Vector3(0f, FlyOutLift, 0f);
+        _dp.rigidbody.IsKinematic = false;
+        _dp.splineFollower.Follow = false;
+        _dp.rigidbody.AddVelocityChange(new Vector3(0f, _dp.flyForce, 0f));
+        var euler = self.EulerAngles;
+        self.EulerAngles = new Vector3(euler.X, euler.Y, 0f);
+        _humanStateMachine.ChangeState<FlyState>(null);
+        AudioManager.Instance.PlayJump();
+        VibrateHandler.TriggetVibrateInterval();
+    }
+
+    private void CheckTrigger()
+    {
+        var self = _dp.owenrTransfrom;
+        var forward = self.Forward;
+        var center = self.Position + self.Up * 0.5f - forward * 0.5f;
+        if (!Physics.BoxCast(center, SweepHalfExtents, forward, out var hit, Quaternion.Identity, SweepDistance, _sweepMask))
+            return;
+        var hitObject = hit.SceneObject;
+        if (hitObject.Layer == _propsLayer && hitObject.GetComponent<SceneProp>() is { } prop)
+            TriggerProps(prop);
+        if (hitObject.Layer == _jumpLayer)
+            TriggerEndDive();
+    }
+
+    private void TriggerProps(SceneProp sceneProp)
+    {
+        VibrateHandler.TriggetVibrateInterval();
+        sceneProp.OnTrigger();
+        switch (sceneProp)
+        {
+            case PenQuan:
+                Log.Info("撞到了喷泉");
+                FlyOut();
+                break;
+            case LuZhang:
+                Log.Info("撞到了障碍物");
+                SetLowSpeed(RoadblockSlowSeconds);
+                break;
+            case Coin:
+                Log.Info("吃到了金币");
+                break;
+            case Special:
+                Log.Info("吃到了特殊道具");
+                break;
+            case AddSpeed:
+                SetHightSpeed(PadBoostSeconds);
+                break;
+        }
+    }
+
+    private void TriggerEndDive()
+    {
+        var info = new DiveStateInfo { dirction = _dp.owenrTransfrom.Forward, speed = _dp.splineFollower.FollowSpeed };
+        _humanStateMachine.ChangeState<EndDiveState>(info);
+    }
+
+    public void ShortHorizatontalMove(bool isRight)
+    {
+        float now = Time.TimeSinceStart;
+        if (now - _hmtimer < _horizationtalTriggerInverval)
+            return;
+        _hmtimer = now;
+        if (isHorizontaMove && horizatontalCoroutine != null)
+        {
+            Owner.StopRoutine(horizatontalCoroutine);
+            isHorizontaMove = false;
+        }
+        horizatontalCoroutine = Owner.StartRoutine(HorizontalMove(isRight));
+    }
+
+    private IEnumerator<Wait> HorizontalMove(bool isRight)
+    {
+        Log.Info("开始x移动");
+        isHorizontaMove = true;
+        _baseX = _dp.splineFollower.MotionOffset.X;
+        float t = 0f;
+        float sign = isRight ? 1f : -1f;
+        while (t < _moveDuration)
+        {
+            t += Time.DeltaTime;
+            _resultX = Math.Clamp(_baseX + t * _moveOffsetX / _moveDuration * sign, -_dp.radius, _dp.radius);
+            yield return Wait.Frame;
+        }
+        isHorizontaMove = false;
+        Log.Info("结束X移动");
+    }
+
+    public void SetHightSpeed(float timemax)
+    {
+        _hightSpeedTimeMax = timemax;
+        if (_islowSpeed && _lowCoroutine != null)
+        {
+            Owner.StopRoutine(_lowCoroutine);
+            _islowSpeed = false;
+            _lowCoroutine = null;
+        }
+        if (_ishightSpeed && _hightCoroutine != null)
+            return;
+        if (_dp._speedParticleSystem != null)
+        {
+            _dp._speedParticleSystem.SceneObject.SetActive(true);
+            _dp._speedParticleSystem.Play();
+        }
+        _hightCoroutine = Owner.StartRoutine(HighSpeed());
+    }
+
+    private IEnumerator<Wait> HighSpeed()
+    {
+        Log.Info("开始加速");
+        _ishightSpeed = true;
+        _hightSpeedTiemr = 0f;
+        while (_hightSpeedTiemr < _hightSpeedTimeMax)
+        {
+            _hightSpeedTiemr += Time.DeltaTime;
+            _speedFactor = BoostFactor;
+            RampSpeed(BoostFactor * _dp.origianlSpeed, _hightSpeedTiemr);
+            yield return Wait.Frame;
+        }
+        _speedFactor = 1f;
+        _dp.splineFollower.FollowSpeed = _dp.baseSpeed;
+        _ishightSpeed = false;
+        _dp._speedParticleSystem?.SceneObject.SetActive(false);
+        Log.Info("停止加速");
+    }
+
+    public void SetLowSpeed(float timemax)
+    {
+        _lowSpeedTimeMax = timemax;
+        if (_ishightSpeed && _hightCoroutine != null)
+        {
+            Owner.StopRoutine(_hightCoroutine);
+            _ishightSpeed = false;
+            _hightCoroutine = null;
+            _dp._speedParticleSystem?.SceneObject.SetActive(false);
+        }
+        if (_islowSpeed && _lowCoroutine != null)
+            return;
+        _lowCoroutine = Owner.StartRoutine(LowSpeed());
+    }
+
+    private IEnumerator<Wait> LowSpeed()
+    {
+        Log.Info("开始减速");
+        _islowSpeed = true;
+        _lowSpeedTiemr = 0f;
+        while (_lowSpeedTiemr < _lowSpeedTimeMax)
+        {
+            _lowSpeedTiemr += Time.DeltaTime;
+            _speedFactor = SlowFactor;
+            RampSpeed(SlowFactor * _dp.origianlSpeed, _lowSpeedTiemr);
+            yield return Wait.Frame;
+        }
+        _speedFactor = 1f;
+        _dp.splineFollower.FollowSpeed = _dp.baseSpeed;
+        _islowSpeed = false;
+        Log.Info("停止减速减速");
+    }
+
+    /// <summary>Each step covers the fraction elapsed / transition time of the remaining way, so the target is met at the transition time.</summary>
+    private void RampSpeed(float target, float elapsed)
+    {
+        float v = _dp.splineFollower.FollowSpeed;
+        _dp.splineFollower.FollowSpeed = v + (target - v) * Math.Clamp(elapsed / _transitionTime, 0f, 1f);
+    }
+}

@@ -1,0 +1,121 @@
+using System.Text;
+using Splashdown.Desktop.Settings;
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Storage;
+
+namespace Splashdown.Desktop.Tests;
+
+public sealed class DesktopSettingsTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "splashdown-settings-" + Guid.NewGuid().ToString("N"));
+    private readonly MemoryLogSink _log = new();
+    private string SettingsPath => Path.Combine(_folder, DesktopSettings.FileName);
+
+    public DesktopSettingsTests()
+    {
+        Directory.CreateDirectory(_folder);
+        new EngineWorld(new Logger(_log)).MakeCurrent();
+    }
+
+    public void Dispose() => Directory.Delete(_folder, recursive: true);
+
+    [Fact]
+    public void EverySettingComesBackFromTheFileNextRun()
+    {
+        var first = PrefsStore.Open(SettingsPath);
+        new DesktopSettings { Volume = 0.4f, Muted = true, Fullscreen = true, WindowSize = (900, 700), WindowPosition = (-1280, 40) }.WriteTo(first);
+        first.Save();
+
+        var loaded = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
+
+        Assert.Equal(0.4f, loaded.Volume);
+        Assert.True(loaded.Muted);
+        Assert.True(loaded.Fullscreen);
+        Assert.Equal((900, 700), loaded.WindowSize);
+        Assert.Equal((-1280, 40), loaded.WindowPosition);
+    }
+
+    [Fact]
+    public void AFirstRunHasFullSoundAWindowAndNoSavedPlace()
+    {
+        var settings = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
+
+        Assert.Equal((1f, false, false), (settings.Volume, settings.Muted, settings.Fullscreen));
+        Assert.Null(settings.WindowSize);
+        Assert.Null(settings.WindowPosition);
+    }
+
+    [Theory]
+    [InlineData("{\"floats\":{\"volume\":7.5}}", 1f, null)]
+    [InlineData("{\"floats\":{\"volume\":-3}}", 0f, null)]
+    [InlineData("{\"ints\":{\"windowWidth\":50,\"windowHeight\":700}}", 1f, null)]
+    [InlineData("{\"ints\":{\"windowWidth\":900,\"windowHeight\":100000}}", 1f, null)]
+    [InlineData("{\"ints\":{\"windowWidth\":900,\"windowHeight\":700}}", 1f, "900x700")]
+    public void HandEditedValuesOutsideTheirRangeAreNotUsed(string json, float expectedVolume, string? expectedSize)
+    {
+        File.WriteAllText(SettingsPath, json);
+
+        var settings = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
+
+        Assert.Equal(expectedVolume, settings.Volume);
+        Assert.Equal(expectedSize, settings.WindowSize is var (w, h) ? $"{w}x{h}" : null);
+    }
+
+    [Theory]
+    [InlineData("random")]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    public void ADamagedFileIsKeptAsideAndTheDefaultsAreUsed(string damage)
+    {
+        byte[] bytes = damage switch
+        {
+            "random" => RandomBytes(),
+            "empty" => Array.Empty<byte>(),
+            _ => Encoding.UTF8.GetBytes("{\"version\":1,\"floats\":{\"volume\":0.3"),
+        };
+        File.WriteAllBytes(SettingsPath, bytes);
+
+        var settings = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
+
+        Assert.Equal(1f, settings.Volume);
+        Assert.False(File.Exists(SettingsPath));
+        Assert.Single(Directory.GetFiles(_folder, DesktopSettings.FileName + ".damaged-*"));
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error);
+    }
+
+    [Fact]
+    public void ForgettingThePlaceRemovesItFromTheFile()
+    {
+        var store = PrefsStore.Open(SettingsPath);
+        new DesktopSettings { WindowPosition = (10, 20) }.WriteTo(store);
+        new DesktopSettings { WindowPosition = null }.WriteTo(store);
+        store.Save();
+
+        Assert.Null(DesktopSettings.Load(PrefsStore.Open(SettingsPath)).WindowPosition);
+    }
+
+    [Theory]
+    [InlineData(false, null, 600, 1040)]
+    [InlineData(false, "900x700", 900, 700)]
+    [InlineData(true, "900x700", 1280, 720)]
+    public void TheWindowOpensAtTheCommandLineSizeElseTheLastOne(bool sizeOnCommandLine, string? saved, int width, int height)
+    {
+        var options = DesktopOptions.Parse(sizeOnCommandLine ? new[] { "--size", "1280x720" } : Array.Empty<string>(), out _)!;
+        var settings = new DesktopSettings();
+        if (saved != null)
+        {
+            var parts = saved.Split('x');
+            settings.WindowSize = (int.Parse(parts[0]), int.Parse(parts[1]));
+        }
+
+        Assert.Equal((width, height), settings.StartSize(options));
+    }
+
+    private static byte[] RandomBytes()
+    {
+        var bytes = new byte[512];
+        new Random(3).NextBytes(bytes);
+        return bytes;
+    }
+}

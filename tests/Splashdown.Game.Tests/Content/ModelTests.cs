@@ -1,0 +1,194 @@
+using System.Numerics;
+using Splashdown.Content.Meshes;
+using Splashdown.Content.Models;
+using Splashdown.Engine;
+using Splashdown.Engine.Animation;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Game.Tests.Content;
+
+public class ModelTests
+{
+    public static TheoryData<string, int> EveryModel()
+    {
+        var data = new TheoryData<string, int>();
+        foreach (var (kind, factory) in ModelCatalogue.All)
+            for (int look = 0; look < factory.Count; look++)
+                data.Add(kind, look);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(EveryModel))]
+    public void Model_stays_in_budget_with_every_face_pointing_outward(string kind, int look)
+    {
+        var factory = ModelCatalogue.Find(kind);
+        var root = factory.Build(look);
+        Assert.Null(root.Transform.Parent);
+        Assert.False(root.IsLive);
+
+        var renderers = new List<MeshRenderer>();
+        root.GetComponentsInChildren(renderers, includeInactive: true);
+        Assert.NotEmpty(renderers);
+        int triangles = 0;
+        foreach (var renderer in renderers)
+        {
+            var mesh = renderer.Mesh!;
+            Assert.True(mesh.Positions.Length <= MeshData.MaxVertices);
+            Assert.Equal(mesh.Positions.Length, mesh.Normals.Length);
+            triangles += mesh.TriangleCount;
+            AssertWoundOutward(mesh);
+        }
+        Assert.True(triangles <= factory.TriangleBudget, $"{kind} {look} has {triangles} triangles (budget {factory.TriangleBudget}).");
+    }
+
+    [Theory]
+    [InlineData("Slider", "Slider")]
+    [InlineData("Fly", "Fly")]
+    [InlineData("IsStatic", "Static")]
+    [InlineData("Slider,Jump", "Jump")]
+    [InlineData("Slider,Swing", "Swing")]
+    [InlineData("Slider,IdleSwing", "IdleSwing")]
+    public void Rider_animator_follows_the_latest_race_stage(string flags, string expectedState)
+    {
+        var world = new TestWorld();
+        var rider = SceneObject.Attach(RiderModels.Build(0));
+        var animator = rider.GetComponent<Animator>()!;
+        foreach (var flag in flags.Split(',')) animator.SetBool(flag, true);
+        world.Frames(2);
+        Assert.Equal(expectedState, animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void Skin_enter_plays_once_and_returns_to_standing()
+    {
+        var world = new TestWorld();
+        var rider = SceneObject.Attach(RiderModels.Build(5));
+        var animator = rider.GetComponent<Animator>()!;
+        animator.SetTrigger(RiderAnimation.SkinEnter);
+        world.Frames(1);
+        Assert.Equal("SkinEnter", animator.GetCurrentStateInfo(0).Name);
+        world.Frames(20);
+        Assert.Equal("Static", animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void Sliding_rider_sits_low_with_legs_forward_and_flying_rider_reaches_up()
+    {
+        var world = new TestWorld();
+        var rider = SceneObject.Attach(RiderModels.Build(0));
+        var animator = rider.GetComponent<Animator>()!;
+        var hips = rider.Transform.Find(RiderRig.Hips)!;
+        var legL = rider.Transform.Find(RiderRig.LegL)!;
+        var armR = rider.Transform.Find(RiderRig.ArmR)!;
+        var head = rider.Transform.Find(RiderRig.Head)!;
+        var foot = new Vector3(0, -0.29f, 0);
+        var hand = new Vector3(0.055f, -0.255f, 0);
+        world.Frames(1);
+        float standingHips = hips.Position.Y;
+
+        animator.SetBool(RiderAnimation.Slider, true);
+        world.Frames(2);
+        Assert.True(hips.Position.Y < standingHips - 0.1f);
+        Assert.True(legL.TransformPoint(foot).Z < hips.Position.Z - 0.2f, "feet point forward (-Z) while sliding");
+
+        animator.SetBool(RiderAnimation.Slider, false);
+        animator.SetBool(RiderAnimation.Fly, true);
+        world.Frames(2);
+        Assert.True(armR.TransformPoint(hand).Y > head.Position.Y, "hands reach above the neck while flying");
+    }
+
+    [Fact]
+    public void Every_part_the_controllers_move_exists_on_every_model()
+    {
+        for (int look = 0; look < RiderModels.LookCount; look++)
+            AssertPartsFound(RiderModels.Build(look), RiderAnimation.Controller);
+        for (int look = 0; look < MatModels.LookCount; look++)
+            AssertPartsFound(MatModels.Build(look), MatAnimation.Controller);
+    }
+
+    [Fact]
+    public void Mat_slides_only_while_walking_and_faster_with_speed()
+    {
+        var world = new TestWorld();
+        var slow = SceneObject.Attach(MatModels.Build(0)).GetComponent<Animator>()!;
+        var fast = SceneObject.Attach(MatModels.Build(1)).GetComponent<Animator>()!;
+        slow.SetBool(MatAnimation.Walk, true);
+        fast.SetBool(MatAnimation.Walk, true);
+        fast.SetFloat(MatAnimation.Speed, 2f);
+        world.Frames(3);
+        Assert.Equal("Walk", slow.GetCurrentStateInfo(0).Name);
+        Assert.Equal(2f * slow.GetCurrentStateInfo(0).NormalizedTime, fast.GetCurrentStateInfo(0).NormalizedTime, 3);
+
+        slow.SetBool(MatAnimation.Walk, false);
+        world.Frames(1);
+        Assert.Equal("Idle", slow.GetCurrentStateInfo(0).Name);
+    }
+
+    [Fact]
+    public void Builds_are_fresh_trees_that_share_their_meshes()
+    {
+        var first = RiderModels.Build(3);
+        var second = RiderModels.Build(3);
+        Assert.NotSame(first, second);
+        Assert.Same(first.GetComponentInChildren<MeshRenderer>(true)!.Mesh, second.GetComponentInChildren<MeshRenderer>(true)!.Mesh);
+        Assert.NotSame(first.GetComponentInChildren<MeshRenderer>(true)!.Material, second.GetComponentInChildren<MeshRenderer>(true)!.Material);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void Looks_outside_the_range_are_refused(int look)
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => RiderModels.Build(look));
+        Assert.Throws<ArgumentOutOfRangeException>(() => MatModels.Build(look));
+        Assert.Throws<ArgumentOutOfRangeException>(() => GliderModels.Build(look));
+        Assert.Throws<ArgumentOutOfRangeException>(() => RiderModels.Build(RiderModels.LookCount));
+    }
+
+    [Fact]
+    public void Concave_outline_is_filled_exactly_once()
+    {
+        // An arrow: concave at both shoulders.
+        Vector2[] arrow = { new(0, -1), new(0.6f, -0.2f), new(0.25f, -0.2f), new(0.25f, 1), new(-0.25f, 1), new(-0.25f, -0.2f), new(-0.6f, -0.2f) };
+        Array.Reverse(arrow);
+        if (PolygonTriangulator.SignedArea(arrow) < 0f) Array.Reverse(arrow);
+        var triangles = new int[(arrow.Length - 2) * 3];
+        PolygonTriangulator.Triangulate(arrow, triangles);
+        float area = 0f;
+        for (int t = 0; t < triangles.Length; t += 3)
+        {
+            float twice = PolygonTriangulator.SignedArea(new[] { arrow[triangles[t]], arrow[triangles[t + 1]], arrow[triangles[t + 2]] });
+            Assert.True(twice > 0f, "every triangle keeps the outline's winding");
+            area += twice;
+        }
+        Assert.Equal(PolygonTriangulator.SignedArea(arrow), area, 4);
+    }
+
+    private static void AssertPartsFound(SceneObject model, AnimatorController controller)
+    {
+        foreach (var path in controller.PartPaths)
+            Assert.True(model.Transform.Find(path) != null, $"{model.Name} lacks '{path}'");
+    }
+
+    // Each triangle's winding agrees with the normals of its corners (so none is culled from the front), and
+    // the mesh as a whole encloses positive volume (its normals point away from its inside).
+    private static void AssertWoundOutward(MeshData mesh)
+    {
+        var p = mesh.Positions;
+        var n = mesh.Normals;
+        var i = mesh.Indices;
+        var center = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+        float volume = 0f;
+        for (int t = 0; t < i.Length; t += 3)
+        {
+            var a = p[i[t]];
+            var face = Vector3.Cross(p[i[t + 1]] - a, p[i[t + 2]] - a);
+            if (face.LengthSquared() < 1e-14f) continue;
+            var corners = n[i[t]] + n[i[t + 1]] + n[i[t + 2]];
+            Assert.True(Vector3.Dot(face, corners) > 0f, $"{mesh.Name}: triangle {t / 3} winds against its normals");
+            volume += Vector3.Dot(face, (a + p[i[t + 1]] + p[i[t + 2]]) / 3f - center);
+        }
+        Assert.True(volume > 0f, $"{mesh.Name}: faces point inward on the whole");
+    }
+}
