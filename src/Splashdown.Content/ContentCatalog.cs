@@ -1,3 +1,4 @@
+using Splashdown.Content.Panels.Race;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -24,6 +25,8 @@ public static class ContentCatalog
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);
+        RacePanelTemplates.Register(world);
+        world.Scenes.Register(RaceLabScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }

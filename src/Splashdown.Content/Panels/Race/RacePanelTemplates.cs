@@ -93,29 +93,28 @@ public static class RacePanelTemplates
     {
         var root = Root(nameof(UIType.LosePanel));
         Dim(root);
-        var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 900f));
-        card.Rect.Place(Centre, new Vector2(860f, 900f), new Vector2(0f, 60f));
+        var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 1000f));
+        card.Rect.Place(Centre, new Vector2(860f, 1000f), new Vector2(0f, 60f));
 
         var title = UiBuilder.Label(card.Rect, "Title", "复活？", UiSizes.Title, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(760f, 130f), new Vector2(0f, -70f), new Vector2(0.5f, 1f));
 
         var track = UiObjects.Create<Image>("WaitTrack", card.Rect);
-        track.Sprite = UiSprites.Rounded(24f);
-        track.Type = ImageType.Sliced;
+        track.Sprite = RaceSprites.Ring;
         track.Color = Color.FromHex("#DCE6F0");
         track.RaycastTarget = false;
-        track.Rect.Place(Centre, new Vector2(640f, 48f), new Vector2(0f, 90f));
+        track.Rect.Place(Centre, new Vector2(280f, 280f), new Vector2(0f, 150f));
         var bar = UiObjects.Create<Image>("WaitBar", track.Rect);
-        bar.Sprite = UiSprites.Rounded(24f);
+        bar.Sprite = RaceSprites.Ring;
         bar.Type = ImageType.Filled;
-        bar.FillMethod = FillMethod.Horizontal;
+        bar.FillMethod = FillMethod.Radial360;
         bar.FillAmount = 1f;
         bar.Color = UiPalette.PrimaryBottom;
         bar.RaycastTarget = false;
         bar.Rect.Stretch();
 
         var revive = UiBuilder.Button(card.Rect, "Revive", "  复活", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
-        revive.Rect.Place(Centre, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -110f));
+        revive.Rect.Place(Centre, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -150f));
         var icon = UiBuilder.Icon(revive.Rect, "Video", UiSprites.VideoIcon, 84f);
         icon.RaycastTarget = false;
         icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(150f, 0f));

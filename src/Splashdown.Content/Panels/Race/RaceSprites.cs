@@ -67,6 +67,16 @@ public static class RaceSprites
         return new Sprite(canvas.ToTexture("UiVoucher"));
     });
 
+    /// <summary>A white ring for the revive timer; a radial fill of it drains like a clock.</summary>
+    public static Sprite Ring => Cached("ring", () =>
+    {
+        const int size = 256;
+        var canvas = new ShapeCanvas(size, size);
+        var c = new Vector2(size * 0.5f);
+        canvas.Fill(p => MathF.Abs(Vector2.Distance(p, c) - 108f) - 18f, Color.White);
+        return new Sprite(canvas.ToTexture("UiRing"));
+    });
+
     private static Sprite Glyph(string name, Vector2[][] strokes, float boxWidth, Func<Vector2, Color> fill)
     {
         int width = (int)(boxWidth * CountdownScale);
