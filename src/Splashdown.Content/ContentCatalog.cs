@@ -1,6 +1,7 @@
 using Splashdown.Content.Racers;
 using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.Panels.Packs;
+using Splashdown.Content.Panels.Race;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -34,6 +35,8 @@ public static class ContentCatalog
         PacksPanelTemplates.Register(world);
         world.Scenes.Register(PacksLabScene.SkinRecipe);
         world.Scenes.Register(PacksLabScene.PackRecipe);
+        RacePanelTemplates.Register(world);
+        world.Scenes.Register(RaceLabScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }
