@@ -46,8 +46,9 @@ public static class UiGalleryScene
         title.OutlineColor = Color.Black.WithAlpha(0.35f);
         title.Rect.Place(Top, new Vector2(900f, 90f), new Vector2(0f, -150f));
 
-        var body = UiBuilder.Panel(column, "Panel", new Vector2(1000f, 1640f));
-        body.Place(Top, new Vector2(1000f, 1640f), new Vector2(0f, -250f));
+        var panel = UiBuilder.Panel(column, "Panel", new Vector2(1000f, 1640f));
+        panel.Rect.Place(Top, new Vector2(1000f, 1640f), new Vector2(0f, -250f));
+        var body = panel.Rect;
 
         ButtonsRow(body);
         ChipsRow(body);

@@ -18,11 +18,8 @@ public static class UiBuilder
         return image;
     }
 
-    /// <summary>
-    /// A white rounded panel with a soft drop shadow: children "Shadow" and "Body" (the coloured image, which also
-    /// catches the pointer). Content added under the returned rectangle draws above both.
-    /// </summary>
-    public static RectTransform Panel(RectTransform parent, string name, Vector2 size, float radius = UiSizes.PanelRadius, bool shadow = true)
+    /// <summary>A white rounded panel with a soft drop shadow behind it.</summary>
+    public static Image Panel(RectTransform parent, string name, Vector2 size, float radius = UiSizes.PanelRadius, bool shadow = true)
     {
         var root = UiObjects.Create(name, parent);
         root.SizeDelta = size;
@@ -36,12 +33,24 @@ public static class UiBuilder
             shade.RaycastTarget = false;
             shade.Rect.Stretch(-blur, -blur, -blur + 10f, -blur - 10f);
         }
+        var body = root.SceneObject.AddComponent<Image>();
+        body.Sprite = UiSprites.Rounded(radius);
+        body.Type = ImageType.Sliced;
+        body.Color = UiPalette.Panel;
+        return shadow ? DrawBodyAboveShadow(root, body, radius) : body;
+    }
+
+    // an object draws before its children, so with a shadow child the panel's own colour moves to a child after it
+    private static Image DrawBodyAboveShadow(RectTransform root, Image rootImage, float radius)
+    {
+        rootImage.Color = Color.Clear;
         var body = UiObjects.Create<Image>("Body", root);
         body.Sprite = UiSprites.Rounded(radius);
         body.Type = ImageType.Sliced;
         body.Color = UiPalette.Panel;
+        body.RaycastTarget = false;
         body.Rect.Stretch();
-        return root;
+        return rootImage;
     }
 
     public static Label Label(RectTransform parent, string name, string text, float size = UiSizes.Body, Color? color = null, TextAlignment alignment = TextAlignment.Center)
