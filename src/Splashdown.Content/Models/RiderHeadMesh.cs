@@ -159,8 +159,8 @@ internal static class RiderHeadMesh
                 b.AddTorus(new Vector3(0, Center.Y + 0.055f, 0), Radius + 0.012f, 0.025f, l.Trim, 10, 3);
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    b.Place(Center + new Vector3(side * 0.19f, 0.09f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 1.0f));
-                    b.AddCylinder(Vector3.Zero, 0.05f, 0f, 0.19f, Ivory, 6);
+                    b.Place(Center + new Vector3(side * 0.19f, 0.1f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.75f));
+                    b.AddCylinder(Vector3.Zero, 0.055f, 0f, 0.24f, Ivory, 6);
                 }
                 b.ResetPlacement();
                 break;
