@@ -176,22 +176,27 @@ public class ModelTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(int.MaxValue)]
-    public void Looks_outside_the_range_are_refused(int look)
+    [InlineData(0)]
+    public void Looks_outside_the_range_are_refused(int pastTheEnd)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => RiderModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => MatModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => GliderModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => RiderModels.Build(RiderModels.LookCount));
+        (int Count, Func<int, SceneObject> Build)[] builders =
+        {
+            (RiderModels.LookCount, RiderModels.Build), (MatModels.LookCount, MatModels.Build), (GliderModels.LookCount, GliderModels.Build),
+            (CardPackModels.LookCount, CardPackModels.Build), (CardModels.LookCount, CardModels.Build),
+        };
+        foreach (var (count, build) in builders)
+        {
+            int look = pastTheEnd < 0 ? pastTheEnd : count + pastTheEnd;
+            Assert.Throws<ArgumentOutOfRangeException>(() => build(look));
+        }
     }
 
     [Fact]
     public void Concave_outline_is_filled_exactly_once()
     {
         // An arrow: concave at both shoulders.
-        Vector2[] arrow = { new(0, -1), new(0.6f, -0.2f), new(0.25f, -0.2f), new(0.25f, 1), new(-0.25f, 1), new(-0.25f, -0.2f), new(-0.6f, -0.2f) };
-        Array.Reverse(arrow);
-        if (PolygonTriangulator.SignedArea(arrow) < 0f) Array.Reverse(arrow);
+        Vector2[] arrow = { new(0, -1), new(-0.6f, -0.2f), new(-0.25f, -0.2f), new(-0.25f, 1), new(0.25f, 1), new(0.25f, -0.2f), new(0.6f, -0.2f) };
+        Assert.True(PolygonTriangulator.SignedArea(arrow) > 0f);
         var triangles = new int[(arrow.Length - 2) * 3];
         PolygonTriangulator.Triangulate(arrow, triangles);
         float area = 0f;
