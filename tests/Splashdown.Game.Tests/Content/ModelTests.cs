@@ -60,15 +60,31 @@ public class ModelTests
     }
 
     [Fact]
-    public void Skin_enter_plays_once_and_returns_to_standing()
+    public void Rider_stands_again_when_a_slide_ends_in_a_fall()
+    {
+        var world = new TestWorld();
+        var animator = SceneObject.Attach(RiderModels.Build(2)).GetComponent<Animator>()!;
+        animator.SetBool(RiderAnimation.Slider, true);
+        world.Frames(2);
+        animator.SetBool(RiderAnimation.Slider, false);
+        animator.SetBool(RiderAnimation.IsStatic, true);
+        world.Frames(2);
+        Assert.Equal("Static", animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skin_enter_plays_to_its_end_and_returns_to_standing(bool standing)
     {
         var world = new TestWorld();
         var rider = SceneObject.Attach(RiderModels.Build(5));
         var animator = rider.GetComponent<Animator>()!;
+        animator.SetBool(RiderAnimation.IsStatic, standing);
         animator.SetTrigger(RiderAnimation.SkinEnter);
-        world.Frames(1);
+        world.Frames(11);
         Assert.Equal("SkinEnter", animator.GetCurrentStateInfo(0).Name);
-        world.Frames(20);
+        world.Frames(3);
         Assert.Equal("Static", animator.GetCurrentStateInfo(0).Name);
     }
 
