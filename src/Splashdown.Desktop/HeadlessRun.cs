@@ -1,3 +1,4 @@
+using Splashdown.Desktop.Testing;
 using Splashdown.Engine;
 
 namespace Splashdown.Desktop;
@@ -9,6 +10,8 @@ internal static class HeadlessRun
 
     public static int Run(EngineWorld world, string firstScene, DesktopOptions options)
     {
+        if (options.MonkeySeconds != null)
+            return MonkeyRun.Run(world, firstScene, options, Console.Out);
         world.Scenes.Load(firstScene);
         float dt = options.FixedDelta ?? DefaultStep;
         int frames = options.Frames ?? 600;
