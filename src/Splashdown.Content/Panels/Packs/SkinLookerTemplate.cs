@@ -41,7 +41,7 @@ public static class SkinLookerTemplate
         looker._flyTransform = Stage(obj, "Fly", 2, 0.1f, out var flyFocus);
         // the models face -Z, so the cameras stand on that side
         looker._humanCamera = ViewCamera(obj, "HumanCamera", humanFocus, new Vector3(0f, 0.3f, -2.3f), 36f);
-        looker._matCamera = ViewCamera(obj, "MatCamera", matFocus, new Vector3(0f, 0.75f, -1.45f), 42f);
+        looker._matCamera = ViewCamera(obj, "MatCamera", matFocus, new Vector3(0f, 0.9f, -1.8f), 42f);
         looker._flyCamera = ViewCamera(obj, "FlyCamera", flyFocus, new Vector3(0.8f, 1.1f, -1.8f), 42f);
 
         var cameraObj = new SceneObject("ViewerCamera");
