@@ -34,9 +34,7 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
     private int _currentFlyIndex = -1;
     private Vector3 _originalPosition;
 
-    public int CurrentHumanIndex => _currentHumanIndex;
     public int CurrentMatIndex => _currentMatIndex;
-    public int CurrentFlyIndex => _currentFlyIndex;
     /// <summary>The model made for a skin, if it was ever shown.</summary>
     public SceneObject? ModelOf(int index) => goDic.TryGetValue(index, out var model) ? model : null;
 

@@ -28,7 +28,6 @@ public sealed class SkinPanel : UIBase, ISkinPanel
     private SkinType _currentSkinType = SkinType.None;
 
     public SkinType CurrentSkinType => _currentSkinType;
-    public QualityType CurrentQualityType => _currentQualityType;
     /// <summary>One item per catalogue entry; position = skin index.</summary>
     public IReadOnlyList<SkinItemUI> AllSkinItems => _allSkinItemUIs;
 
