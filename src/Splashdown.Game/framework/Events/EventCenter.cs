@@ -3,14 +3,20 @@ using Splashdown.Engine;
 namespace Splashdown.Game;
 
 /// <summary>
-/// Process-wide hub of named events for the few messages that cross subsystems without a direct reference.
+/// The game's hub of named events for the few messages that cross subsystems without a direct reference.
 /// Each name keeps its callbacks in registration order; callbacks run synchronously inside <see cref="Trigger(string)"/>.
 /// </summary>
 public static class EventCenter
 {
     // Arrays are replaced, never changed in place: a callback that adds or removes listeners while an event is
     // being raised affects the next raise only, and raising allocates nothing.
-    private static readonly Dictionary<string, Delegate[]> eventTable = new();
+    // The table belongs to the running world, so listeners left behind by an earlier world never hear a later one.
+    private static Dictionary<string, Delegate[]> eventTable => EngineWorld.Current.Get<Table>().Entries;
+
+    private sealed class Table : WorldSubsystem
+    {
+        public Dictionary<string, Delegate[]> Entries { get; } = new();
+    }
 
     public static void AddListener(string eventName, Action callback) => Add(eventName, callback);
     public static void AddListener<T>(string eventName, Action<T> callback) => Add(eventName, callback);
