@@ -98,7 +98,9 @@ public sealed class MainState : GameStageBase
         if (GamePrefs.GetInt(FirstCardPackKey, 0) == 0)
         {
             OpenCardPack(PackType.Red);
-            GamePrefs.SetInt(FirstCardPackKey, 1);
+            // Without a card-pack panel the pack could not be given: keep it for the next menu rather than lose it.
+            if (cardPackPanel != null)
+                GamePrefs.SetInt(FirstCardPackKey, 1);
         }
         if (backGroundManager != null)
             sceneLoaderManager?.LoadScene(backGroundManager.GetCurrentBackGroundInfo().StartSceneName, LoadSceneMode.Single);

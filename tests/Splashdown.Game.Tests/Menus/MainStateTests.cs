@@ -1,4 +1,5 @@
 using Splashdown.Content;
+using Splashdown.Content.Resources;
 using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Storage;
@@ -42,6 +43,18 @@ public sealed class MainStateTests : IDisposable
         Assert.Equal(1, StoredPrefs.GetInt(MainState.FirstCardPackKey));
         Assert.True(Shown(state, UIType.MainBar));
         Assert.True(Shown(state, UIType.MainPanel));
+    }
+
+    [Fact]
+    public void A_free_pack_that_cannot_be_shown_is_kept_for_a_later_menu()
+    {
+        _test.World.Templates.Register(nameof(UIType.CardPackPanel), () => new SceneObject("NotAPanel"));
+        ResourceTable.Register(_test.World);
+
+        var state = Start();
+
+        Assert.Null(state.cardPackPanel);
+        Assert.Equal(0, StoredPrefs.GetInt(MainState.FirstCardPackKey));
     }
 
     [Fact]
