@@ -81,8 +81,8 @@ public static class RacerTemplates
         flyCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(18f, 0, 0);
         flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera });
         flyCamera.SceneObject.SetActive(false);
-        var jumpCamera = Child(root, "JumpCamera", new Vector3(7f, 6f, 9f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
-        jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-7f, -5f, -13f), Vector3.UnitY);
+        var jumpCamera = Child(root, "JumpCamera", new Vector3(5f, 11f, 11f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
+        jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-5f, -10f, -16f), Vector3.UnitY);
 
         player._dp = new HumanDepend
         {
