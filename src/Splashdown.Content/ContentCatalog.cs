@@ -1,4 +1,5 @@
 using Splashdown.Content.Panels.Race;
+using Splashdown.Content.Racers;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -20,8 +21,11 @@ public static class ContentCatalog
         EconomyTemplates.Register(world);
         AudioTemplates.Register(world);
         ServiceTemplates.Register(world);
-        PathPieceTemplates.Register(world);
+        RacerTemplates.Register(world);
+        RaceTemplates.Register(world);
         BackGroundTemplates.Register(world);
+        world.Scenes.Register(RacerLabScene.Recipe);
+        world.Scenes.Register(StandaloneLevelScene.Recipe);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);

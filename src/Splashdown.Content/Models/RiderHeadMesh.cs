@@ -70,7 +70,7 @@ internal static class RiderHeadMesh
                 b.AddEllipsoid(Center + new Vector3(0, -0.02f, 0.24f), new Vector3(0.07f, 0.12f, 0.07f), l.Hair, 4, 6);
                 break;
             case RiderHair.Long:
-                b.AddEllipsoid(Center + new Vector3(0, -0.1f, 0.08f), new Vector3(0.215f, 0.2f, 0.16f), l.Hair, 5, 8);
+                b.AddEllipsoid(Center + new Vector3(0, -0.1f, 0.08f), new Vector3(0.215f, 0.2f, 0.16f), l.Hair, 4, 8);
                 break;
             case RiderHair.Bun:
                 b.AddEllipsoid(Center + new Vector3(0, Radius + 0.02f, 0.06f), new Vector3(0.085f), l.Hair, 4, 6);
@@ -107,7 +107,7 @@ internal static class RiderHeadMesh
             case RiderEyewear.EyePatch:
                 b.AddEllipsoid(new Vector3(0.075f, 0.205f, -0.193f), new Vector3(0.045f, 0.045f, 0.02f), ModelColors.Ink, 3, 6);
                 b.Placement = Matrix4x4.CreateRotationZ(-0.45f) * Matrix4x4.CreateTranslation(Center);
-                b.AddTorus(Vector3.Zero, Radius + 0.004f, 0.008f, ModelColors.Ink, 12, 3);
+                b.AddTorus(Vector3.Zero, Radius + 0.004f, 0.008f, ModelColors.Ink, 8, 3);
                 b.ResetPlacement();
                 break;
         }
@@ -142,11 +142,17 @@ internal static class RiderHeadMesh
                 b.AddEllipsoid(Center + new Vector3(0, 0.145f, -0.22f), new Vector3(0.028f), ModelColors.Coin, 2, 6);
                 break;
             case RiderHeadwear.PirateHat:
-                AddDome(b, Center, Radius + 0.02f, 0.15f, 0.1f, a, 4, 12);
-                b.Placement = Matrix4x4.CreateTranslation(0, Center.Y + 0.13f, 0);
-                b.AddExtrusion(stackalloc Vector2[] { new(0, -0.33f), new(0.3f, 0.2f), new(0.12f, 0.24f), new(-0.12f, 0.24f), new(-0.3f, 0.2f) }, 0f, 0.035f, a);
+                // A tricorne: a crown with three brim flaps turned up around it, one pointing forward.
+                AddDome(b, Center, Radius + 0.02f, 0.15f, 0.1f, a, 3, 10);
+                for (int flap = 0; flap < 3; flap++)
+                {
+                    float angle = MathF.Tau * flap / 3f;
+                    var outward = new Vector3(MathF.Sin(angle), 0, -MathF.Cos(angle));
+                    b.Placement = Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateRotationY(-angle) * Matrix4x4.CreateTranslation(Center + outward * 0.2f + new Vector3(0, 0.12f, 0));
+                    b.AddEllipsoid(Vector3.Zero, new Vector3(0.2f, 0.1f, 0.03f), a, 2, 8);
+                }
                 b.ResetPlacement();
-                b.AddEllipsoid(Center + new Vector3(0, 0.2f, -0.17f), new Vector3(0.04f, 0.04f, 0.015f), ModelColors.White, 3, 6);
+                b.AddEllipsoid(Center + new Vector3(0, 0.14f, -0.235f), new Vector3(0.04f, 0.04f, 0.015f), ModelColors.White, 3, 6);
                 break;
             case RiderHeadwear.VikingHelmet:
                 AddDome(b, Center, Radius + 0.022f, 0.05f, 0f, a, 4, 12);

@@ -15,10 +15,13 @@ namespace Splashdown.Content.Sceneries;
 public static class LevelScenes
 {
     public const float GroundSize = 4000f;
-    /// <summary>The pool's centre lies this far ahead of the end point, where a racer leaving the jump comes down.</summary>
-    public const float PoolAhead = 16f;
+    /// <summary>
+    /// The slide ends 15 above the end point, over the near part of the pool: a racer leaving the jump drops in
+    /// close to the end and dives on some 20 units before it comes up.
+    /// </summary>
+    public const float PoolAhead = 10f;
     public const float PoolWidth = 28f;
-    public const float PoolLength = 30f;
+    public const float PoolLength = 34f;
 
     public static void Register(EngineWorld world)
     {

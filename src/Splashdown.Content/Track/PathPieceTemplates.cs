@@ -31,7 +31,7 @@ public static class PathPieceTemplates
         SBend => new PathCourse().Straight(72, 5).Turn(70, 32, 6).Turn(-70, 32, 6).Straight(56, 4),
         SteepDrop => new PathCourse().Straight(72, 4).Straight(40, 24).Straight(32, 2).Turn(35, 80, 4).Straight(48, 3),
         Wave => new PathCourse().Straight(72, 4).Wave(168, 3.5f, 3, 12).Straight(48, 3),
-        End => new PathCourse().Straight(72, 5).Turn(-40, 80, 6).Straight(40, 3).Straight(16, -4),
+        End => new PathCourse().Straight(72, 5).Turn(-40, 80, 6).Straight(40, 4).Straight(20, 0),
         _ => throw new ArgumentException($"No slide piece named '{name}'.", nameof(name)),
     };
 

@@ -1,3 +1,4 @@
+using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 
@@ -86,6 +87,8 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
 
     public void SaveDate()
     {
+        // A wallet left behind by a world that is gone must not write into the current one's store.
+        if (!this.IsAlive()) return;
         StoredPrefs.SetInt(PlayPrefabs_Coin, coin);
         StoredPrefs.SetInt(PlayPrefabs_Gem, gem);
         Log.Info("保存数据2");

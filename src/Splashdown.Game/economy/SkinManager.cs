@@ -70,7 +70,8 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     public void SaveData()
     {
         // Before Initialize there is no record: writing would replace the player's saved skins with nothing.
-        if (_skinData == null) return;
+        // A manager left behind by a world that is gone must not write into the current one's store either.
+        if (_skinData == null || !this.IsAlive()) return;
         WriteRecord(_skinData);
         Log.Info("保存数据1");
     }

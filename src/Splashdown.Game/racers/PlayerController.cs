@@ -117,6 +117,10 @@ public sealed class PlayerController : HumanController, IPlayerController
             _enemyLayer = Layers.NameToLayer(FieldCommand.LAYER_ENEMY);
         if (obj.SceneObject.Layer != _enemyLayer)
             return;
+        // Before the start every racer stands on the first piece's start until it is placed: touching there is no bump,
+        // or the speed changes would set the racers sliding before the start signal.
+        if (_humanStateMachine?.GetCurrentState() is WaitStartState)
+            return;
         var opponent = FindOpponentMoves(obj.SceneObject);
         if (opponent == null)
             return;

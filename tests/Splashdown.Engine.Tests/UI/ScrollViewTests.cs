@@ -53,6 +53,27 @@ public class ScrollViewTests
         Assert.All(clicks, c => Assert.Equal(0, c()));
     }
 
+    [Theory]
+    [InlineData(false, 100f)]  // a plain bar lets the list scroll
+    [InlineData(true, 0f)]     // a usable slider keeps the drag for itself
+    public void A_drag_that_starts_on_a_slider_in_the_list_scrolls_only_when_the_slider_is_a_plain_bar(bool interactable, float expectedOffset)
+    {
+        var (ui, scroll, _) = MakeList(10);
+        scroll.Inertia = false;
+        var bar = UiObjects.Create<Image>("Bar", scroll.Content);
+        bar.Rect.Transform.SetAsFirstSibling();
+        var slider = bar.SceneObject.AddComponent<Slider>();
+        slider.Interactable = interactable;
+        ui.Frame();
+
+        ui.Press(new Vector2(300, 150));       // on the bar, the first row
+        ui.MoveTo(new Vector2(300, 130));
+        ui.MoveTo(new Vector2(300, 50));
+        ui.Release();
+
+        Assert.Equal(expectedOffset, scroll.Offset, 3);
+    }
+
     [Fact]
     public void A_small_wobble_under_the_drag_threshold_still_clicks()
     {

@@ -4,9 +4,11 @@ using Splashdown.Engine;
 
 namespace Splashdown.Game.Tests.Racers;
 
-public sealed class CollisionTests
+public sealed class CollisionTests : IDisposable
 {
     private readonly RacerFixture _f = new(speed: 0f);
+
+    public void Dispose() => _f.Dispose();
 
     /// <summary>A standing racer core on the given layer, held at a world position beside the player.</summary>
     private HumanController SpawnRacerAt(Vector3 position, string layer)

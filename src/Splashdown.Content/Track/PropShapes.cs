@@ -1,0 +1,75 @@
+using System.Numerics;
+using Splashdown.Content.Meshes;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Content.Track;
+
+/// <summary>Stand-in meshes of the props, each built once and shared by every prop of its kind.</summary>
+public static class PropShapes
+{
+    public static MeshData Coin() => Once("PropCoin", b =>
+    {
+        var gold = Color.FromHex("#FFC928");
+        var rim = Color.FromHex("#E89B00");
+        b.AddBox(Vector3.Zero, new Vector3(1.3f, 1.3f, 0.22f), rim);
+        b.AddBox(new Vector3(0, 0, 0), new Vector3(1.0f, 1.0f, 0.3f), gold);
+        b.AddBox(new Vector3(0, 0, 0), new Vector3(0.3f, 0.7f, 0.36f), rim);
+    });
+
+    public static MeshData Gem() => Once("PropGem", b =>
+    {
+        var purple = Color.FromHex("#B45CFF");
+        b.AddCylinder(new Vector3(0, -0.7f, 0), 0f, 0.8f, 0.7f, Color.FromHex("#7A2FD6"), 6);
+        b.AddCylinder(Vector3.Zero, 0.8f, 0f, 0.9f, purple, 6);
+    });
+
+    public static MeshData SpeedPad() => Once("PropSpeedPad", b =>
+    {
+        b.AddBox(new Vector3(0, 0.05f, 0), new Vector3(3.2f, 0.1f, 3.6f), Color.FromHex("#FF5A36"));
+        var arrow = Color.FromHex("#FFC928");
+        for (int i = 0; i < 2; i++)
+        {
+            float z = 0.6f - i * 1.4f;
+            b.AddBox(new Vector3(-0.55f, 0.14f, z), new Vector3(1.4f, 0.1f, 0.35f), Rotations.FromEulerDegrees(0, -40, 0), arrow);
+            b.AddBox(new Vector3(0.55f, 0.14f, z), new Vector3(1.4f, 0.1f, 0.35f), Rotations.FromEulerDegrees(0, 40, 0), arrow);
+        }
+    });
+
+    public static MeshData Roadblock() => Once("PropRoadblock", b =>
+    {
+        var red = Color.FromHex("#FF4D4D");
+        var white = Color.FromHex("#FFFFFF");
+        b.AddBox(new Vector3(-1.4f, 0.6f, 0), new Vector3(0.25f, 1.2f, 0.25f), white);
+        b.AddBox(new Vector3(1.4f, 0.6f, 0), new Vector3(0.25f, 1.2f, 0.25f), white);
+        for (int i = 0; i < 5; i++)
+            b.AddBox(new Vector3(-1.2f + i * 0.6f, 1.0f, 0), new Vector3(0.6f, 0.5f, 0.2f), i % 2 == 0 ? red : white);
+    });
+
+    public static MeshData Fountain() => Once("PropFountain", b =>
+    {
+        b.AddCylinder(Vector3.Zero, 1.0f, 0.8f, 0.5f, Color.FromHex("#E8FBFF"), 10);
+        b.AddCylinder(new Vector3(0, 0.5f, 0), 0.3f, 0.2f, 0.4f, Color.FromHex("#1FA8E8"), 8);
+    });
+
+    public static MeshData Buoy() => Once("PropBuoy", b =>
+    {
+        b.AddSphere(new Vector3(0, 0.5f, 0), 0.6f, Color.FromHex("#FF9F43"), 5, 8);
+        b.AddCylinder(new Vector3(0, 0.3f, 0), 0.65f, 0.65f, 0.3f, Color.FromHex("#FFFFFF"), 8);
+    });
+
+    public static MeshData Glow() => Once("PropGlow", b => b.AddSphere(Vector3.Zero, 1.0f, Color.FromHex("#FFFFFF"), 4, 8));
+
+    private static readonly Dictionary<string, MeshData> Cache = new();
+
+    private static MeshData Once(string name, Action<MeshBuilder> build)
+    {
+        if (Cache.TryGetValue(name, out var mesh))
+            return mesh;
+        var builder = new MeshBuilder();
+        build(builder);
+        mesh = builder.Build(name);
+        Cache[name] = mesh;
+        return mesh;
+    }
+}

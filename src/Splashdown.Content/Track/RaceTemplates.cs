@@ -1,0 +1,113 @@
+using System.Numerics;
+using Splashdown.Content.Racers;
+using Splashdown.Engine;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Splines;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Track;
+
+/// <summary>
+/// Templates of the race managers that the level loading makes by name (track, cameras, opponents, director,
+/// props) and of the opponent racer that the opponent pool makes.
+/// </summary>
+public static class RaceTemplates
+{
+    public const string PathManagerName = "PathManager";
+    public const string CameraManagerName = "CameraManager";
+    public const string EnemyManagerName = "EnemyManager";
+    public const string EnemyAIManagerName = "EnemyAIManager";
+    public const string ScenePropsManagerName = "ScenePropsManager";
+    public const string EnemyControllerName = EnemyFactory.TemplateName;
+
+    /// <summary>The track camera sits behind and above the rider, looking down the slide.</summary>
+    public static readonly Vector3 TrackCameraOffset = new(0, 6.5f, 13f);
+    public const float TrackCameraPitch = 17f;
+
+    public static void Register(EngineWorld world)
+    {
+        PathPieceTemplates.Register(world);
+        PropTemplates.Register(world);
+        var templates = world.Templates;
+        templates.Register(PathManagerName, () => new SceneObject(PathManagerName, new PathManager
+        {
+            endPathPrefab = templates.Get(PathPieceTemplates.End),
+            pathPrefabs = Names(templates, PathPieceTemplates.Ordinary),
+        }));
+        templates.Register(ScenePropsManagerName, () => new SceneObject(ScenePropsManagerName, new ScenePropsManager
+        {
+            scenePropStaticePrefabs = Names(templates, PropTemplates.Static),
+            scenePropDynicPrefabs = Names(templates, PropTemplates.Dynamic),
+            addSpeedPrefabs = templates.Get(PropTemplates.SpeedPad),
+        }));
+        templates.Register(EnemyManagerName, () => new SceneObject(EnemyManagerName, new EnemyManager()));
+        templates.Register(EnemyAIManagerName, () => new SceneObject(EnemyAIManagerName, new EnemyAIManager()));
+        templates.Register(CameraManagerName, BuildCameraManager);
+        templates.Register(EnemyControllerName, BuildEnemy);
+    }
+
+    private static List<ObjectTemplate> Names(TemplateRegistry templates, string[] names)
+    {
+        var list = new List<ObjectTemplate>(names.Length);
+        foreach (var name in names)
+            list.Add(templates.Get(name) ?? throw new InvalidOperationException($"Template '{name}' is not registered."));
+        return list;
+    }
+
+    /// <summary>The track camera on a rig that rides the player's spline at the player's percent.</summary>
+    public static SceneObject BuildCameraManager()
+    {
+        var root = new SceneObject(CameraManagerName);
+        var manager = root.AddComponent(new CameraManager());
+        var rig = new SceneObject("TrackRig");
+        var follow = rig.AddComponent(new TrackCameraFollow());
+        follow._self = rig.AddComponent(new SplinePositioner());
+        rig.Transform.SetParent(root.Transform, false);
+        var camera = new SceneObject("TrackCamera");
+        var trackCamera = camera.AddComponent(new Camera { FieldOfView = 60f, Depth = CameraManager.SeenDepth });
+        camera.Transform.LocalPosition = TrackCameraOffset;
+        camera.Transform.LocalRotation = Rotations.FromEulerDegrees(TrackCameraPitch, 0, 0);
+        camera.Transform.SetParent(rig.Transform, false);
+        manager._trackCamera = trackCamera;
+        manager.trackCameraFollow = follow;
+        return root;
+    }
+
+    /// <summary>An opponent: the racer core with its follower, projector, body and capsule on "Enemy", and its three visuals.</summary>
+    public static SceneObject BuildEnemy()
+    {
+        var layers = EngineWorld.Current.Layers;
+        var root = new SceneObject("Enemy") { Layer = layers[FieldCommand.LAYER_ENEMY] };
+        var enemy = root.AddComponent(new EnemyController());
+        var follower = root.AddComponent(new SplineFollower());
+        var projector = root.AddComponent(new SplineProjector());
+        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = RacerTemplates.BodyDrag });
+        var capsule = root.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.8f, 0), Radius = 0.5f, Height = 1.6f });
+        var mat = Child(root, "Mat", Vector3.Zero).AddComponent(new MatController());
+        var riderObject = Child(root, "Rider", new Vector3(0, 0.12f, 0));
+        var rider = riderObject.AddComponent(new SkinHumanController { _root = riderObject.Transform });
+        var glider = Child(root, "Glider", new Vector3(0, 2.1f, 0.1f)).AddComponent(new FlyContorller());
+        enemy._dp = new HumanDepend
+        {
+            splineFollower = follower,
+            splineProjector = projector,
+            rigidbody = body,
+            collider = capsule,
+            matController = mat,
+            skinHumanController = rider,
+            flyContorller = glider,
+            _rotateSpeed = RacerTemplates.RotateSpeed,
+        };
+        return root;
+    }
+
+    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
+    {
+        var child = new SceneObject(name);
+        child.Transform.LocalPosition = localPosition;
+        child.Transform.SetParent(parent.Transform, false);
+        return child;
+    }
+}

@@ -1,0 +1,38 @@
+using Splashdown.Engine;
+using Splashdown.Engine.InputSystem;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// Plays a level scene on its own, without the menu: builds the track and sets up the player and the cameras from
+/// the managers placed in the scene; the space bar starts the player.
+/// </summary>
+public sealed class AssemblerManager : Component
+{
+    public DesktopInput? DesktopMovementCalculator;
+    public PathManager? pathManager;
+    public CameraManager? cameraManager;
+    public PlayerController? playerController;
+    public EnemyManager? enemyManager;
+    public EnemyAIManager? enemyAIManager;
+    public ScenePropsManager? scenePropsManager;
+    public SkinManager? skinManager;
+
+    protected override void OnStart()
+    {
+        ResourceManager.Instance.Initialize();
+        pathManager!.Initialize();
+        skinManager!.Initialize();
+        var firstPiece = pathManager.StartSplineComputer()!;
+        playerController!.RegisterReference(DesktopMovementCalculator!, firstPiece, cameraManager!, skinManager);
+        cameraManager!.RegisterReference(playerController.GetFlyCamera(), playerController.GetJumpCamera(), playerController.GetPlaySplineFollower(), firstPiece);
+        playerController.Initialize();
+        cameraManager.Initialize();
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Input.IsKeyPressed(Key.Space))
+            playerController!.TriggerStartGo();
+    }
+}

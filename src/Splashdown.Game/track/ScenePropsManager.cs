@@ -1,0 +1,108 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Splines;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// Puts props on every piece but the first, where the racers start: static props at random gaps at once, ten
+/// dynamic props and three speed pads per piece at fixed distances, one of each per frame.
+/// </summary>
+public sealed class ScenePropsManager : Component, IScenePropsManager
+{
+    public const int DynamicPropsPerPiece = 10;
+    public const float DynamicPropSpacing = 10f;
+    public const int SpeedPadsPerPiece = 3;
+    public const float SpeedPadSpacing = 100f;
+
+    public List<ObjectTemplate> scenePropStaticePrefabs = new();
+    public List<ObjectTemplate> scenePropDynicPrefabs = new();
+    public ObjectTemplate? addSpeedPrefabs;
+    public List<Spline> _splineComputersList = new();
+    public int minObstacles = 3;
+    public int maxObstacles = 7;
+    public float minDistanceBetween = 20f;
+    public List<SceneProp?> scenePropsList = new();
+
+    public void RegisterReference(List<Spline> splineComputersList) => _splineComputersList = splineComputersList;
+
+    public void Initialize()
+    {
+        CreateStaticProps();
+        StartRoutine(CreateDynicProps());
+        StartRoutine(CreateAddSpeedProps());
+    }
+
+    private void CreateStaticProps()
+    {
+        for (int i = 1; i < _splineComputersList.Count; i++)
+        {
+            var spline = _splineComputersList[i];
+            var positions = GeneratePoissonObstaclePositions((float)spline.CalculateLength(0, 1));
+            foreach (float distance in positions)
+            {
+                var prop = scenePropStaticePrefabs[GameRandom.Range(0, scenePropStaticePrefabs.Count)].Instantiate(Transform);
+                var positioner = prop.GetComponent<SplinePositioner>()!;
+                positioner.Spline = spline;
+                positioner.SetDistance(distance);
+                scenePropsList.Add(prop.GetComponent<SceneProp>());
+            }
+        }
+    }
+
+    /// <summary>
+    /// Distances from a piece's start for its static props: a count drawn from [min, max], then gaps of one to three
+    /// times the least spacing, stopping early at the end of the piece.
+    /// </summary>
+    public List<float> GeneratePoissonObstaclePositions(float roadLength)
+    {
+        var result = new List<float>();
+        int target = GameRandom.Range(minObstacles, maxObstacles + 1);
+        if (roadLength <= 0)
+            return result;
+        float position = 0f;
+        while (result.Count < target)
+        {
+            float d = minDistanceBetween;
+            position += d + GameRandom.Range(0f, 2f * d);
+            if (position >= roadLength)
+                break;
+            result.Add(position);
+        }
+        return result;
+    }
+
+    private IEnumerator<Wait> CreateDynicProps()
+    {
+        for (int i = 1; i < _splineComputersList.Count; i++)
+        {
+            var spline = _splineComputersList[i];
+            for (int j = 0; j < DynamicPropsPerPiece; j++)
+            {
+                var prop = scenePropDynicPrefabs[GameRandom.Range(0, scenePropDynicPrefabs.Count)].Instantiate(Transform);
+                var follower = prop.GetComponent<SplineFollower>()!;
+                follower.Spline = spline;
+                yield return Wait.Frame;
+                follower.SetDistance(DynamicPropSpacing * j);
+                scenePropsList.Add(prop.GetComponent<SceneProp>());
+            }
+        }
+    }
+
+    private IEnumerator<Wait> CreateAddSpeedProps()
+    {
+        for (int i = 1; i < _splineComputersList.Count; i++)
+        {
+            var spline = _splineComputersList[i];
+            for (int j = 0; j < SpeedPadsPerPiece; j++)
+            {
+                var pad = addSpeedPrefabs!.Instantiate(Transform);
+                pad.GetComponent<SplineFollower>()!.Spline = spline;
+                yield return Wait.Frame;
+                pad.GetComponent<SplineFollower>()!.SetDistance(SpeedPadSpacing * j);
+                scenePropsList.Add(pad.GetComponent<SceneProp>());
+            }
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using System.Numerics;
+using Splashdown.Content;
+using Splashdown.Content.Track;
+using Splashdown.Engine;
+using Splashdown.Engine.Splines;
+
+namespace Splashdown.Game.Tests.Track;
+
+public sealed class ScenePropsManagerTests
+{
+    private readonly TestWorld _test = new();
+    private readonly ScenePropsManager _props;
+
+    public ScenePropsManagerTests()
+    {
+        ContentCatalog.RegisterAll(_test.World);
+        _props = _test.World.Templates.Get(RaceTemplates.ScenePropsManagerName)!.Instantiate<ScenePropsManager>()!;
+    }
+
+    private static Spline Straight(string name, float length, float x)
+    {
+        var spline = SceneObject.Spawn(name).AddComponent<Spline>();
+        spline.SetPoints(new[] { new Vector3(x, 0, 0), new Vector3(x, 0, -length) });
+        return spline;
+    }
+
+    [Theory]
+    [InlineData(1000f, 3, 7, 20f)]
+    [InlineData(1000f, 5, 5, 20f)]
+    [InlineData(50f, 5, 5, 20f)]
+    [InlineData(130f, 3, 7, 12.5f)]
+    public void Static_props_come_at_one_to_three_spacings_apart_within_the_piece(float length, int min, int max, float spacing)
+    {
+        _props.minObstacles = min;
+        _props.maxObstacles = max;
+        _props.minDistanceBetween = spacing;
+        for (int run = 0; run < 40; run++)
+        {
+            var positions = _props.GeneratePoissonObstaclePositions(length);
+            Assert.InRange(positions.Count, 0, max);
+            float previous = 0;
+            foreach (float p in positions)
+            {
+                Assert.InRange(p - previous, spacing, 3 * spacing);
+                Assert.True(p < length);
+                previous = p;
+            }
+            // Fewer than the least count only when the next gap would have passed the end of the piece.
+            if (positions.Count < min)
+                Assert.True(previous + 3 * spacing >= length);
+        }
+    }
+
+    [Fact]
+    public void Five_wanted_on_a_long_piece_gives_five_and_a_fifty_unit_piece_at_most_two()
+    {
+        _props.minObstacles = _props.maxObstacles = 5;
+        Assert.Equal(5, _props.GeneratePoissonObstaclePositions(1000f).Count);
+        for (int run = 0; run < 20; run++)
+            Assert.InRange(_props.GeneratePoissonObstaclePositions(50f).Count, 0, 2);
+    }
+
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(-5f)]
+    public void A_piece_without_length_gets_no_static_props_but_the_count_is_still_drawn(float length)
+    {
+        var random = _test.World.Random;
+        random.Seed(9);
+        Assert.Empty(_props.GeneratePoissonObstaclePositions(length));
+        int nextAfterCall = random.Range(0, 1000);
+
+        random.Seed(9);
+        random.Range(_props.minObstacles, _props.maxObstacles + 1);
+        Assert.Equal(random.Range(0, 1000), nextAfterCall);
+    }
+
+    [Fact]
+    public void Every_piece_but_the_first_gets_its_props_ten_dynamic_and_three_pads_one_per_frame()
+    {
+        var pieces = new List<Spline>();
+        for (int i = 0; i < 4; i++) pieces.Add(Straight($"Piece {i}", i == 2 ? 40f : 300f, i * 50f));
+        _props.RegisterReference(pieces);
+        _props.Initialize();
+        int staticProps = _props.scenePropsList.Count;
+        Assert.True(staticProps > 0);
+
+        _test.Frames(9);
+        Assert.Equal(staticProps + 9 + 9, _props.scenePropsList.Count);
+        _test.Frames(30);
+        Assert.Equal(staticProps + 30 + 9, _props.scenePropsList.Count);
+
+        var perPiece = new int[4, 3];
+        foreach (var prop in _props.scenePropsList)
+        {
+            var follower = prop!.GetComponent<SplineFollower>();
+            var spline = follower?.Spline ?? prop.GetComponent<SplinePositioner>()!.Spline;
+            int kind = follower == null ? 0 : prop is AddSpeed ? 2 : 1;
+            perPiece[pieces.IndexOf(spline!), kind]++;
+        }
+        Assert.Equal(new[] { 0, 0, 0 }, new[] { perPiece[0, 0], perPiece[0, 1], perPiece[0, 2] });
+        for (int i = 1; i < 4; i++)
+        {
+            Assert.Equal(10, perPiece[i, 1]);
+            Assert.Equal(3, perPiece[i, 2]);
+        }
+        Assert.InRange(perPiece[2, 0], 0, 1);
+    }
+
+    [Fact]
+    public void A_pad_waits_one_frame_on_its_piece_before_it_goes_to_its_distance()
+    {
+        var pieces = new List<Spline> { Straight("First", 300, 0), Straight("Second", 300, 50) };
+        _props.scenePropStaticePrefabs.Clear();
+        _props.scenePropStaticePrefabs.Add(_test.World.Templates.Get(PropTemplates.Obstacle)!);
+        _props.RegisterReference(pieces);
+        _props.Initialize();
+        var pads = new List<AddSpeed>();
+        _props.SceneObject.GetComponentsInChildren(pads);
+        Assert.Single(pads);
+        Assert.Same(pieces[1], pads[0].GetComponent<SplineFollower>()!.Spline);
+        Assert.DoesNotContain(pads[0], _props.scenePropsList);
+
+        _test.Frames(2);
+        pads.Clear();
+        _props.SceneObject.GetComponentsInChildren(pads);
+        Assert.Equal(100.0, pads[1].GetComponent<SplineFollower>()!.Distance, 3);
+    }
+}
