@@ -28,7 +28,7 @@ public static class EventCenter
     {
         if (!eventTable.TryGetValue(eventName, out var callbacks)) return;
         foreach (var callback in callbacks)
-            if (callback is Action action) action();
+            if (callback is Action action && TargetIsAlive(callback)) action();
     }
 
     /// <summary>Calls the callbacks of <paramref name="eventName"/> that take one <typeparamref name="T"/>.</summary>
@@ -36,8 +36,12 @@ public static class EventCenter
     {
         if (!eventTable.TryGetValue(eventName, out var callbacks)) return;
         foreach (var callback in callbacks)
-            if (callback is Action<T> action) action(arg);
+            if (callback is Action<T> action && TargetIsAlive(callback)) action(arg);
     }
+
+    // A component that is gone (destroyed, or left behind in a world that is no longer current) and forgot to
+    // stop listening must not act any more.
+    private static bool TargetIsAlive(Delegate callback) => callback.Target is not Component component || component.IsAlive();
 
     private static void Add(string eventName, Delegate callback)
     {
