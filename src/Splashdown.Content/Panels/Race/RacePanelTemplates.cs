@@ -20,6 +20,7 @@ public static class RacePanelTemplates
         world.Templates.Register(nameof(UIType.InGamePanel), BuildInGame);
         world.Templates.Register(nameof(UIType.GameCompletePanel), BuildGameComplete);
         world.Templates.Register(nameof(UIType.LosePanel), BuildLose);
+        world.Templates.Register(nameof(UIType.SettlementPanel), SettlementPanelTemplate.Build);
     }
 
     private static RectTransform Root(string name)
