@@ -38,6 +38,7 @@ public static class ContentCatalog
         world.Scenes.Register(PacksLabScene.AutoPackRecipe);
         RacePanelTemplates.Register(world);
         world.Scenes.Register(RaceLabScene.Recipe);
+        world.Scenes.Register(SettlementScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }

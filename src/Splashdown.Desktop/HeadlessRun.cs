@@ -9,6 +9,8 @@ internal static class HeadlessRun
 
     public static int Run(EngineWorld world, string firstScene, DesktopOptions options)
     {
+        if (options.Autoplay)
+            world.InputSource = new Input.AutoplayInput(null);
         world.Scenes.Load(firstScene);
         float dt = options.FixedDelta ?? DefaultStep;
         int frames = options.Frames ?? 600;

@@ -36,7 +36,7 @@ internal sealed class WindowedRun
         Raylib.SetTargetFPS(60);
         var placement = new WindowPlacement(settings);
         placement.Restore(_options.Fullscreen || settings.Fullscreen);
-        world.InputSource = new RaylibInputSource();
+        world.InputSource = _options.Autoplay ? new AutoplayInput(new RaylibInputSource()) : new RaylibInputSource();
         var audio = new RaylibAudioBackend();
         world.Get<AudioSystem>().Backend = audio;
         Action applyVolume = () => ApplyMasterVolume(audio);
