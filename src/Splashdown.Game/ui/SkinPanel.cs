@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.UI;
 
@@ -53,8 +54,12 @@ public sealed class SkinPanel : UIBase, ISkinPanel
             for (int i = 0; i < infos.Count; i++)
             {
                 var info = infos[i];
-                var item = _skinPrefab.Instantiate<SkinItemUI>(_root)
-                    ?? throw new InvalidOperationException($"The skin item template '{_skinPrefab.Name}' has no {nameof(SkinItemUI)}.");
+                var item = _skinPrefab.Instantiate<SkinItemUI>(_root);
+                if (item == null)
+                {
+                    Log.Error($"The skin item template '{_skinPrefab.Name}' has no {nameof(SkinItemUI)}; the skin grid stays empty.");
+                    break;
+                }
                 item.Initialize(i, info, this);
                 _allSkinItemUIs.Add(item);
                 if (info.isSelect) RememberSelected(info.skinType, i);
