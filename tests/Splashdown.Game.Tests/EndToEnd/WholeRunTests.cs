@@ -76,6 +76,41 @@ public sealed class WholeRunTests : IDisposable
         Assert.Equal(raised, stored.GetInt(FieldCommand.Prefabs_CurrentBackgroundIndex));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rider_thrown_off_the_slide_who_declines_or_waits_out_the_revive_is_back_in_the_menu_with_nothing_booked(bool pressNoThanks)
+    {
+        ReachTheMenu();
+        StartRaceAndCountDown();
+        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
+
+        // a hard lean, held, throws the rider off a bend and onto the ground
+        float x = _run.Input.WindowWidth * 0.5f, y = _run.Input.WindowHeight * 0.75f;
+        _run.Input.Press(x, y);
+        for (int i = 1; i <= 20; i++) { _run.Frame(); _run.Input.MoveTo(x + 40f * i, y); }
+        _run.RunUntil(() => _run.Shown<LosePanel>() != null, 120f, "the fall");
+        _run.Input.Release();
+        float shownAt = _run.Seconds;
+
+        var lose = _run.Shown<LosePanel>()!;
+        if (pressNoThanks)
+            _run.Tap(() => lose._noThanksButton, "no thanks");
+        _run.RunUntil(() => _run.Shown<MainBarPanel>() != null, 15f, "the menu");
+
+        if (!pressNoThanks)
+            Assert.InRange(_run.Seconds - shownAt, 8.2f, 8.6f);
+        Assert.Null(_run.Shown<InGamePanel>());
+        Assert.Equal(new[]
+        {
+            "进入【主要游戏阶段】", "退出【主要游戏阶段】", "进入【加载游戏阶段】", "退出【加载游戏阶段】", "进入【游戏中模式】",
+            "退出【游戏中模式】", "进入【主要游戏阶段】",
+        }, StageLines());
+        Assert.False(GamePrefs.HasKey(FieldCommand.Prefabs_CurrentBackgroundIndex));
+        Assert.False(GamePrefs.HasKey(FieldCommand.Prefabs_RewardRedemptionVoucher));
+        Assert.Equal(0, MonenyManager.Instance.GetCoin());
+    }
+
     // should the track ever throw the rider off, it takes the revive (the test host pays videos at once)
     private void ReviveIfDead()
     {
