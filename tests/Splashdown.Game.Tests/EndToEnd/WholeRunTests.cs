@@ -111,6 +111,24 @@ public sealed class WholeRunTests : IDisposable
         Assert.Equal(0, MonenyManager.Instance.GetCoin());
     }
 
+    [Fact]
+    public void Leaving_two_races_by_the_back_button_ends_each_once_with_a_working_hud_each_time()
+    {
+        ReachTheMenu();
+        for (int race = 1; race <= 2; race++)
+        {
+            StartRaceAndCountDown();
+            _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
+            _run.RunUntil(() => _run.Shown<InGamePanel>()!._playSlier!.Value > 0f, 5f, "the progress bar to move");
+            _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
+            _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu");
+
+            Assert.Equal(race, _run.CountLines("退出【游戏中模式】"));
+            Assert.Equal(race + 1, _run.CountLines("进入【主要游戏阶段】"));
+        }
+        Assert.Equal(0, MonenyManager.Instance.GetCoin());
+    }
+
     // should the track ever throw the rider off, it takes the revive (the test host pays videos at once)
     private void ReviveIfDead()
     {
