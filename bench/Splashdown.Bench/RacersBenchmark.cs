@@ -9,14 +9,15 @@ using Splashdown.Game;
 namespace Splashdown.Bench;
 
 /// <summary>
-/// Six racers from the player's template, dressed in skins, sliding and weaving down one long half-pipe: each frame
+/// Six racers from the player's template (collision rays on the first only, as in a race), dressed in skins, sliding and weaving down one long half-pipe: each frame
 /// runs their probes, sweeps, followers, wall placement and animators. Prints the median world frame time and the
 /// bytes allocated per frame once warm.
 /// </summary>
 public sealed class RacersBenchmark : IBenchmark
 {
     private const int Racers = 6;
-    private const float SlideLength = 4000f;
+    // About a race's worth of slide (four pieces), enough for the racers to slide through the whole measurement.
+    private const float SlideLength = 900f;
     private const float FrameSeconds = 1f / 60f;
     private const int WarmUpFrames = 120;
     private const int SampleFrames = 1500;
@@ -65,7 +66,7 @@ public sealed class RacersBenchmark : IBenchmark
     {
         var piece = new SceneObject("Slide") { Layer = world.Layers[FieldCommand.LAYER_Path] };
         var spline = piece.AddComponent(new Spline());
-        var points = new Vector3[41];
+        var points = new Vector3[19];
         for (int i = 0; i < points.Length; i++)
         {
             float along = SlideLength * i / (points.Length - 1);
@@ -85,6 +86,9 @@ public sealed class RacersBenchmark : IBenchmark
         var template = root.GetComponent<PlayerController>()!;
         var racer = new HumanController { _dp = template._dp };
         SceneObject.Destroy(template);
+        // As in a race, only the player (the first racer) casts collision rays; opponents have none.
+        if (index > 0)
+            root.GetComponent<ColliderHandler>()!.Enabled = false;
         root.AddComponent(racer);
         SceneObject.Attach(root);
         racer.RegisterBase(new WeavingInput(index), slide);

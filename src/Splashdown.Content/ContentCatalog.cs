@@ -35,6 +35,7 @@ public static class ContentCatalog
         PacksPanelTemplates.Register(world);
         world.Scenes.Register(PacksLabScene.SkinRecipe);
         world.Scenes.Register(PacksLabScene.PackRecipe);
+        world.Scenes.Register(PacksLabScene.AutoPackRecipe);
         RacePanelTemplates.Register(world);
         world.Scenes.Register(RaceLabScene.Recipe);
         world.Scenes.Register(SettlementScene.Recipe);

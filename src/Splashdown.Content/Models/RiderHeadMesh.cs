@@ -11,6 +11,7 @@ namespace Splashdown.Content.Models;
 internal static class RiderHeadMesh
 {
     public const float Radius = 0.21f;
+    private const float HelmetRadius = 0.31f;
     public static readonly Vector3 Center = new(0, 0.19f, 0);
     private static readonly Color LensBlue = Color.FromHex("#7FE0FF");
     private static readonly Color Ivory = Color.FromHex("#FFF3D6");
@@ -159,8 +160,8 @@ internal static class RiderHeadMesh
                 b.AddTorus(new Vector3(0, Center.Y + 0.055f, 0), Radius + 0.012f, 0.025f, l.Trim, 10, 3);
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    b.Place(Center + new Vector3(side * 0.19f, 0.09f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 1.0f));
-                    b.AddCylinder(Vector3.Zero, 0.05f, 0f, 0.19f, Ivory, 6);
+                    b.Place(Center + new Vector3(side * 0.19f, 0.1f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.75f));
+                    b.AddCylinder(Vector3.Zero, 0.055f, 0f, 0.24f, Ivory, 6);
                 }
                 b.ResetPlacement();
                 break;
@@ -176,11 +177,12 @@ internal static class RiderHeadMesh
                 break;
             case RiderHeadwear.DiveHelmet:
                 // The helmet shell opens toward the face; a thick rim frames it like a porthole.
+                // The shell wraps round from the back to just short of the face, which looks out through the rim.
                 b.Placement = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(Center);
-                b.AddLathe(new Vector3(0, -0.03f, 0), DomeProfile(stackalloc Vector2[6], Radius + 0.055f, 0f), a, 12);
-                b.AddTorus(new Vector3(0, -0.05f, 0), Radius + 0.035f, 0.04f, ModelColors.Shade(a, -0.2f), 14, 5);
+                b.AddLathe(Vector3.Zero, DomeProfile(stackalloc Vector2[7], HelmetRadius, -0.55f), a, 12);
+                b.AddTorus(new Vector3(0, -HelmetRadius * 0.52f, 0), HelmetRadius * 0.83f, 0.035f, ModelColors.Shade(a, -0.2f), 14, 5);
                 b.ResetPlacement();
-                b.AddCylinder(top + new Vector3(0, 0.04f, 0.03f), 0.03f, 0.02f, 0.1f, l.Trim, 6);
+                b.AddCylinder(Center + new Vector3(0, HelmetRadius - 0.02f, 0.06f), 0.035f, 0.025f, 0.08f, l.Trim, 6);
                 break;
             case RiderHeadwear.SharkHood:
                 AddHood(b, a);

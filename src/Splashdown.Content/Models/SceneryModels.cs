@@ -7,7 +7,7 @@ using Splashdown.Engine.Rendering;
 namespace Splashdown.Content.Models;
 
 /// <summary>
-/// Pieces to dress the three sceneries with: ground, plants, rocks, the pool at the end of the slide, the
+/// Pieces to dress the three sceneries with: ground, plants, rocks and buttes, the pool at the end of the slide, the
 /// supports under it and the start tower. Every root stands on the ground at y = 0.
 /// </summary>
 public static class SceneryModels
@@ -47,6 +47,13 @@ public static class SceneryModels
 
     public static SceneObject Pine(bool snowy, int variant) =>
         Single("Pine", Meshes.Get($"Pine{snowy}{variant % 3}", () => PineMesh(snowy, variant % 3)), 0.2f);
+
+    /// <summary>A flat-topped canyon butte of stacked rock layers, 4 to 7 units high.</summary>
+    public static SceneObject Mesa(int variant) =>
+        Single("Mesa", Meshes.Get($"Mesa{variant % 3}", () => MesaMesh(variant % 3)), 0.1f);
+
+    public static SceneObject Cactus(int variant) =>
+        Single("Cactus", Meshes.Get($"Cactus{variant % 3}", () => CactusMesh(variant % 3)), 0.2f);
 
     public static SceneObject SnowMound(int variant) =>
         Single("SnowMound", Meshes.Get($"SnowMound{variant % 3}", () => SnowMoundMesh(variant % 3)), 0.3f);
@@ -167,6 +174,39 @@ public static class SceneryModels
                 b.AddCylinder(new Vector3(0, y + 0.75f * scale, 0), radius * 0.38f, 0f, 0.46f * scale, ModelColors.Snow, 8);
         }
         return b.Build($"Pine{snowy}{variant}");
+    }
+
+    private static MeshData MesaMesh(int variant)
+    {
+        var b = new MeshBuilder();
+        float y = 0f;
+        for (int layer = 0; layer < 4; layer++)
+        {
+            float height = 1f + 0.35f * ((layer + variant) % 3);
+            float radius = 3.2f - 0.45f * layer + 0.3f * variant;
+            var outline = Outlines.Ellipse(new Vector2(0.2f * layer, 0.1f * variant), radius, radius * 0.7f, 9);
+            var color = layer % 2 == 0 ? ModelColors.Rock : ModelColors.Shade(ModelColors.Rock, 0.22f);
+            b.AddExtrusion(outline, y, y + height, ModelColors.Shade(color, 0.15f), color);
+            y += height;
+        }
+        return b.Build($"Mesa{variant}");
+    }
+
+    private static MeshData CactusMesh(int variant)
+    {
+        var b = new MeshBuilder();
+        var green = ModelColors.Shade(ModelColors.Palm, -0.1f);
+        float height = 1.8f + 0.4f * variant;
+        b.AddCapsule(new Vector3(0, 0.25f, 0), new Vector3(0, height, 0), 0.25f, green, 8, 2);
+        for (int side = -1; side <= 1; side += 2)
+        {
+            float elbow = height * (0.45f + 0.1f * side * (variant - 1));
+            var bend = new Vector3(side * 0.55f, elbow, 0);
+            b.AddCapsule(new Vector3(0, elbow - 0.1f, 0), bend, 0.15f, green, 6, 1);
+            b.AddCapsule(bend, bend + new Vector3(0, 0.6f, 0), 0.15f, green, 6, 2);
+        }
+        b.AddEllipsoid(new Vector3(0, height + 0.25f, 0), new Vector3(0.12f, 0.08f, 0.12f), ModelColors.SnowShell, 3, 6);
+        return b.Build($"Cactus{variant}");
     }
 
     private static MeshData SnowMoundMesh(int variant)

@@ -60,9 +60,12 @@ public static class ModelGalleryScene
             scenery.Add(SceneryModels.PalmTree(v));
             scenery.Add(SceneryModels.Pine(v != 1, v));
             scenery.Add(SceneryModels.SnowMound(v));
+            scenery.Add(SceneryModels.Cactus(v));
         }
-        Row(roots, scenery, ref z0, 2.6f, perLine: 9);
+        Row(roots, scenery, ref z0, 2.6f, perLine: 11);
         Place(roots, SceneryModels.Pool(4f), new Vector3(0, 0, z0 + 4f));
+        Place(roots, Scaled(SceneryModels.Mesa(0), 0.6f), new Vector3(-6f, 0, z0 + 4f));
+        Place(roots, Scaled(SceneryModels.Mesa(1), 0.6f), new Vector3(6f, 0, z0 + 4f));
 
         var sun = new SceneObject("Sun");
         sun.AddComponent<DirectionalLight>();

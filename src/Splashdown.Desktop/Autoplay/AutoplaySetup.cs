@@ -9,8 +9,17 @@ internal static class AutoplaySetup
 {
     public const int DefaultRaces = 3;
 
-    public static AutoPlayer Attach(EngineWorld world, DesktopOptions options, IInputSource? device)
+    /// <summary>
+    /// The whole game is played by the autoplayer; a scene chosen with --scene (a lab, the stand-alone level) gets
+    /// the simple start-and-sway input instead and runs until its frames are up. Null in that case.
+    /// </summary>
+    public static AutoPlayer? Attach(EngineWorld world, DesktopOptions options, IInputSource? device)
     {
+        if (options.SceneName != null)
+        {
+            world.InputSource = new Input.AutoplayInput(device);
+            return null;
+        }
         int races = options.Races ?? DefaultRaces;
         var player = new AutoPlayer(world, races, device, options.Width, options.Height, options.Seed ?? 1);
         world.InputSource = player;

@@ -146,7 +146,8 @@ internal sealed unsafe class UiAtlas : IDisposable
         {
             var g = font.Glyphs[i];
             var rec = font.Recs[i];
-            items.Add(AtlasItem.FromGlyph(g.Value, image, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : rec.Width, (int)rec.X, (int)rec.Y, (int)rec.Width, (int)rec.Height));
+            // the default font's glyphs carry no advance and are spaced one pixel apart
+            items.Add(AtlasItem.FromGlyph(g.Value, image, g.OffsetX, g.OffsetY, (g.AdvanceX != 0 ? g.AdvanceX : rec.Width) + 1, (int)rec.X, (int)rec.Y, (int)rec.Width, (int)rec.Height));
         }
         return image;
     }

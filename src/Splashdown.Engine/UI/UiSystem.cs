@@ -114,7 +114,7 @@ public sealed class UiSystem : WorldSubsystem
         {
             if (IsUsable(_dragHandler))
             {
-                if (_pressHandler == null && position != _lastPosition) _dragHandler.OnDrag(e);
+                if (position != _lastPosition) _dragHandler.OnDrag(e);
                 _dragHandler.OnEndDrag(e);
             }
             if (ReferenceEquals(_pressHandler, _dragHandler)) _pressHandler = null;

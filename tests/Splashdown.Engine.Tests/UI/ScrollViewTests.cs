@@ -75,6 +75,21 @@ public class ScrollViewTests
     }
 
     [Fact]
+    public void Items_scrolled_out_of_the_viewport_cannot_be_clicked_outside_it()
+    {
+        var (ui, scroll, clicks) = MakeList(10);
+        scroll.VerticalNormalizedPosition = 1f - 150f / 600f; // item 0 now sits above the viewport, item 1 half inside
+        ui.Frame();
+
+        ui.Click(new Vector2(300, 20));   // where item 0 is, above the list
+        ui.Click(new Vector2(300, 80));   // the hidden half of item 1
+        ui.Click(new Vector2(300, 130));  // its visible half
+
+        Assert.Equal(0, clicks[0]());
+        Assert.Equal(1, clicks[1]());
+    }
+
+    [Fact]
     public void A_small_wobble_under_the_drag_threshold_still_clicks()
     {
         var (ui, scroll, clicks) = MakeList(10);

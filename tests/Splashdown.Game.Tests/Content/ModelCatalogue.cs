@@ -54,6 +54,8 @@ internal static class ModelCatalogue
             list.Add(() => SceneryModels.PalmTree(variant));
             list.Add(() => SceneryModels.Pine(variant % 2 == 0, variant));
             list.Add(() => SceneryModels.SnowMound(variant));
+            list.Add(() => SceneryModels.Mesa(variant));
+            list.Add(() => SceneryModels.Cactus(variant));
         }
         list.Add(() => SceneryModels.Pool());
         return list.ToArray();

@@ -60,15 +60,31 @@ public class ModelTests
     }
 
     [Fact]
-    public void Skin_enter_plays_once_and_returns_to_standing()
+    public void Rider_stands_again_when_a_slide_ends_in_a_fall()
+    {
+        var world = new TestWorld();
+        var animator = SceneObject.Attach(RiderModels.Build(2)).GetComponent<Animator>()!;
+        animator.SetBool(RiderAnimation.Slider, true);
+        world.Frames(2);
+        animator.SetBool(RiderAnimation.Slider, false);
+        animator.SetBool(RiderAnimation.IsStatic, true);
+        world.Frames(2);
+        Assert.Equal("Static", animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skin_enter_plays_to_its_end_and_returns_to_standing(bool standing)
     {
         var world = new TestWorld();
         var rider = SceneObject.Attach(RiderModels.Build(5));
         var animator = rider.GetComponent<Animator>()!;
+        animator.SetBool(RiderAnimation.IsStatic, standing);
         animator.SetTrigger(RiderAnimation.SkinEnter);
-        world.Frames(1);
+        world.Frames(11);
         Assert.Equal("SkinEnter", animator.GetCurrentStateInfo(0).Name);
-        world.Frames(20);
+        world.Frames(3);
         Assert.Equal("Static", animator.GetCurrentStateInfo(0).Name);
     }
 
@@ -176,22 +192,27 @@ public class ModelTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(int.MaxValue)]
-    public void Looks_outside_the_range_are_refused(int look)
+    [InlineData(0)]
+    public void Looks_outside_the_range_are_refused(int pastTheEnd)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => RiderModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => MatModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => GliderModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => RiderModels.Build(RiderModels.LookCount));
+        (int Count, Func<int, SceneObject> Build)[] builders =
+        {
+            (RiderModels.LookCount, RiderModels.Build), (MatModels.LookCount, MatModels.Build), (GliderModels.LookCount, GliderModels.Build),
+            (CardPackModels.LookCount, CardPackModels.Build), (CardModels.LookCount, CardModels.Build),
+        };
+        foreach (var (count, build) in builders)
+        {
+            int look = pastTheEnd < 0 ? pastTheEnd : count + pastTheEnd;
+            Assert.Throws<ArgumentOutOfRangeException>(() => build(look));
+        }
     }
 
     [Fact]
     public void Concave_outline_is_filled_exactly_once()
     {
         // An arrow: concave at both shoulders.
-        Vector2[] arrow = { new(0, -1), new(0.6f, -0.2f), new(0.25f, -0.2f), new(0.25f, 1), new(-0.25f, 1), new(-0.25f, -0.2f), new(-0.6f, -0.2f) };
-        Array.Reverse(arrow);
-        if (PolygonTriangulator.SignedArea(arrow) < 0f) Array.Reverse(arrow);
+        Vector2[] arrow = { new(0, -1), new(-0.6f, -0.2f), new(-0.25f, -0.2f), new(-0.25f, 1), new(0.25f, 1), new(0.25f, -0.2f), new(0.6f, -0.2f) };
+        Assert.True(PolygonTriangulator.SignedArea(arrow) > 0f);
         var triangles = new int[(arrow.Length - 2) * 3];
         PolygonTriangulator.Triangulate(arrow, triangles);
         float area = 0f;

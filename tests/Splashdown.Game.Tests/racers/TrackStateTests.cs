@@ -73,6 +73,22 @@ public sealed class TrackStateTests : IDisposable
     }
 
     [Fact]
+    public void A_press_held_through_a_nudge_steers_on_from_where_the_nudge_began()
+    {
+        _f.Start();
+        _f.Input.Press();
+        _f.Frames(1, 0.02f);
+        _f.Input.Drag(1f);
+        _f.Frames(5, 0.02f);
+        _f.Frames(1, 0.1f);
+        _f.Track.ShortHorizatontalMove(true);
+        _f.Frames(3, 0.1f);
+
+        Assert.False(_f.Track.IsHorizontalMove);
+        Assert.Equal(2f, _f.Track.TargetX, 4);
+    }
+
+    [Fact]
     public void A_nudge_moves_in_frame_steps_and_a_second_one_restarts_it_only_after_a_tenth_of_a_second()
     {
         _f.Start();
