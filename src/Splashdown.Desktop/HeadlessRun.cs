@@ -1,3 +1,4 @@
+using Splashdown.Desktop.Autoplay;
 using Splashdown.Engine;
 
 namespace Splashdown.Desktop;
@@ -6,16 +7,18 @@ namespace Splashdown.Desktop;
 internal static class HeadlessRun
 {
     public const float DefaultStep = 1f / 60f;
+    /// <summary>Without --frames an autoplayed run may take this many frames (an hour of game time at the default step) before it is called stuck.</summary>
+    public const int AutoplayFrameLimit = 216_000;
+    public const int AutoplayUnfinishedExitCode = 4;
 
     public static int Run(EngineWorld world, string firstScene, DesktopOptions options)
     {
-        if (options.Autoplay)
-            world.InputSource = new Input.AutoplayInput(null);
+        var player = options.Autoplay ? AutoplaySetup.Attach(world, options, null) : null;
         world.Scenes.Load(firstScene);
         float dt = options.FixedDelta ?? DefaultStep;
-        int frames = options.Frames ?? 600;
-        for (int i = 0; i < frames && !ShutdownSignal.Requested; i++)
+        int frames = options.Frames ?? (player != null ? AutoplayFrameLimit : 600);
+        for (int i = 0; i < frames && !ShutdownSignal.Requested && !(player?.Finished ?? false); i++)
             world.Frame(dt);
-        return 0;
+        return AutoplaySetup.ExitCode(world, player);
     }
 }

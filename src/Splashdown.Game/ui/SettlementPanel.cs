@@ -215,15 +215,15 @@ public sealed class SettlementPanel : UIBase, ISettlementPanel
         complete?.Invoke();
     }
 
-    private void PayReward()
-    {
-        MonenyManager.Instance.AddCoin(_currentReward);
-        StartRoutine(TriggetOnBack());
-    }
+    private void PayReward() => Pay(_currentReward);
 
-    private void PayDoubleReward()
+    private void PayDoubleReward() => Pay(2 * _currentReward);
+
+    private void Pay(int coins)
     {
-        MonenyManager.Instance.AddCoin(2 * _currentReward);
+        MonenyManager.Instance.AddCoin(coins);
+        // the wallet writes itself only when a save is broadcast; without one the reward would be lost on quitting
+        EventCenter.Trigger(GameEvents.SaveData);
         StartRoutine(TriggetOnBack());
     }
 
