@@ -1,4 +1,7 @@
 using Splashdown.Content.Racers;
+using Splashdown.Content.Panels.Menus;
+using Splashdown.Content.Panels.Packs;
+using Splashdown.Content.Panels.Race;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -23,10 +26,19 @@ public static class ContentCatalog
         RacerTemplates.Register(world);
         RaceTemplates.Register(world);
         BackGroundTemplates.Register(world);
+        world.Scenes.Register(RacerLabScene.Recipe);
         world.Scenes.Register(StandaloneLevelScene.Recipe);
+        MenuPanelTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
         world.Scenes.Register(UiGalleryScene.Recipe);
+        PacksPanelTemplates.Register(world);
+        world.Scenes.Register(PacksLabScene.SkinRecipe);
+        world.Scenes.Register(PacksLabScene.PackRecipe);
+        world.Scenes.Register(PacksLabScene.AutoPackRecipe);
+        RacePanelTemplates.Register(world);
+        world.Scenes.Register(RaceLabScene.Recipe);
+        world.Scenes.Register(SettlementScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }

@@ -14,7 +14,7 @@ internal static class HeadlessRun
         world.Scenes.Load(firstScene);
         float dt = options.FixedDelta ?? DefaultStep;
         int frames = options.Frames ?? 600;
-        for (int i = 0; i < frames; i++)
+        for (int i = 0; i < frames && !ShutdownSignal.Requested; i++)
             world.Frame(dt);
         return 0;
     }

@@ -11,6 +11,7 @@ if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable
     return 3;
 }
 
+ShutdownSignal.Listen();
 var world = GameSetup.CreateWorld(options, out var fileLog);
 try
 {

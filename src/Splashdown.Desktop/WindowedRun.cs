@@ -52,7 +52,7 @@ internal sealed class WindowedRun
         {
             world.Scenes.Load(firstScene);
             int frame = 0;
-            while (!Raylib.WindowShouldClose())
+            while (!Raylib.WindowShouldClose() && !ShutdownSignal.Requested)
             {
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
@@ -111,11 +111,7 @@ internal sealed class WindowedRun
         {
             store.Save();
         }
-        catch (IOException e)
-        {
-            world.Logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
-        }
-        catch (UnauthorizedAccessException e)
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             world.Logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
         }

@@ -3,8 +3,11 @@ using Splashdown.Engine.Diagnostics;
 
 namespace Splashdown.Game.Tests;
 
-/// <summary>A fresh engine world per test, with every log line kept for assertions.</summary>
-internal sealed class TestWorld
+/// <summary>
+/// A fresh engine world per test, with every log line kept for assertions. Disposing destroys every object, the
+/// ones kept across scene loads too, so that no service outlives its test on the process-wide event hub.
+/// </summary>
+internal sealed class TestWorld : IDisposable
 {
     public TestWorld()
     {
@@ -25,5 +28,15 @@ internal sealed class TestWorld
         int n = 0;
         foreach (var line in Logs.Lines) if (line.Text == text) n++;
         return n;
+    }
+
+    public void Dispose()
+    {
+        World.MakeCurrent();
+        var roots = new List<SceneObject>(World.Scenes.PersistentScene.Roots);
+        foreach (var scene in World.Scenes.LoadedScenes)
+            if (scene != World.Scenes.PersistentScene) roots.AddRange(scene.Roots);
+        foreach (var root in roots) SceneObject.Destroy(root);
+        World.Frame(0.02f);
     }
 }

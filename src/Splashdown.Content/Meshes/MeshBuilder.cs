@@ -19,7 +19,6 @@ public sealed class MeshBuilder
     private bool _mirrored;
 
     public int VertexCount => _positions.Count;
-    public int TriangleCount => _indices.Count / 3;
 
     /// <summary>
     /// Transform applied to every vertex added from now on, so one shape recipe can be moved, turned and
@@ -37,10 +36,8 @@ public sealed class MeshBuilder
         }
     }
 
-    public void Place(Vector3 position, Quaternion rotation, Vector3 scale) =>
-        Placement = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
-
-    public void Place(Vector3 position, Quaternion rotation) => Place(position, rotation, Vector3.One);
+    public void Place(Vector3 position, Quaternion rotation) =>
+        Placement = Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
 
     public void ResetPlacement() => Placement = Matrix4x4.Identity;
 
@@ -174,10 +171,13 @@ public sealed class MeshBuilder
         for (int r = 0; r <= rings; r++)
         {
             float phi = MathF.PI * r / rings;
+            // Exact poles, so the caps' sliver triangles collapse instead of pointing anywhere.
+            float sinPhi = r == 0 || r == rings ? 0f : MathF.Sin(phi);
+            float cosPhi = r == 0 ? 1f : r == rings ? -1f : MathF.Cos(phi);
             for (int s = 0; s <= segments; s++)
             {
                 float theta = MathF.Tau * s / segments;
-                var unit = new Vector3(MathF.Sin(phi) * MathF.Cos(theta), MathF.Cos(phi), MathF.Sin(phi) * MathF.Sin(theta));
+                var unit = new Vector3(sinPhi * MathF.Cos(theta), cosPhi, sinPhi * MathF.Sin(theta));
                 AddVertex(center + unit * radii, Vector3.Normalize(unit / radii), new Vector2(s / (float)segments, r / (float)rings), color);
             }
         }

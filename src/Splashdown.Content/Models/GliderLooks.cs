@@ -11,9 +11,9 @@ public static class GliderLooks
     {
         new("Paper Wings", GliderShape.Delta, C("#FFFFFF"), C("#7FE0FF"), C("#3D7BFF")),
         new("Kite", GliderShape.Kite, C("#FF4D4D"), C("#FFE066"), C("#3D7BFF")),
-        new("Umbrella", GliderShape.Canopy, C("#FF4D4D"), C("#FFFFFF"), C("#2A2F4A")),
+        new("Umbrella", GliderShape.Umbrella, C("#FF4D4D"), C("#FFFFFF"), C("#2A2F4A")),
         new("Leaf Glider", GliderShape.Leaf, C("#33D17A"), C("#2FA84F"), C("#9BE15D")),
-        new("Parasol", GliderShape.Canopy, C("#FFE066"), C("#FF8A1F"), C("#C98A5E")),
+        new("Parasol", GliderShape.Umbrella, C("#FFE066"), C("#FF8A1F"), C("#C98A5E")),
         new("Balloon", GliderShape.Balloon, C("#FF6B8B"), C("#FFFFFF"), C("#FF4D4D")),
         new("Sail", GliderShape.Sail, C("#FFFFFF"), C("#3D7BFF"), C("#C98A5E")),
         new("Towel Cape", GliderShape.Sheet, C("#FF8A1F"), C("#FFE066"), C("#FFFFFF")),
@@ -38,7 +38,7 @@ public static class GliderLooks
         new("Phoenix Wings", GliderShape.Bird, C("#FF5A36"), C("#FFC928"), C("#FF8A1F")),
         new("Angel Wings", GliderShape.Bird, C("#FFFFFF"), C("#FFF3D6"), C("#FFC928")),
         new("Dragon Wings", GliderShape.Bat, C("#FF4D4D"), C("#FFC928"), C("#7A2FD6")),
-        new("Cosmic Sail", GliderShape.Sail, C("#7A2FD6"), C("#FFC928"), C("#3D7BFF")),
+        new("Cosmic Sail", GliderShape.StarSail, C("#7A2FD6"), C("#FFC928"), C("#3D7BFF")),
         new("Golden Eagle", GliderShape.Bird, C("#FFC928"), C("#E89B00"), C("#FFFFFF")),
         new("Storm Cloud", GliderShape.Cloud, C("#B7C4FF"), C("#E3E9FF"), C("#FFE066")),
     };

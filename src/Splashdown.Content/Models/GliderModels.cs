@@ -1,19 +1,22 @@
 using System.Numerics;
 using Splashdown.Content.Meshes;
 using Splashdown.Engine;
+using Splashdown.Engine.Animation;
 using Splashdown.Engine.Rendering;
 
 namespace Splashdown.Content.Models;
 
 /// <summary>
 /// Gliders: one mesh part "Wing" under a root that shares the rider's origin (feet on the ground, facing -Z).
-/// The wing spreads above the rider's raised hands, which meet the bar at <see cref="BarHeight"/>.
+/// The wing spreads above the rider's raised hands, which meet the bar at <see cref="BarHeight"/>. The propeller
+/// cap alone has a moving part, "Wing/Rotor", and an animator that spins it.
 /// </summary>
 public static class GliderModels
 {
     public const float BarHeight = 1.0f;
     private const float WingHeight = 1.3f;
     private const float Cloth = 0.025f;
+    private static readonly Vector3 RotorHub = new(0, 1.32f, 0);
     private static readonly MeshCache Meshes = new();
 
     public static int LookCount => GliderLooks.All.Length;
@@ -29,7 +32,13 @@ public static class GliderModels
         var l = Look(look);
         string key = $"Glider{look:00}";
         var root = new SceneObject(key);
-        ModelParts.Mesh("Wing", Meshes.Get(key, () => WingMesh(key, l)), ModelParts.ToyMaterial(key, 0.3f), root.Transform, Vector3.Zero);
+        var material = ModelParts.ToyMaterial(key, 0.3f);
+        var wing = ModelParts.Mesh("Wing", Meshes.Get(key, () => WingMesh(key, l)), material, root.Transform, Vector3.Zero);
+        if (l.Shape == GliderShape.Propeller)
+        {
+            ModelParts.Mesh("Rotor", Meshes.Get(key + ".Rotor", () => RotorMesh(key + ".Rotor", l)), material, wing.Transform, RotorHub);
+            root.AddComponent<Animator>().Controller = PropAnimation.Rotor;
+        }
         return root;
     }
 
@@ -40,10 +49,12 @@ public static class GliderModels
         {
             case GliderShape.Delta: Delta(b, l); break;
             case GliderShape.Kite: Kite(b, l); break;
-            case GliderShape.Canopy: Canopy(b, l); break;
+            case GliderShape.Canopy: Canopy(b, l, umbrella: false); break;
+            case GliderShape.Umbrella: Canopy(b, l, umbrella: true); break;
             case GliderShape.Leaf: Leaf(b, l); break;
             case GliderShape.Balloon: Balloon(b, l); break;
-            case GliderShape.Sail: Sail(b, l); break;
+            case GliderShape.Sail: Sail(b, l, stars: false); break;
+            case GliderShape.StarSail: Sail(b, l, stars: true); break;
             case GliderShape.Sheet: Sheet(b, l); break;
             case GliderShape.Fan: Fan(b, l); break;
             case GliderShape.Bat: Bat(b, l); break;
@@ -89,7 +100,7 @@ public static class GliderModels
     }
 
     // A parachute or umbrella: a dome of alternating panels over strings (or a shaft) to the hands.
-    private static void Canopy(MeshBuilder b, GliderLook l)
+    private static void Canopy(MeshBuilder b, GliderLook l, bool umbrella)
     {
         const int panels = 8;
         var outside = new Vector2[] { new(0.85f, 0f), new(0.78f, 0.16f), new(0.58f, 0.3f), new(0.3f, 0.38f), new(0f, 0.4f) };
@@ -102,7 +113,6 @@ public static class GliderModels
             b.AddLathe(center, outside, color, 2, MathF.Tau * p / panels, MathF.Tau / panels);
             b.AddLathe(center, inside, ModelColors.Shade(color, -0.1f), 2, MathF.Tau * p / panels, MathF.Tau / panels);
         }
-        bool umbrella = l.Name is "Umbrella" or "Parasol";
         if (umbrella)
         {
             b.AddCylinder(new Vector3(0, BarHeight - 0.05f, 0), 0.018f, 0.018f, WingHeight + 0.45f - BarHeight, l.Third, 6);
@@ -152,7 +162,7 @@ public static class GliderModels
         Bar(b, l.Third, 0f);
     }
 
-    private static void Sail(MeshBuilder b, GliderLook l)
+    private static void Sail(MeshBuilder b, GliderLook l, bool stars)
     {
         var outline = new Vector2[12];
         outline[0] = new Vector2(0, -0.6f);
@@ -168,7 +178,7 @@ public static class GliderModels
             float z = 0.05f + i * 0.14f;
             b.AddExtrusion(Outlines.RoundedRect(new Vector2(0, z), 0.6f - 0.15f * (2 - i) * 0.5f + 0.1f * i, 0.025f, 0.01f, 0), WingHeight + Cloth, WingHeight + Cloth + 0.005f, l.Second);
         }
-        if (l.Name == "Cosmic Sail")
+        if (stars)
             for (int i = 0; i < 6; i++)
                 b.AddEllipsoid(new Vector3(MathF.Sin(i * 2.3f) * 0.5f, WingHeight + Cloth, -0.1f + MathF.Cos(i * 1.7f) * 0.2f), new Vector3(0.035f, 0.01f, 0.035f), l.Second, 2, 5);
         b.AddCapsule(new Vector3(0, WingHeight - 0.01f, -0.6f), new Vector3(0, WingHeight - 0.01f, 0.5f), 0.022f, l.Third, 6, 1);
@@ -325,22 +335,26 @@ public static class GliderModels
             b.AddExtrusion(Outlines.RoundedRect(new Vector2(s * 0.3f, 0.27f), 0.05f, 0.05f, 0.02f, 1), 0.66f, 0.7f, l.Main);
     }
 
+    // The pole and cap; the blades are the separate part "Rotor" so the animator can spin them.
     private static void Propeller(MeshBuilder b, GliderLook l)
     {
-        var hub = new Vector3(0, 1.32f, 0);
-        b.AddCylinder(new Vector3(0, 1.08f, 0), 0.02f, 0.02f, 0.24f, l.Third, 6);
-        b.AddEllipsoid(hub, new Vector3(0.06f, 0.05f, 0.06f), l.Second, 4, 8);
+        b.AddCylinder(new Vector3(0, 1.08f, 0), 0.02f, 0.02f, RotorHub.Y - 1.08f, l.Third, 6);
+        b.AddLathe(new Vector3(0, 1.0f, 0), stackalloc Vector2[] { new(0.2f, 0f), new(0.22f, 0.06f), new(0.16f, 0.1f), new(0f, 0.11f) }, l.Main, 12);
+        b.AddEllipsoid(new Vector3(0, 1.0f, -0.2f), new Vector3(0.12f, 0.014f, 0.09f), l.Third, 2, 8);
+    }
+
+    private static MeshData RotorMesh(string name, GliderLook l)
+    {
+        var b = new MeshBuilder();
+        b.AddEllipsoid(Vector3.Zero, new Vector3(0.06f, 0.05f, 0.06f), l.Second, 4, 8);
         for (int blade = 0; blade < 3; blade++)
         {
             float angle = MathF.Tau * blade / 3f;
             var dir = new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle));
-            b.Placement = Matrix4x4.CreateRotationX(0.25f) * Matrix4x4.CreateRotationY(-angle) * Matrix4x4.CreateTranslation(hub + dir * 0.4f);
+            b.Placement = Matrix4x4.CreateRotationX(0.25f) * Matrix4x4.CreateRotationY(-angle) * Matrix4x4.CreateTranslation(dir * 0.4f);
             b.AddEllipsoid(Vector3.Zero, new Vector3(0.38f, 0.012f, 0.07f), blade == 0 ? l.Second : l.Main, 2, 10);
         }
-        b.ResetPlacement();
-        // Hat band the propeller stands on.
-        b.AddLathe(new Vector3(0, 1.0f, 0), stackalloc Vector2[] { new(0.2f, 0f), new(0.22f, 0.06f), new(0.16f, 0.1f), new(0f, 0.11f) }, l.Main, 12);
-        b.AddEllipsoid(new Vector3(0, 1.0f, -0.2f), new Vector3(0.12f, 0.014f, 0.09f), l.Third, 2, 8);
+        return b.Build(name);
     }
 
     private static void Cloud(MeshBuilder b, GliderLook l)

@@ -177,7 +177,7 @@ public static class MatModels
                 b.AddExtrusion(Outlines.Ellipse(new Vector2(0, -0.2f), 0.3f, 0.55f, 18, 0.4f), 0.01f, Top, l.Main, side);
                 for (int i = -1; i <= 1; i++)
                 {
-                    b.Place(new Vector3(i * 0.15f, 0.05f, 0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f + i * 0.0f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * 0.25f));
+                    b.Place(new Vector3(i * 0.15f, 0.05f, 0.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, i * 0.25f));
                     b.AddCylinder(Vector3.Zero, 0.11f - 0.02f * MathF.Abs(i), 0f, 0.55f - 0.1f * MathF.Abs(i), i == 0 ? l.Second : l.Third, 7);
                 }
                 b.ResetPlacement();

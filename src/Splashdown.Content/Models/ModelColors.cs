@@ -16,9 +16,7 @@ public static class ModelColors
     public static readonly Color Ink = Color.FromHex("#1B2233");
     public static readonly Color Blush = Color.FromHex("#FF8FA3");
     public static readonly Color Primary = Color.FromHex("#FF8A1F");
-    public static readonly Color PrimaryDeep = Color.FromHex("#FF5A36");
     public static readonly Color Secondary = Color.FromHex("#3D7BFF");
-    public static readonly Color Pass = Color.FromHex("#33D17A");
     public static readonly Color Fail = Color.FromHex("#FF4D4D");
 
     public static readonly Color Common = Color.FromHex("#6FCF6A");

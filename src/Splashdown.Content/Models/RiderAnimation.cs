@@ -39,8 +39,10 @@ public static class RiderAnimation
         layer.AddAnyStateTransition(jump).WhenTrue(Jump).WhenFalse(Swing).WhenFalse(IdleSwing);
         layer.AddAnyStateTransition(fly).WhenTrue(Fly).WhenFalse(Jump).WhenFalse(Swing).WhenFalse(IdleSwing);
         layer.AddAnyStateTransition(slide).WhenTrue(Slider).WhenFalse(Jump).WhenFalse(Swing).WhenFalse(IdleSwing);
-        layer.AddAnyStateTransition(enter).When(SkinEnter, ConditionMode.If).AllowSelf();
-        layer.AddAnyStateTransition(stand).WhenTrue(IsStatic).WhenFalse(Jump).WhenFalse(Swing).WhenFalse(IdleSwing);
+        layer.AddAnyStateTransition(enter).WhenTrue(SkinEnter).AllowSelf();
+        // Back to standing from the race states only, so a standing rider's viewer wave is never cut short.
+        foreach (var state in new[] { slide, fly, jump, swing, idleSwing })
+            layer.AddTransition(state, stand).WhenTrue(IsStatic).WhenFalse(Jump).WhenFalse(Swing).WhenFalse(IdleSwing);
         layer.AddTransition(enter, stand).AfterExitTime(1f);
         return controller;
     }

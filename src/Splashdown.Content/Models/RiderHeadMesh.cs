@@ -11,6 +11,7 @@ namespace Splashdown.Content.Models;
 internal static class RiderHeadMesh
 {
     public const float Radius = 0.21f;
+    private const float HelmetRadius = 0.31f;
     public static readonly Vector3 Center = new(0, 0.19f, 0);
     private static readonly Color LensBlue = Color.FromHex("#7FE0FF");
     private static readonly Color Ivory = Color.FromHex("#FFF3D6");
@@ -70,7 +71,7 @@ internal static class RiderHeadMesh
                 b.AddEllipsoid(Center + new Vector3(0, -0.02f, 0.24f), new Vector3(0.07f, 0.12f, 0.07f), l.Hair, 4, 6);
                 break;
             case RiderHair.Long:
-                b.AddEllipsoid(Center + new Vector3(0, -0.1f, 0.08f), new Vector3(0.215f, 0.2f, 0.16f), l.Hair, 5, 8);
+                b.AddEllipsoid(Center + new Vector3(0, -0.1f, 0.08f), new Vector3(0.215f, 0.2f, 0.16f), l.Hair, 4, 8);
                 break;
             case RiderHair.Bun:
                 b.AddEllipsoid(Center + new Vector3(0, Radius + 0.02f, 0.06f), new Vector3(0.085f), l.Hair, 4, 6);
@@ -107,7 +108,7 @@ internal static class RiderHeadMesh
             case RiderEyewear.EyePatch:
                 b.AddEllipsoid(new Vector3(0.075f, 0.205f, -0.193f), new Vector3(0.045f, 0.045f, 0.02f), ModelColors.Ink, 3, 6);
                 b.Placement = Matrix4x4.CreateRotationZ(-0.45f) * Matrix4x4.CreateTranslation(Center);
-                b.AddTorus(Vector3.Zero, Radius + 0.004f, 0.008f, ModelColors.Ink, 12, 3);
+                b.AddTorus(Vector3.Zero, Radius + 0.004f, 0.008f, ModelColors.Ink, 8, 3);
                 b.ResetPlacement();
                 break;
         }
@@ -142,19 +143,25 @@ internal static class RiderHeadMesh
                 b.AddEllipsoid(Center + new Vector3(0, 0.145f, -0.22f), new Vector3(0.028f), ModelColors.Coin, 2, 6);
                 break;
             case RiderHeadwear.PirateHat:
-                AddDome(b, Center, Radius + 0.02f, 0.15f, 0.1f, a, 4, 12);
-                b.Placement = Matrix4x4.CreateTranslation(0, Center.Y + 0.13f, 0);
-                b.AddExtrusion(stackalloc Vector2[] { new(0, -0.33f), new(0.3f, 0.2f), new(0.12f, 0.24f), new(-0.12f, 0.24f), new(-0.3f, 0.2f) }, 0f, 0.035f, a);
+                // A tricorne: a crown with three brim flaps turned up around it, one pointing forward.
+                AddDome(b, Center, Radius + 0.02f, 0.15f, 0.1f, a, 3, 10);
+                for (int flap = 0; flap < 3; flap++)
+                {
+                    float angle = MathF.Tau * flap / 3f;
+                    var outward = new Vector3(MathF.Sin(angle), 0, -MathF.Cos(angle));
+                    b.Placement = Matrix4x4.CreateRotationX(-0.35f) * Matrix4x4.CreateRotationY(-angle) * Matrix4x4.CreateTranslation(Center + outward * 0.2f + new Vector3(0, 0.12f, 0));
+                    b.AddEllipsoid(Vector3.Zero, new Vector3(0.2f, 0.1f, 0.03f), a, 2, 8);
+                }
                 b.ResetPlacement();
-                b.AddEllipsoid(Center + new Vector3(0, 0.2f, -0.17f), new Vector3(0.04f, 0.04f, 0.015f), ModelColors.White, 3, 6);
+                b.AddEllipsoid(Center + new Vector3(0, 0.14f, -0.235f), new Vector3(0.04f, 0.04f, 0.015f), ModelColors.White, 3, 6);
                 break;
             case RiderHeadwear.VikingHelmet:
                 AddDome(b, Center, Radius + 0.022f, 0.05f, 0f, a, 4, 12);
                 b.AddTorus(new Vector3(0, Center.Y + 0.055f, 0), Radius + 0.012f, 0.025f, l.Trim, 10, 3);
                 for (int side = -1; side <= 1; side += 2)
                 {
-                    b.Place(Center + new Vector3(side * 0.19f, 0.09f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 1.0f));
-                    b.AddCylinder(Vector3.Zero, 0.05f, 0f, 0.19f, Ivory, 6);
+                    b.Place(Center + new Vector3(side * 0.19f, 0.1f, 0), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -side * 0.75f));
+                    b.AddCylinder(Vector3.Zero, 0.055f, 0f, 0.24f, Ivory, 6);
                 }
                 b.ResetPlacement();
                 break;
@@ -170,11 +177,12 @@ internal static class RiderHeadMesh
                 break;
             case RiderHeadwear.DiveHelmet:
                 // The helmet shell opens toward the face; a thick rim frames it like a porthole.
+                // The shell wraps round from the back to just short of the face, which looks out through the rim.
                 b.Placement = Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(Center);
-                b.AddLathe(new Vector3(0, -0.03f, 0), DomeProfile(stackalloc Vector2[6], Radius + 0.055f, 0f), a, 12);
-                b.AddTorus(new Vector3(0, -0.05f, 0), Radius + 0.035f, 0.04f, ModelColors.Shade(a, -0.2f), 14, 5);
+                b.AddLathe(Vector3.Zero, DomeProfile(stackalloc Vector2[7], HelmetRadius, -0.55f), a, 12);
+                b.AddTorus(new Vector3(0, -HelmetRadius * 0.52f, 0), HelmetRadius * 0.83f, 0.035f, ModelColors.Shade(a, -0.2f), 14, 5);
                 b.ResetPlacement();
-                b.AddCylinder(top + new Vector3(0, 0.04f, 0.03f), 0.03f, 0.02f, 0.1f, l.Trim, 6);
+                b.AddCylinder(Center + new Vector3(0, HelmetRadius - 0.02f, 0.06f), 0.035f, 0.025f, 0.08f, l.Trim, 6);
                 break;
             case RiderHeadwear.SharkHood:
                 AddHood(b, a);

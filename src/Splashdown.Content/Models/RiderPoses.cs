@@ -54,7 +54,7 @@ public static class RiderPoses
         float stretch = Smooth((t - 0.35f) / 0.3f);
         rig.Move(HipsPart, new Vector3(0, -0.1f * crouch + 0.06f * stretch, 0));
         rig.Rotate(BodyPart, new Vector3(25f * crouch - 10f * stretch, 0, 0));
-        Arms(rig, new Vector3(40f * crouch, 0, -170f * stretch));
+        Arms(rig, new Vector3(40f * crouch, 0, -160f * stretch));
         Legs(rig, new Vector3(-40f * crouch + 15f * stretch, 0, 0));
     }
 
@@ -64,7 +64,7 @@ public static class RiderPoses
         float kick = MathF.Sin(2f * Tau * t);
         rig.Rotate(BodyPart, new Vector3(8f, 0, 0));
         rig.Rotate(HeadPart, new Vector3(20f, 0, 0));
-        Arms(rig, new Vector3(0, 0, -174f));
+        Arms(rig, new Vector3(0, 0, -165f));
         rig.Rotate(LegLPart, new Vector3(14f * kick, 0, 0));
         rig.Rotate(LegRPart, new Vector3(-14f * kick, 0, 0));
     }

@@ -81,8 +81,9 @@ public static class RacerTemplates
         flyCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(18f, 0, 0);
         flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera });
         flyCamera.SceneObject.SetActive(false);
-        var jumpCamera = Child(root, "JumpCamera", new Vector3(5f, 11f, 11f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
-        jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-5f, -10f, -16f), Vector3.UnitY);
+        // High enough to look down through the water while the rider dives ten units under.
+        var jumpCamera = Child(root, "JumpCamera", new Vector3(6f, 14f, 14f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
+        jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-6f, -15f, -20f), Vector3.UnitY);
 
         player._dp = new HumanDepend
         {

@@ -106,6 +106,9 @@ public static class UiGalleryScene
         locked.Rect.Place(TopLeft, new Vector2(300f, UiSizes.ButtonHeight), new Vector2(360f, -270f));
         locked.Interactable = false;
         ((Image)locked.TargetGraphic!).Color = UiPalette.Disabled;
+        var lockIcon = UiBuilder.Icon(locked.Rect, "Lock", UiSprites.LockIcon, 56f, UiPalette.DisabledText);
+        lockIcon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(22f, 0f), new Vector2(0f, 0.5f));
+        locked.Rect.SceneObject.FindChild("Text")!.GetComponent<RectTransform>()!.Stretch(70f, 12f, 0f, 0f);
 
         // a faded group: half transparent, and nothing inside it can be used
         var faded = UiObjects.Create("FadedGroup", body);
@@ -204,6 +207,11 @@ public static class UiGalleryScene
             caption.Alignment = TextAlignment.Left;
             var icon = UiBuilder.Icon(item.Rect, "Coin", UiSprites.CoinIcon, 64f);
             icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(16f, 0f), new Vector2(0f, 0.5f));
+            if (i == 0)
+            {
+                var check = UiBuilder.Icon(item.Rect, "Selected", UiSprites.CheckIcon, 56f, UiPalette.Pass);
+                check.Rect.Place(new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-16f, 0f), new Vector2(1f, 0.5f));
+            }
         }
         var hint = UiBuilder.Label(body, "ScrollHint", "拖动列表 Drag the list", UiSizes.Small, UiPalette.DisabledText);
         hint.Rect.Place(Top, new Vector2(920f, 50f), new Vector2(0f, -1572f));

@@ -60,7 +60,7 @@ public static class UiSprites
     public static Sprite VerticalGradient(Color top, Color bottom) => Cached($"gradient-{top}-{bottom}", () =>
     {
         const int height = 256;
-        var canvas = new ShapeCanvas(4, height);
+        var canvas = new ShapeCanvas(16, height);
         canvas.Fill(_ => -1f, p => Color.Lerp(top, bottom, p.Y / height));
         return new Sprite(canvas.ToTexture("UiGradient"));
     });

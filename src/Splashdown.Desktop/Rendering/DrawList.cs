@@ -31,7 +31,8 @@ internal sealed class DrawList
         OpaqueCount = TransparentCount = CulledCount = 0;
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
-        var frustum = ViewFrustum.FromView(eye, forward, camera.Transform.Up, camera.FieldOfView, aspect, camera.NearClip, camera.FarClip);
+        var frustum = ViewFrustum.FromView(eye, forward, camera.Transform.Up, CameraLens.FieldOfView(camera), aspect,
+            CameraLens.Near(camera), CameraLens.Far(camera));
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];

@@ -30,8 +30,9 @@ internal static class LitShaderSource
         """;
 
     /// <summary>
-    /// The same shading for many copies of one mesh in one draw call, each placed by its own matrix. Normals
-    /// turn with the matrix's rotation part, which is right for the evenly scaled props drawn this way.
+    /// The same shading for many copies of one mesh in one draw call, each placed by its own matrix. The
+    /// normal matrix is worked out per vertex: copies are small props, so that costs little, and squashed
+    /// or stretched ones still light correctly.
     /// </summary>
     public const string InstancedVertex = """
         #version 330
@@ -50,7 +51,7 @@ internal static class LitShaderSource
             vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
-            fragNormal = mat3(instanceTransform) * vertexNormal;
+            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
             fragColor = vertexColor;
             gl_Position = mvp * world;
         }

@@ -8,9 +8,9 @@ using EngineColor = Splashdown.Engine.Rendering.Color;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// Draws every live camera of the world in ascending depth, into the window or its render target: sky,
-/// visible opaque meshes grouped by material (many copies of one mesh in a single instanced call), transparent
-/// meshes far to near, then the 3D passes.
+/// Draws every live camera of the world in ascending depth, into the window or its render target: visible
+/// opaque meshes grouped by material (many copies of one mesh in a single instanced call), the sky behind
+/// them, transparent meshes far to near, then the 3D passes.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -43,7 +43,7 @@ internal sealed class SceneRenderer : IDisposable
         world.Rendering.SortedCameras(_cameras);
         if (_cameras.Count == 0)
         {
-            _sky.Draw(world.Environment, -Vector3.UnitZ, Vector3.UnitY, 60f, width, height);
+            _sky.Draw(world.Environment, -Vector3.UnitZ, Vector3.UnitY, CameraLens.DefaultFieldOfView, width, height);
             return;
         }
         for (int i = 0; i < _cameras.Count; i++)
@@ -66,18 +66,21 @@ internal sealed class SceneRenderer : IDisposable
     private void DrawCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
     {
         var view = ToRaylib(camera);
-        Clear(world.Environment, camera, view, width, height);
-        _drawList.Build(world.Rendering.Renderers, camera, width / (float)height);
+        float aspect = width / (float)height;
+        Clear(world.Environment, camera);
+        _drawList.Build(world.Rendering.Renderers, camera, aspect);
         LastDrawn = _drawList.OpaqueCount + _drawList.TransparentCount;
         LastCulled = _drawList.CulledCount;
         LastDrawCalls = 0;
 
-        float near = ClampNear(camera.NearClip);
-        Rlgl.SetClipPlanes(near, MathF.Max(camera.FarClip, near * 2f));
+        float far = CameraLens.Far(camera);
+        Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
         Raylib.BeginMode3D(view);
         _single.SetFrame(world, view.Position);
         _instanced.SetFrame(world, view.Position);
         DrawItems(_drawList.Opaque, allowInstancing: true);
+        if (camera.ClearToSky && !camera.DepthOnly)
+            _sky.DrawBehindScene(world.Environment, view, aspect, far, width, height);
         if (_drawList.TransparentCount > 0)
         {
             // Transparent surfaces test depth but do not write it, so one never hides another behind it.
@@ -91,9 +94,8 @@ internal sealed class SceneRenderer : IDisposable
         Rlgl.SetClipPlanes(DefaultNearClip, DefaultFarClip);
     }
 
-    private static float ClampNear(float near) => float.IsFinite(near) && near > 0.001f ? near : 0.001f;
-
-    private void Clear(RenderEnvironment environment, EngineCamera camera, Camera3D view, int width, int height)
+    /// <summary>Colour and depth before a camera draws; the sky itself goes in after the opaque meshes.</summary>
+    private static void Clear(RenderEnvironment environment, EngineCamera camera)
     {
         if (camera.DepthOnly)
         {
@@ -104,23 +106,14 @@ internal sealed class SceneRenderer : IDisposable
             Rlgl.ColorMask(true, true, true, true);
             return;
         }
-        if (camera.ClearToSky)
-        {
-            Raylib.ClearBackground(ColorConvert.ToRaylib(environment.SkyHorizon));
-            _sky.Draw(environment, view.Target - view.Position, view.Up, camera.FieldOfView, width, height);
-        }
-        else
-        {
-            Raylib.ClearBackground(ColorConvert.ToRaylib(camera.BackgroundColor));
-        }
+        Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearToSky ? environment.SkyHorizon : camera.BackgroundColor));
     }
 
     private static Camera3D ToRaylib(EngineCamera camera)
     {
         var t = camera.Transform;
         var position = t.Position;
-        float fov = float.IsFinite(camera.FieldOfView) ? Math.Clamp(camera.FieldOfView, 1f, 179f) : 60f;
-        return new Camera3D(position, position + t.Forward, t.Up, fov, CameraProjection.Perspective);
+        return new Camera3D(position, position + t.Forward, t.Up, CameraLens.FieldOfView(camera), CameraProjection.Perspective);
     }
 
     private void DrawItems(ReadOnlySpan<DrawItem> items, bool allowInstancing)

@@ -16,10 +16,25 @@ internal static class FontFile
 
     public const string InstallHint = "install the fonts-wqy-microhei package for Chinese text";
 
-    /// <summary>The first candidate that exists, as TrueType bytes; null when none does.</summary>
-    public static byte[]? LoadFirstAvailable(out string? path)
+    /// <summary>
+    /// Replaces the places searched: font files separated by the path separator (':' on Linux). Set it to a font of
+    /// your own, or to an empty or missing path to see the game as it looks on a machine without Chinese fonts.
+    /// </summary>
+    public const string SearchPathVariable = "SPLASHDOWN_FONTS";
+
+    /// <summary>The files to try, in order: the variable's list when it is set, else the Debian locations.</summary>
+    public static IReadOnlyList<string> SearchPath(string? variableValue) =>
+        variableValue == null
+            ? Candidates
+            : variableValue.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    /// <summary>The first file of the search path that exists and reads as a font, as TrueType bytes; null when none does.</summary>
+    public static byte[]? LoadFirstAvailable(out string? path) =>
+        LoadFirstAvailable(SearchPath(Environment.GetEnvironmentVariable(SearchPathVariable)), out path);
+
+    public static byte[]? LoadFirstAvailable(IReadOnlyList<string> candidates, out string? path)
     {
-        foreach (var candidate in Candidates)
+        foreach (var candidate in candidates)
         {
             if (!File.Exists(candidate)) continue;
             try

@@ -13,7 +13,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
     private const int MaxClipDepth = 32;
 
     private readonly GpuTextures _textures;
-    private readonly UiFont _font = new();
+    private readonly UiAtlas _atlas = new();
     private readonly UiTextDrawer _text;
     private readonly UiRect[] _clips = new UiRect[MaxClipDepth];
     private readonly Vector2[] _fan = new Vector2[FillGeometry.MaxRadialPoints];
@@ -22,7 +22,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
     public UiDrawPass(GpuTextures textures)
     {
         _textures = textures;
-        _text = new UiTextDrawer(_font);
+        _text = new UiTextDrawer(_atlas);
     }
 
     public void Draw3D(EngineWorld world, Engine.Rendering.Camera camera, Camera3D view)
@@ -31,7 +31,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
 
     public void DrawScreen(EngineWorld world, int width, int height)
     {
-        _font.Refresh();
+        _atlas.Refresh();
         var ui = world.Get<UiSystem>();
         ui.UpdateLayout(width, height);
         // flips and mirrored fans must not vanish to face culling
@@ -85,27 +85,38 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
         var local = image.DrawnRect();
         var sprite = image.Sprite;
         uint texture;
-        Vector2 textureSize;
+        Vector2 uvOrigin, uvPerPixel;
         UiRect region;
-        if (sprite != null)
+        if (sprite == null)
         {
-            var gpu = _textures.Get(sprite.Texture);
-            texture = gpu.Id;
-            textureSize = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
-            region = sprite.Region;
+            texture = _atlas.TextureId;
+            uvOrigin = _atlas.WhiteUv.Min;
+            uvPerPixel = Vector2.Zero;
+            region = new UiRect(0, 0, 1, 1);
         }
         else
         {
-            texture = Rlgl.GetTextureIdDefault();
-            textureSize = Vector2.One;
-            region = new UiRect(0, 0, 1, 1);
+            var size = new Vector2(sprite.Texture.Width, sprite.Texture.Height);
+            region = sprite.Region;
+            if (_atlas.TryGetSprite(sprite.Texture, out var place))
+            {
+                texture = _atlas.TextureId;
+                uvOrigin = place.Min;
+                uvPerPixel = place.Size / size;
+            }
+            else
+            {
+                texture = _textures.Get(sprite.Texture).Id;
+                uvOrigin = Vector2.Zero;
+                uvPerPixel = Vector2.One / size;
+            }
         }
-        var uv = new UiRect(region.X / textureSize.X, region.Y / textureSize.Y, region.Width / textureSize.X, region.Height / textureSize.Y);
+        var uv = new UiRect(uvOrigin.X + region.X * uvPerPixel.X, uvOrigin.Y + region.Y * uvPerPixel.Y, region.Width * uvPerPixel.X, region.Height * uvPerPixel.Y);
 
         switch (image.Type)
         {
             case ImageType.Sliced when sprite != null && sprite.HasBorder:
-                UiQuads.Sliced(texture, textureSize, region, sprite.Border, local, toScreen, color);
+                UiQuads.Sliced(texture, uvOrigin, uvPerPixel, region, sprite.Border, local, toScreen, color);
                 break;
             case ImageType.Filled when image.FillMethod == FillMethod.Radial360:
                 int count = FillGeometry.Radial(image.FillAmount, image.FillFromEnd, _fan);
@@ -153,5 +164,5 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
         Raylib.BeginScissorMode(x, y, Math.Max(0, right - x), Math.Max(0, bottom - y));
     }
 
-    public void Dispose() => _font.Dispose();
+    public void Dispose() => _atlas.Dispose();
 }

@@ -8,28 +8,37 @@ namespace Splashdown.Desktop.Ui;
 /// <summary>
 /// Lays out and draws labels glyph by glyph: lines broken at '\n', and when wrapping at spaces or between
 /// Chinese characters; aligned in the rectangle; an optional outline drawn as four offset copies underneath.
-/// Reuses its line buffers, so steady-state drawing allocates nothing.
+/// A label's characters are decoded once into reused buffers, so steady-state drawing allocates nothing.
 /// </summary>
-internal sealed unsafe class UiTextDrawer
+internal sealed class UiTextDrawer
 {
     private const float OutlineWidth = 2.5f;
-    private readonly UiFont _font;
+    private const int NewLine = -1;
+    private const int Skipped = -2;
+
+    private readonly UiAtlas _atlas;
+    private int[] _codepoints = new int[128];
+    private int[] _glyphs = new int[128];
+    private AtlasGlyph[] _glyphInfo = new AtlasGlyph[128];
+    private float[] _advances = new float[128];
+    private int _length;
+    private int _visibleGlyphs;
     private int[] _lineStarts = new int[32];
     private int[] _lineEnds = new int[32];
     private float[] _lineWidths = new float[32];
     private int _lineCount;
 
-    public UiTextDrawer(UiFont font) => _font = font;
+    public UiTextDrawer(UiAtlas atlas) => _atlas = atlas;
 
     public void Draw(Label label, float alpha)
     {
         string text = label.Text;
         if (string.IsNullOrEmpty(text) || label.FontSize <= 0f) return;
-        if (!AllGlyphsReady(text)) return; // drawn from the next frame, once the atlas has the new characters
+        if (!Decode(text)) return; // drawn from the next frame, once the atlas has the new characters
 
         var rect = label.Rect.Rect;
-        float scale = label.FontSize / _font.BaseSize;
-        BreakLines(text, label.Wrap ? rect.Width / scale : float.PositiveInfinity);
+        float scale = label.FontSize / _atlas.BaseSize;
+        BreakLines(label.Wrap ? rect.Width / scale : float.PositiveInfinity);
 
         float lineHeight = label.FontSize * label.LineSpacing;
         float blockHeight = lineHeight * _lineCount;
@@ -44,38 +53,58 @@ internal sealed unsafe class UiTextDrawer
 
         var toScreen = label.Rect.LocalToScreen;
         var color = label.Color * label.StateTint;
-        if (label.OutlineColor.A > 0f)
+        bool outlined = label.OutlineColor.A > 0f;
+        UiQuads.Begin(_atlas.TextureId, _visibleGlyphs * (outlined ? 5 : 1));
+        if (outlined)
         {
-            var outline = label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A * alpha);
+            var outline = Rendering.ColorConvert.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A * alpha));
             float d = OutlineWidth;
-            DrawLines(text, rect, top, lineHeight, scale, column, toScreen, new Vector2(-d, -d), outline);
-            DrawLines(text, rect, top, lineHeight, scale, column, toScreen, new Vector2(d, -d), outline);
-            DrawLines(text, rect, top, lineHeight, scale, column, toScreen, new Vector2(-d, d), outline);
-            DrawLines(text, rect, top, lineHeight, scale, column, toScreen, new Vector2(d, d), outline);
+            DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(-d, -d), outline);
+            DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(d, -d), outline);
+            DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(-d, d), outline);
+            DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(d, d), outline);
         }
-        DrawLines(text, rect, top, lineHeight, scale, column, toScreen, Vector2.Zero, color.WithAlpha(color.A * alpha));
+        DrawLines(rect, top, lineHeight, scale, column, toScreen, Vector2.Zero, Rendering.ColorConvert.ToRaylib(color.WithAlpha(color.A * alpha)));
+        UiQuads.End();
     }
 
-    private bool AllGlyphsReady(string text)
+    /// <summary>Fills the character buffers; false while the atlas still lacks some of them.</summary>
+    private bool Decode(string text)
     {
+        if (_codepoints.Length < text.Length)
+        {
+            int size = Math.Max(text.Length, _codepoints.Length * 2);
+            _codepoints = new int[size];
+            _glyphs = new int[size];
+            _glyphInfo = new AtlasGlyph[size];
+            _advances = new float[size];
+        }
         bool ready = true;
+        _length = 0;
+        _visibleGlyphs = 0;
         for (int i = 0; i < text.Length;)
         {
             int cp = Next(text, ref i);
-            if (cp == '\n' || cp == '\r') continue;
-            if (!_font.TryGetGlyph(cp, out _) && _font.IsSystemFont) ready = false;
+            int slot = _length++;
+            _codepoints[slot] = cp;
+            if (cp == '\n') { _glyphs[slot] = NewLine; _advances[slot] = 0f; continue; }
+            if (cp == '\r') { _glyphs[slot] = Skipped; _advances[slot] = 0f; continue; }
+            if (!_atlas.TryGetGlyph(cp, out var glyph))
+            {
+                if (_atlas.HasSystemFont) ready = false;
+                if (!_atlas.TryGetGlyph('?', out glyph)) { _glyphs[slot] = Skipped; _advances[slot] = 0f; continue; }
+            }
+            _glyphs[slot] = 0;
+            _glyphInfo[slot] = glyph;
+            _advances[slot] = glyph.Advance;
+            if (cp != ' ') _visibleGlyphs++;
         }
         return ready;
     }
 
-    private void DrawLines(string text, UiRect rect, float top, float lineHeight, float scale, int column, in Matrix3x2 toScreen, Vector2 offset, Engine.Rendering.Color color)
+    private void DrawLines(UiRect rect, float top, float lineHeight, float scale, int column, in Matrix3x2 toScreen, Vector2 offset, Raylib_cs.Color tint)
     {
-        var tint = Rendering.ColorConvert.ToRaylib(color);
-        var font = _font.Font;
-        uint texture = font.Texture.Id;
-        var atlas = new Vector2(font.Texture.Width, font.Texture.Height);
-        float padding = font.GlyphPadding;
-        float glyphTopInset = (lineHeight - _font.BaseSize * scale) * 0.5f;
+        float glyphTopInset = (lineHeight - _atlas.BaseSize * scale) * 0.5f;
         for (int line = 0; line < _lineCount; line++)
         {
             float width = _lineWidths[line] * scale;
@@ -86,71 +115,62 @@ internal sealed unsafe class UiTextDrawer
                 _ => rect.X + rect.Width - width,
             } + offset.X;
             float lineTop = top - line * lineHeight - glyphTopInset + offset.Y;
-            for (int i = _lineStarts[line]; i < _lineEnds[line];)
+            for (int i = _lineStarts[line]; i < _lineEnds[line]; i++)
             {
-                int cp = Next(text, ref i);
-                if (!Lookup(cp, out int index)) continue;
-                var glyph = font.Glyphs[index];
-                var source = font.Recs[index];
-                if (cp != ' ')
+                if (_glyphs[i] < 0) continue;
+                var glyph = _glyphInfo[i];
+                if (_codepoints[i] != ' ')
                 {
-                    var local = new UiRect(
-                        x + (glyph.OffsetX - padding) * scale,
-                        lineTop - (glyph.OffsetY - padding + source.Height + 2 * padding) * scale,
-                        (source.Width + 2 * padding) * scale,
-                        (source.Height + 2 * padding) * scale);
-                    var uv = new UiRect((source.X - padding) / atlas.X, (source.Y - padding) / atlas.Y,
-                        (source.Width + 2 * padding) / atlas.X, (source.Height + 2 * padding) / atlas.Y);
-                    UiQuads.Quad(texture, local, uv, toScreen, tint);
+                    var local = new UiRect(x + glyph.OffsetX * scale, lineTop - (glyph.OffsetY + glyph.Height) * scale, glyph.Width * scale, glyph.Height * scale);
+                    UiQuads.Add(local, glyph.Uv, toScreen, tint);
                 }
-                x += Advance(glyph, source) * scale;
+                x += glyph.Advance * scale;
             }
         }
     }
 
-    /// <summary>Fills the line buffers; widths are in font pixels, without trailing spaces.</summary>
-    private void BreakLines(string text, float maxWidth)
+    /// <summary>Fills the line buffers from the decoded characters; widths are in font pixels, without trailing spaces.</summary>
+    private void BreakLines(float maxWidth)
     {
         _lineCount = 0;
         int lineStart = 0;
         int breakAt = -1, resumeAt = -1;
         float width = 0f;
-        for (int i = 0; i < text.Length;)
+        for (int i = 0; i < _length; i++)
         {
-            int start = i;
-            int cp = Next(text, ref i);
-            if (cp == '\n')
+            int cp = _codepoints[i];
+            if (_glyphs[i] == NewLine)
             {
-                AddLine(text, lineStart, start);
-                lineStart = i;
+                AddLine(lineStart, i);
+                lineStart = i + 1;
                 width = 0f;
                 breakAt = -1;
                 continue;
             }
-            float advance = AdvanceOf(cp);
-            if (width + advance > maxWidth && start > lineStart && cp != ' ')
+            float advance = _advances[i];
+            if (width + advance > maxWidth && i > lineStart && cp != ' ')
             {
                 if (breakAt > lineStart)
                 {
-                    AddLine(text, lineStart, breakAt);
+                    AddLine(lineStart, breakAt);
                     lineStart = resumeAt;
                 }
                 else
                 {
-                    AddLine(text, lineStart, start);
-                    lineStart = start;
+                    AddLine(lineStart, i);
+                    lineStart = i;
                 }
-                width = Measure(text, lineStart, start);
+                width = Measure(lineStart, i);
                 breakAt = -1;
             }
-            if (cp == ' ') { breakAt = start; resumeAt = i; }
-            else if (IsWideCharacter(cp)) { breakAt = i; resumeAt = i; }
+            if (cp == ' ') { breakAt = i; resumeAt = i + 1; }
+            else if (IsWideCharacter(cp)) { breakAt = i + 1; resumeAt = i + 1; }
             width += advance;
         }
-        AddLine(text, lineStart, text.Length);
+        AddLine(lineStart, _length);
     }
 
-    private void AddLine(string text, int start, int end)
+    private void AddLine(int start, int end)
     {
         if (_lineCount == _lineStarts.Length)
         {
@@ -159,33 +179,19 @@ internal sealed unsafe class UiTextDrawer
             Array.Resize(ref _lineWidths, _lineCount * 2);
         }
         int trimmed = end;
-        while (trimmed > start && (text[trimmed - 1] == ' ' || text[trimmed - 1] == '\r')) trimmed--;
+        while (trimmed > start && (_codepoints[trimmed - 1] == ' ' || _glyphs[trimmed - 1] == Skipped)) trimmed--;
         _lineStarts[_lineCount] = start;
         _lineEnds[_lineCount] = trimmed;
-        _lineWidths[_lineCount] = Measure(text, start, trimmed);
+        _lineWidths[_lineCount] = Measure(start, trimmed);
         _lineCount++;
     }
 
-    private float Measure(string text, int start, int end)
+    private float Measure(int start, int end)
     {
         float width = 0f;
-        for (int i = start; i < end;)
-            width += AdvanceOf(Next(text, ref i));
+        for (int i = start; i < end; i++) width += _advances[i];
         return width;
     }
-
-    private float AdvanceOf(int codepoint)
-    {
-        if (!Lookup(codepoint, out int index)) return 0f;
-        var font = _font.Font;
-        return Advance(font.Glyphs[index], font.Recs[index]);
-    }
-
-    private static float Advance(GlyphInfo glyph, Rectangle source) => glyph.AdvanceX != 0 ? glyph.AdvanceX : source.Width;
-
-    /// <summary>The glyph for a character, or the '?' glyph when the atlas lacks it.</summary>
-    private bool Lookup(int codepoint, out int index) =>
-        _font.TryGetGlyph(codepoint, out index) || _font.TryGetGlyph('?', out index);
 
     private static bool IsWideCharacter(int codepoint) => codepoint >= 0x2E80;
 

@@ -3,8 +3,8 @@ using System.Numerics;
 namespace Splashdown.Engine.UI;
 
 /// <summary>
-/// Vertical scrolling of <see cref="Content"/> inside <see cref="Viewport"/> (which clips it). The content is kept
-/// top-anchored; its offset runs from 0 (top shown) to content height minus viewport height, and never beyond.
+/// Vertical scrolling of <see cref="Content"/> inside <see cref="Viewport"/> (which clips it). The content must be
+/// anchored and pivoted at its top edge (as UiBuilder.ScrollList makes it); its offset runs from 0 (top shown) to content height minus viewport height, and never beyond.
 /// After a drag the content keeps moving with the release speed, slowing by <see cref="DecelerationRate"/> per second.
 /// </summary>
 public sealed class ScrollView : UiComponent, IPointerDragHandler, IScrollHandler
@@ -23,6 +23,7 @@ public sealed class ScrollView : UiComponent, IPointerDragHandler, IScrollHandle
     public float Velocity { get; set; }
 
     public bool DragsFromPress => false;
+    public bool CanDrag => Content != null;
 
     /// <summary>How far the content can move: content height minus viewport height, at least 0.</summary>
     public float ScrollRange

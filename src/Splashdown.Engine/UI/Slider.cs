@@ -50,6 +50,7 @@ public sealed class Slider : UiComponent, IPointerPressHandler, IPointerDragHand
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
     public bool DragsFromPress => true;
+    public bool CanDrag => Interactable && GroupsAllowInteraction();
 
     protected internal override void OnCreate() => ShowValue();
 
@@ -75,7 +76,7 @@ public sealed class Slider : UiComponent, IPointerPressHandler, IPointerDragHand
 
     private void FollowPointer(Vector2 screenPosition)
     {
-        if (!Interactable || !GroupsAllowInteraction()) return;
+        if (!CanDrag) return;
         var rect = Rect.Rect;
         if (rect.Width <= 0f) return;
         float t = (Rect.ScreenToLocal(screenPosition).X - rect.X) / rect.Width;

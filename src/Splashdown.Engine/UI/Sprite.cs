@@ -19,7 +19,6 @@ public sealed class Sprite
     public TextureData Texture { get; }
     public UiRect Region { get; }
     public SpriteBorder Border { get; }
-    public string Name => Texture.Name;
     /// <summary>Size in canvas units when shown at native size: one texture pixel per unit.</summary>
     public Vector2 NativeSize => Region.Size;
     public bool HasBorder => Border.Left > 0 || Border.Right > 0 || Border.Top > 0 || Border.Bottom > 0;

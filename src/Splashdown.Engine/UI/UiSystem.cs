@@ -80,7 +80,7 @@ public sealed class UiSystem : WorldSubsystem
         var e = new PointerEvent(position, Vector2.Zero, _pressCanvas!);
         _pressHandler = FindUp<IPointerPressHandler>(_pressHit);
         _pressHandler?.OnPointerDown(e);
-        if (_pressHandler is IPointerDragHandler { DragsFromPress: true } dragger)
+        if (_pressHandler is IPointerDragHandler { DragsFromPress: true, CanDrag: true } dragger)
         {
             _dragHandler = dragger;
             dragger.OnBeginDrag(e);
@@ -95,7 +95,7 @@ public sealed class UiSystem : WorldSubsystem
         if (_dragHandler == null)
         {
             if (Vector2.Distance(position, _pressPosition) < DragThresholdPixels) return;
-            var dragger = FindUp<IPointerDragHandler>(_pressHit);
+            var dragger = FindDragHandler(_pressHit);
             if (dragger == null) return;
             // the drag takes the press over: what it started on is released without a click
             if (_pressHandler != null && !ReferenceEquals(_pressHandler, dragger) && IsUsable(_pressHandler)) _pressHandler.OnPointerUp(e);
@@ -114,7 +114,7 @@ public sealed class UiSystem : WorldSubsystem
         {
             if (IsUsable(_dragHandler))
             {
-                if (_pressHandler == null && position != _lastPosition) _dragHandler.OnDrag(e);
+                if (position != _lastPosition) _dragHandler.OnDrag(e);
                 _dragHandler.OnEndDrag(e);
             }
             if (ReferenceEquals(_pressHandler, _dragHandler)) _pressHandler = null;
@@ -151,6 +151,18 @@ public sealed class UiSystem : WorldSubsystem
             var components = t.SceneObject.Components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is T handler && components[i].Enabled && components[i].IsAlive()) return handler;
+            if (t.SceneObject.GetComponent<Canvas>() != null) break;
+        }
+        return null;
+    }
+
+    private static IPointerDragHandler? FindDragHandler(Graphic hit)
+    {
+        for (var t = hit.Transform; t != null; t = t.Parent)
+        {
+            var components = t.SceneObject.Components;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IPointerDragHandler { CanDrag: true } handler && components[i].Enabled && components[i].IsAlive()) return handler;
             if (t.SceneObject.GetComponent<Canvas>() != null) break;
         }
         return null;

@@ -121,8 +121,7 @@ public sealed class PlayerController : HumanController, IPlayerController
         // or the speed changes would set the racers sliding before the start signal.
         if (_humanStateMachine?.GetCurrentState() is WaitStartState)
             return;
-        var opponent = FindOpponentMoves(obj.SceneObject);
-        if (opponent == null)
+        if (obj.SceneObject.GetComponent<EnemyController>() is not IAIEnemyController opponent)
             return;
         var self = _trackMoveController!;
         switch (colliderdirection)
@@ -153,15 +152,6 @@ public sealed class PlayerController : HumanController, IPlayerController
         if (colliderHandler != null)
             colliderHandler.OnClisionAction -= ClisionAction;
         base.OnDestroyed();
-    }
-
-    /// <summary>An opponent's speed and sideways moves go to its own sliding state, the same way its controller passes them on.</summary>
-    private ITrackMoveController? FindOpponentMoves(SceneObject hitObject)
-    {
-        var racer = hitObject.GetComponentInParent<HumanController>();
-        if (racer == null || ReferenceEquals(racer, this))
-            return null;
-        return racer.StateMachine?.GetState<TrackState>();
     }
 
     private IEnumerator<Wait> PlaceAtStart(float distance)

@@ -53,6 +53,42 @@ public class ScrollViewTests
         Assert.All(clicks, c => Assert.Equal(0, c()));
     }
 
+    [Theory]
+    [InlineData(false, 100f)]  // a plain bar lets the list scroll
+    [InlineData(true, 0f)]     // a usable slider keeps the drag for itself
+    public void A_drag_that_starts_on_a_slider_in_the_list_scrolls_only_when_the_slider_is_a_plain_bar(bool interactable, float expectedOffset)
+    {
+        var (ui, scroll, _) = MakeList(10);
+        scroll.Inertia = false;
+        var bar = UiObjects.Create<Image>("Bar", scroll.Content);
+        bar.Rect.Transform.SetAsFirstSibling();
+        var slider = bar.SceneObject.AddComponent<Slider>();
+        slider.Interactable = interactable;
+        ui.Frame();
+
+        ui.Press(new Vector2(300, 150));       // on the bar, the first row
+        ui.MoveTo(new Vector2(300, 130));
+        ui.MoveTo(new Vector2(300, 50));
+        ui.Release();
+
+        Assert.Equal(expectedOffset, scroll.Offset, 3);
+    }
+
+    [Fact]
+    public void Items_scrolled_out_of_the_viewport_cannot_be_clicked_outside_it()
+    {
+        var (ui, scroll, clicks) = MakeList(10);
+        scroll.VerticalNormalizedPosition = 1f - 150f / 600f; // item 0 now sits above the viewport, item 1 half inside
+        ui.Frame();
+
+        ui.Click(new Vector2(300, 20));   // where item 0 is, above the list
+        ui.Click(new Vector2(300, 80));   // the hidden half of item 1
+        ui.Click(new Vector2(300, 130));  // its visible half
+
+        Assert.Equal(0, clicks[0]());
+        Assert.Equal(1, clicks[1]());
+    }
+
     [Fact]
     public void A_small_wobble_under_the_drag_threshold_still_clicks()
     {

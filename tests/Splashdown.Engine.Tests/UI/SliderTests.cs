@@ -64,4 +64,16 @@ public class SliderTests
         ui.Release();
         Assert.Equal(0.75f, slider.Value, 3);
     }
+
+    [Fact]
+    public void A_move_in_the_frame_of_the_release_still_sets_the_value()
+    {
+        var (ui, slider, _) = MakeSlider();
+
+        ui.Press(new Vector2(200f, 125f));
+        ui.Input.MoveTo(350f, 125f);
+        ui.Release();
+
+        Assert.Equal(0.5f, slider.Value, 3);
+    }
 }

@@ -60,15 +60,31 @@ public class ModelTests
     }
 
     [Fact]
-    public void Skin_enter_plays_once_and_returns_to_standing()
+    public void Rider_stands_again_when_a_slide_ends_in_a_fall()
+    {
+        var world = new TestWorld();
+        var animator = SceneObject.Attach(RiderModels.Build(2)).GetComponent<Animator>()!;
+        animator.SetBool(RiderAnimation.Slider, true);
+        world.Frames(2);
+        animator.SetBool(RiderAnimation.Slider, false);
+        animator.SetBool(RiderAnimation.IsStatic, true);
+        world.Frames(2);
+        Assert.Equal("Static", animator.GetCurrentStateInfo(0).Name);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skin_enter_plays_to_its_end_and_returns_to_standing(bool standing)
     {
         var world = new TestWorld();
         var rider = SceneObject.Attach(RiderModels.Build(5));
         var animator = rider.GetComponent<Animator>()!;
+        animator.SetBool(RiderAnimation.IsStatic, standing);
         animator.SetTrigger(RiderAnimation.SkinEnter);
-        world.Frames(1);
+        world.Frames(11);
         Assert.Equal("SkinEnter", animator.GetCurrentStateInfo(0).Name);
-        world.Frames(20);
+        world.Frames(3);
         Assert.Equal("Static", animator.GetCurrentStateInfo(0).Name);
     }
 
@@ -99,12 +115,51 @@ public class ModelTests
     }
 
     [Fact]
-    public void Every_part_the_controllers_move_exists_on_every_model()
+    public void Every_part_an_animator_moves_exists_on_its_model()
     {
-        for (int look = 0; look < RiderModels.LookCount; look++)
-            AssertPartsFound(RiderModels.Build(look), RiderAnimation.Controller);
-        for (int look = 0; look < MatModels.LookCount; look++)
-            AssertPartsFound(MatModels.Build(look), MatAnimation.Controller);
+        int animated = 0;
+        foreach (var (_, factory) in ModelCatalogue.All)
+        {
+            for (int look = 0; look < factory.Count; look++)
+            {
+                var model = factory.Build(look);
+                var controller = model.GetComponent<Animator>()?.Controller;
+                if (controller == null) continue;
+                animated++;
+                foreach (var path in controller.PartPaths)
+                    Assert.True(model.Transform.Find(path) != null, $"{model.Name} lacks '{path}'");
+            }
+        }
+        Assert.True(animated >= RiderModels.LookCount + MatModels.LookCount + CardPackModels.LookCount);
+        Assert.NotNull(PropModels.Fountain().Transform.Find("Spout"));
+    }
+
+    [Fact]
+    public void Card_pack_opens_in_one_pass_then_draws_and_closes()
+    {
+        var world = new TestWorld();
+        var animator = SceneObject.Attach(CardPackModels.Build(1)).GetComponent<Animator>()!;
+        world.Frames(1);
+        Assert.Equal("Pack_Idle", animator.GetCurrentStateInfo(0).Name);
+
+        animator.SetTrigger(CardPackAnimation.Open);
+        world.Frames(1);
+        Assert.Equal(CardPackAnimation.OpeningState, animator.GetCurrentStateInfo(0).Name);
+        world.Frames(12);
+        Assert.Equal("Pack_Open", animator.GetCurrentStateInfo(0).Name);
+
+        animator.SetTrigger(CardPackAnimation.DrawCard);
+        world.Frames(1);
+        Assert.Equal("Pack_DrawCard", animator.GetCurrentStateInfo(0).Name);
+        world.Frames(6);
+        Assert.Equal("Pack_Open", animator.GetCurrentStateInfo(0).Name);
+
+        animator.SetTrigger(CardPackAnimation.Close);
+        world.Frames(1);
+        Assert.Equal("Pack_Close", animator.GetCurrentStateInfo(0).Name);
+        animator.SetTrigger(CardPackAnimation.Reset);
+        world.Frames(1);
+        Assert.Equal("Pack_Idle", animator.GetCurrentStateInfo(0).Name);
     }
 
     [Fact]
@@ -137,22 +192,27 @@ public class ModelTests
 
     [Theory]
     [InlineData(-1)]
-    [InlineData(int.MaxValue)]
-    public void Looks_outside_the_range_are_refused(int look)
+    [InlineData(0)]
+    public void Looks_outside_the_range_are_refused(int pastTheEnd)
     {
-        Assert.Throws<ArgumentOutOfRangeException>(() => RiderModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => MatModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => GliderModels.Build(look));
-        Assert.Throws<ArgumentOutOfRangeException>(() => RiderModels.Build(RiderModels.LookCount));
+        (int Count, Func<int, SceneObject> Build)[] builders =
+        {
+            (RiderModels.LookCount, RiderModels.Build), (MatModels.LookCount, MatModels.Build), (GliderModels.LookCount, GliderModels.Build),
+            (CardPackModels.LookCount, CardPackModels.Build), (CardModels.LookCount, CardModels.Build),
+        };
+        foreach (var (count, build) in builders)
+        {
+            int look = pastTheEnd < 0 ? pastTheEnd : count + pastTheEnd;
+            Assert.Throws<ArgumentOutOfRangeException>(() => build(look));
+        }
     }
 
     [Fact]
     public void Concave_outline_is_filled_exactly_once()
     {
         // An arrow: concave at both shoulders.
-        Vector2[] arrow = { new(0, -1), new(0.6f, -0.2f), new(0.25f, -0.2f), new(0.25f, 1), new(-0.25f, 1), new(-0.25f, -0.2f), new(-0.6f, -0.2f) };
-        Array.Reverse(arrow);
-        if (PolygonTriangulator.SignedArea(arrow) < 0f) Array.Reverse(arrow);
+        Vector2[] arrow = { new(0, -1), new(-0.6f, -0.2f), new(-0.25f, -0.2f), new(-0.25f, 1), new(0.25f, 1), new(0.25f, -0.2f), new(0.6f, -0.2f) };
+        Assert.True(PolygonTriangulator.SignedArea(arrow) > 0f);
         var triangles = new int[(arrow.Length - 2) * 3];
         PolygonTriangulator.Triangulate(arrow, triangles);
         float area = 0f;
@@ -165,30 +225,28 @@ public class ModelTests
         Assert.Equal(PolygonTriangulator.SignedArea(arrow), area, 4);
     }
 
-    private static void AssertPartsFound(SceneObject model, AnimatorController controller)
-    {
-        foreach (var path in controller.PartPaths)
-            Assert.True(model.Transform.Find(path) != null, $"{model.Name} lacks '{path}'");
-    }
-
     // Each triangle's winding agrees with the normals of its corners (so none is culled from the front), and
-    // the mesh as a whole encloses positive volume (its normals point away from its inside).
+    // the mesh as a whole encloses positive volume (its normals point away from its inside); a flat sheet only
+    // has the first check.
     private static void AssertWoundOutward(MeshData mesh)
     {
         var p = mesh.Positions;
         var n = mesh.Normals;
         var i = mesh.Indices;
         var center = (mesh.BoundsMin + mesh.BoundsMax) * 0.5f;
+        var extent = mesh.BoundsMax - mesh.BoundsMin;
+        float sliver = 1e-6f * extent.LengthSquared();
         float volume = 0f;
         for (int t = 0; t < i.Length; t += 3)
         {
             var a = p[i[t]];
             var face = Vector3.Cross(p[i[t + 1]] - a, p[i[t + 2]] - a);
-            if (face.LengthSquared() < 1e-14f) continue;
+            if (face.Length() < sliver) continue;
             var corners = n[i[t]] + n[i[t + 1]] + n[i[t + 2]];
             Assert.True(Vector3.Dot(face, corners) > 0f, $"{mesh.Name}: triangle {t / 3} winds against its normals");
             volume += Vector3.Dot(face, (a + p[i[t + 1]] + p[i[t + 2]]) / 3f - center);
         }
-        Assert.True(volume > 0f, $"{mesh.Name}: faces point inward on the whole");
+        bool flat = MathF.Min(extent.X, MathF.Min(extent.Y, extent.Z)) < 1e-4f;
+        if (!flat) Assert.True(volume > 0f, $"{mesh.Name}: faces point inward on the whole");
     }
 }

@@ -21,7 +21,7 @@ public sealed class SceneSmokeTests
     [MemberData(nameof(SceneNames))]
     public void Scene_runs_without_errors(string sceneName)
     {
-        var test = new TestWorld();
+        using var test = new TestWorld();
         ContentCatalog.RegisterAll(test.World);
         test.World.Scenes.Load(sceneName);
 

@@ -1,3 +1,5 @@
+using Splashdown.Engine;
+
 namespace Splashdown.Game.Tests.Framework;
 
 public class EventCenterTests
@@ -79,5 +81,36 @@ public class EventCenterTests
         Assert.Equal(new[] { "once", "stays", "stays", "late" }, calls);
         EventCenter.RemoveListener(name, stays);
         EventCenter.RemoveListener(name, late);
+    }
+
+    private sealed class Listener : Component
+    {
+        public int Calls;
+        public void Hear() => Calls++;
+    }
+
+    [Fact]
+    public void A_listener_whose_component_is_gone_is_skipped()
+    {
+        string name = UniqueName();
+        var test = new TestWorld();
+        var destroyed = SceneObject.Spawn("Destroyed").AddComponent<Listener>();
+        var leftBehind = SceneObject.Spawn("LeftBehind").AddComponent<Listener>();
+        EventCenter.AddListener(name, destroyed.Hear);
+        SceneObject.Destroy(destroyed.SceneObject);
+        test.Frames(1);
+        EventCenter.Trigger(name);
+
+        EventCenter.AddListener(name, leftBehind.Hear);
+        EventCenter.Trigger(name);
+        var next = new TestWorld();
+        var current = SceneObject.Spawn("Current").AddComponent<Listener>();
+        EventCenter.AddListener(name, current.Hear);
+        EventCenter.Trigger(name);
+
+        Assert.Equal(0, destroyed.Calls);
+        Assert.Equal(1, leftBehind.Calls);
+        Assert.Equal(1, current.Calls);
+        next.Dispose();
     }
 }

@@ -17,7 +17,7 @@ public class GameManagerTests
     [Fact]
     public void EntranceSceneStartsTheRunInTheMainStageWithAllFourStagesRegistered()
     {
-        var world = StartFromEntrance();
+        using var world = StartFromEntrance();
 
         var stages = GameManager.Instance.StageManager!;
         Assert.IsType<MainState>(stages.GetCurrentStage());
@@ -30,7 +30,7 @@ public class GameManagerTests
     [Fact]
     public void EntryBehaviourSurvivesSceneLoadsAndAReloadedEntranceDoesNotStartASecondRun()
     {
-        var world = StartFromEntrance();
+        using var world = StartFromEntrance();
         var first = GameManager.Instance;
 
         SceneManager.LoadScene(FieldCommand.Scene_GameEntrance);
@@ -43,7 +43,7 @@ public class GameManagerTests
     [Fact]
     public void WaitForSecondDoRunsTheActionOnceAfterTheWaitInScaledTime()
     {
-        var world = StartFromEntrance();
+        using var world = StartFromEntrance();
         int runs = 0;
         GameManager.Instance.WaitForSecondDo(0.5f, () => runs++);
 
@@ -58,7 +58,7 @@ public class GameManagerTests
     [Fact]
     public void WaitForSecondDoWithoutActionEndsQuietly()
     {
-        var world = StartFromEntrance();
+        using var world = StartFromEntrance();
         int before = world.World.Routines.Count;
 
         GameManager.Instance.WaitForSecondDo(0.2f, null);

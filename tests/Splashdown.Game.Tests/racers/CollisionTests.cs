@@ -1,15 +1,29 @@
 using System.Numerics;
 using Splashdown.Content.Racers;
+using Splashdown.Content.Track;
 using Splashdown.Engine;
 
 namespace Splashdown.Game.Tests.Racers;
 
-public sealed class CollisionTests
+public sealed class CollisionTests : IDisposable
 {
     private readonly RacerFixture _f = new(speed: 0f);
 
-    /// <summary>A standing racer core on the given layer, held at a world position beside the player.</summary>
-    private HumanController SpawnRacerAt(Vector3 position, string layer)
+    public void Dispose() => _f.Dispose();
+
+    /// <summary>An opponent from its template, held at a world position beside the player (standing, so its own probes stay quiet).</summary>
+    private EnemyController SpawnOpponentAt(Vector3 position)
+    {
+        var opponent = SceneObject.Attach(RaceTemplates.BuildEnemy()).GetComponent<EnemyController>()!;
+        opponent.RegisterReference(_f.Slide);
+        opponent.Initialize(new EnemyInfo());
+        opponent._dp.splineFollower.Follow = false;
+        opponent.Transform.Position = position;
+        return opponent;
+    }
+
+    /// <summary>A plain racer core (not an opponent) on a layer, which the rays are then also allowed to hit.</summary>
+    private HumanController SpawnPlainRacerAt(Vector3 position, string layer)
     {
         var root = RacerTemplates.BuildPlayer();
         root.Layer = _f.World.Layers[layer];
@@ -33,19 +47,22 @@ public sealed class CollisionTests
     public void Bumping_an_opponent_changes_both_racers_by_the_side_it_was_met_on(float x, float z, string player, string opponent)
     {
         _f.Start();
-        var other = SpawnRacerAt(new Vector3(x, 0, z), FieldCommand.LAYER_ENEMY);
+        var other = SpawnOpponentAt(new Vector3(x, 0, z));
         _f.Frames(6, 0.02f);
 
         Assert.Equal(player, Effect(_f.Track));
         Assert.Equal(opponent, Effect(other.StateMachine!.GetState<TrackState>()!));
     }
 
-    [Fact]
-    public void A_racer_on_any_other_layer_is_not_bumped()
+    [Theory]
+    [InlineData(FieldCommand.LAYER_PLAYER)]
+    [InlineData(FieldCommand.LAYER_ENEMY)]
+    public void Only_an_opponent_on_the_opponents_layer_is_bumped(string layer)
     {
         _f.Start();
-        var other = SpawnRacerAt(new Vector3(0, 0, -1.2f), FieldCommand.LAYER_PLAYER);
-        _f.Player.colliderHandler.collisionLayer = _f.Player.colliderHandler.collisionLayer.With(_f.World.Layers[FieldCommand.LAYER_PLAYER]);
+        var other = SpawnPlainRacerAt(new Vector3(0, 0, -1.2f), layer);
+        var rays = _f.Player.colliderHandler;
+        rays.collisionLayer = rays.collisionLayer.With(_f.World.Layers[layer]);
         _f.Frames(6, 0.02f);
 
         Assert.Equal("none", Effect(_f.Track));

@@ -4,9 +4,11 @@ using Splashdown.Engine.Physics;
 
 namespace Splashdown.Game.Tests.Racers;
 
-public sealed class DiveTests
+public sealed class DiveTests : IDisposable
 {
     private readonly RacerFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
 
     private static readonly float T1 = MathF.Sqrt(20f / 3f);
     private static readonly float T2 = MathF.Sqrt(40f / 3f);

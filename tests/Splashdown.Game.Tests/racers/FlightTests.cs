@@ -3,9 +3,11 @@ using Splashdown.Engine;
 
 namespace Splashdown.Game.Tests.Racers;
 
-public sealed class FlightTests
+public sealed class FlightTests : IDisposable
 {
     private readonly RacerFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
 
     /// <summary>Takes the racer off the slide by hand, standing still at a world position.</summary>
     private FlyState FlyAt(Vector3 position, float yaw = 0f)

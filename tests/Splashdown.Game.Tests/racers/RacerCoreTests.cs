@@ -6,9 +6,11 @@ using Splashdown.Engine.Physics;
 
 namespace Splashdown.Game.Tests.Racers;
 
-public sealed class RacerCoreTests
+public sealed class RacerCoreTests : IDisposable
 {
     private readonly RacerFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
 
     private sealed class CountingRacer : HumanController
     {

@@ -12,7 +12,7 @@ namespace Splashdown.Game.Tests.Racers;
 /// A world with one straight, level slide piece along -Z from the origin and the player's racer from its real
 /// template on it, wired with a scripted input and a recording camera manager, still in its start state.
 /// </summary>
-internal sealed class RacerFixture
+internal sealed class RacerFixture : IDisposable
 {
     public readonly TestWorld Test = new();
     public readonly FakeInput Input = new();
@@ -75,6 +75,8 @@ internal sealed class RacerFixture
     public void Frames(int count, float delta = 0.1f) => Test.Frames(count, delta);
 
     public int Lines(string text) => Test.CountLines(text);
+
+    public void Dispose() => WorldTeardown.DestroyEverything(World);
 }
 
 /// <summary>A component with no behaviour, for objects that only need a layer and a collider.</summary>

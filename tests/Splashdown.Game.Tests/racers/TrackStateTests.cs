@@ -4,9 +4,11 @@ using Splashdown.Engine.Physics;
 
 namespace Splashdown.Game.Tests.Racers;
 
-public sealed class TrackStateTests
+public sealed class TrackStateTests : IDisposable
 {
     private readonly RacerFixture _f = new();
+
+    public void Dispose() => _f.Dispose();
 
     [Theory]
     [InlineData(0f, 0f, 0f, 0f)]
@@ -68,6 +70,22 @@ public sealed class TrackStateTests
 
         Assert.False(_f.Track.IsHorizontalMove);
         Assert.Equal(1f, _f.Track.TargetX, 4);
+    }
+
+    [Fact]
+    public void A_press_held_through_a_nudge_steers_on_from_where_the_nudge_began()
+    {
+        _f.Start();
+        _f.Input.Press();
+        _f.Frames(1, 0.02f);
+        _f.Input.Drag(1f);
+        _f.Frames(5, 0.02f);
+        _f.Frames(1, 0.1f);
+        _f.Track.ShortHorizatontalMove(true);
+        _f.Frames(3, 0.1f);
+
+        Assert.False(_f.Track.IsHorizontalMove);
+        Assert.Equal(2f, _f.Track.TargetX, 4);
     }
 
     [Fact]
@@ -158,7 +176,7 @@ public sealed class TrackStateTests
     [Fact]
     public void A_fountain_where_the_slide_ends_throws_the_racer_off_once()
     {
-        var f = new RacerFixture(slideLength: 12f);
+        using var f = new RacerFixture(slideLength: 12f);
         f.AddBox(FieldCommand.LAYER_PROPS, new Vector3(0, 0.5f, -11.6f), new Vector3(2, 2, 0.5f), new PenQuan());
         f.Start();
         for (int i = 0; i < 40 && f.CurrentStateName == nameof(TrackState); i++)

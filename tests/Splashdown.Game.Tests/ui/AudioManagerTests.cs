@@ -4,7 +4,7 @@ using Splashdown.Game;
 
 namespace Splashdown.Game.Tests.UI;
 
-public sealed class AudioManagerTests : IDisposable
+public sealed class AudioManagerTests
 {
     private readonly EngineWorld _world = new();
     private readonly AudioManager _audio;
@@ -19,13 +19,6 @@ public sealed class AudioManagerTests : IDisposable
         for (int i = 0; i < AudioManager.ClipCount; i++)
             _audio._allAudioClips[i] = new AudioClip("clip" + i, new float[22050], 44100); // half a second each
         SceneObject.Attach(obj);
-        _world.Frame(0.02f);
-    }
-
-    public void Dispose()
-    {
-        // The wallet listens to a process-wide save event; leave none behind for other tests.
-        SceneObject.Destroy(MonenyManager.Instance.SceneObject);
         _world.Frame(0.02f);
     }
 

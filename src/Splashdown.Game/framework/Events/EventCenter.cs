@@ -1,14 +1,22 @@
+using Splashdown.Engine;
+
 namespace Splashdown.Game;
 
 /// <summary>
-/// Process-wide hub of named events for the few messages that cross subsystems without a direct reference.
+/// The game's hub of named events for the few messages that cross subsystems without a direct reference.
 /// Each name keeps its callbacks in registration order; callbacks run synchronously inside <see cref="Trigger(string)"/>.
 /// </summary>
 public static class EventCenter
 {
     // Arrays are replaced, never changed in place: a callback that adds or removes listeners while an event is
     // being raised affects the next raise only, and raising allocates nothing.
-    private static readonly Dictionary<string, Delegate[]> eventTable = new();
+    // The table belongs to the running world, so listeners left behind by an earlier world never hear a later one.
+    private static Dictionary<string, Delegate[]> eventTable => EngineWorld.Current.Get<Table>().Entries;
+
+    private sealed class Table : WorldSubsystem
+    {
+        public Dictionary<string, Delegate[]> Entries { get; } = new();
+    }
 
     public static void AddListener(string eventName, Action callback) => Add(eventName, callback);
     public static void AddListener<T>(string eventName, Action<T> callback) => Add(eventName, callback);
@@ -20,7 +28,7 @@ public static class EventCenter
     {
         if (!eventTable.TryGetValue(eventName, out var callbacks)) return;
         foreach (var callback in callbacks)
-            if (callback is Action action) action();
+            if (callback is Action action && TargetIsAlive(callback)) action();
     }
 
     /// <summary>Calls the callbacks of <paramref name="eventName"/> that take one <typeparamref name="T"/>.</summary>
@@ -28,8 +36,12 @@ public static class EventCenter
     {
         if (!eventTable.TryGetValue(eventName, out var callbacks)) return;
         foreach (var callback in callbacks)
-            if (callback is Action<T> action) action(arg);
+            if (callback is Action<T> action && TargetIsAlive(callback)) action(arg);
     }
+
+    // A component that is gone (destroyed, or left behind in a world that is no longer current) and forgot to
+    // stop listening must not act any more.
+    private static bool TargetIsAlive(Delegate callback) => callback.Target is not Component component || component.IsAlive();
 
     private static void Add(string eventName, Delegate callback)
     {

@@ -1,0 +1,79 @@
+using System.Numerics;
+using Splashdown.Content.Scenes.Gallery;
+using Splashdown.Content.UiKit;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.UI;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Panels.Menus;
+
+/// <summary>
+/// The start page: the game's name and the selected rider on its mat with the glider behind, turning slowly.
+/// The preview is a small stage far from the scenery, filmed by its own camera into the page's raw image.
+/// </summary>
+public static class MainPanelTemplate
+{
+    public const int PreviewWidth = 720;
+    public const int PreviewHeight = 840;
+    /// <summary>Far outside any scenery camera's reach, so only the preview camera sees the stage.</summary>
+    public static readonly Vector3 StagePosition = new(0f, 0f, 5000f);
+
+    public static SceneObject Build()
+    {
+        var root = UiObjects.Create(nameof(UIType.MainPanel));
+        root.Stretch();
+        root.SceneObject.AddComponent<GameMainPanle>();
+
+        var title = UiBuilder.Label(root, "Title", "SPLASHDOWN", UiSizes.Title, Color.White);
+        title.OutlineColor = Color.FromHex("#1A5FA8", 0.8f);
+        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 130f), new Vector2(0f, -200f));
+        var subtitle = UiBuilder.Label(root, "Subtitle", "滑水大冲刺", UiSizes.Heading, UiPalette.Coin);
+        subtitle.OutlineColor = Color.Black.WithAlpha(0.35f);
+        subtitle.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -320f));
+
+        var target = new RenderTarget("StartPreview", PreviewWidth, PreviewHeight);
+        var preview = UiObjects.Create<RawImage>("Preview", root);
+        preview.RenderTarget = target;
+        preview.RaycastTarget = false;
+        preview.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PreviewWidth * 1.2f, PreviewHeight * 1.2f), new Vector2(0f, 20f));
+
+        var looker = root.SceneObject.AddComponent<StartLooker>();
+        Stage(target, looker).Transform.SetParent(root.Transform, false);
+        return root.SceneObject;
+    }
+
+    private static SceneObject Stage(RenderTarget target, StartLooker looker)
+    {
+        var stage = new SceneObject("PreviewStage");
+        stage.Transform.LocalPosition = StagePosition;
+
+        var turntable = new SceneObject("Turntable");
+        turntable.AddComponent(new Spinner { DegreesPerSecond = 20f });
+        turntable.Transform.SetParent(stage.Transform, false);
+        looker._matPoint = Point(turntable, "MatPoint", Vector3.Zero);
+        looker._humanPoint = Point(turntable, "HumanPoint", new Vector3(0f, 0.12f, 0f));
+        looker._flyPoint = Point(turntable, "FlyPoint", new Vector3(0f, 1.95f, -0.6f));
+
+        var camera = new SceneObject("PreviewCamera");
+        var cam = camera.AddComponent<Camera>();
+        cam.Target = target;
+        cam.Depth = -1f;
+        cam.ClearToSky = false;
+        cam.BackgroundColor = Color.Clear;
+        cam.FieldOfView = 32f;
+        cam.FarClip = 60f;
+        camera.Transform.LocalPosition = new Vector3(0f, 2.0f, 7f);
+        camera.Transform.LocalRotation = Rotations.FromEulerDegrees(new Vector3(5f, 0f, 0f));
+        camera.Transform.SetParent(stage.Transform, false);
+        return stage;
+    }
+
+    private static Transform Point(SceneObject parent, string name, Vector3 position)
+    {
+        var point = new SceneObject(name);
+        point.Transform.LocalPosition = position;
+        point.Transform.SetParent(parent.Transform, false);
+        return point.Transform;
+    }
+}

@@ -1,0 +1,51 @@
+using Splashdown.Content.Skins;
+using Splashdown.Content.Sounds;
+using Splashdown.Engine;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Splines;
+using Splashdown.Engine.Timing;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Racers;
+
+/// <summary>
+/// Sets up the racer lab the way a race is wired: skins, sound, the pointer input and the player from their
+/// templates, the camera rig on the first piece, then the start distance and, a moment later, the start signal.
+/// </summary>
+public sealed class RacerLabStarter : Component
+{
+    public const float StartDistance = 3f;
+    public const float StartDelay = 1f;
+
+    public Spline? firstPiece;
+    public CameraManager? cameraManager;
+
+    public PlayerController? Player { get; private set; }
+
+    protected override void OnStart()
+    {
+        var skins = SceneManager.FindFirst<SkinManager>() ?? Instantiate<SkinManager>(EconomyTemplates.SkinManagerName);
+        skins.Initialize();
+        if (!SceneManager.FindFirst<AudioManager>().IsAlive())
+            Instantiate<AudioManager>(AudioTemplates.AudioManagerName);
+
+        var input = Instantiate<DesktopInput>(RacerTemplates.DesktopInputName);
+        var player = Instantiate<PlayerController>(RacerTemplates.PlayerControllerName);
+        player.RegisterReference(input, firstPiece!, cameraManager!, skins);
+        cameraManager!.RegisterReference(player.GetFlyCamera(), player.GetJumpCamera(), player.GetPlaySplineFollower(), firstPiece!);
+        cameraManager.Initialize();
+        player.Initialize();
+        player.SetStartDisntace(StartDistance);
+        Player = player;
+        StartRoutine(StartAfterDelay());
+    }
+
+    private IEnumerator<Wait> StartAfterDelay()
+    {
+        yield return Wait.Seconds(StartDelay);
+        Player!.TriggerStartGo();
+    }
+
+    private static T Instantiate<T>(string templateName) where T : class =>
+        Templates.Get(templateName)!.Instantiate<T>() ?? throw new InvalidOperationException($"Template '{templateName}' has no {typeof(T).Name} on its root.");
+}

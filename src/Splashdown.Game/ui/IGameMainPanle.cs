@@ -1,0 +1,5 @@
+namespace Splashdown.Game;
+
+public interface IGameMainPanle : IRegisterReference<ISkinManager>
+{
+}

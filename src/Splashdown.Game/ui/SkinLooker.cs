@@ -1,0 +1,134 @@
+using System.Numerics;
+using Splashdown.Engine;
+using Splashdown.Engine.Animation;
+using Splashdown.Engine.Cameras;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Tweens;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// The skin viewer: one model per kind under its own parent and virtual camera. Choosing a kind makes its camera
+/// live; choosing a skin swaps that kind's model, made once per skin and kept.
+/// </summary>
+public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
+{
+    public const string SkinEnterTrigger = "SkinEnter";
+    public const int LivePriority = 15;
+    public const int IdlePriority = 10;
+
+    public Transform? _humanTransform;
+    public Transform? _matTransform;
+    public Transform? _flyTransform;
+    public VirtualCamera? _humanCamera;
+    public VirtualCamera? _flyCamera;
+    public VirtualCamera? _matCamera;
+    public Camera? _camrea;
+    /// <summary>The catalogue as shipped; it lists the skins in the same order as the skin manager.</summary>
+    public SkinSO? _skinSO;
+
+    private readonly Dictionary<int, SceneObject> goDic = new();
+    private int _currentHumanIndex = -1;
+    private int _currentMatIndex = -1;
+    private int _currentFlyIndex = -1;
+    private Vector3 _originalPosition;
+
+    public int CurrentHumanIndex => _currentHumanIndex;
+    public int CurrentMatIndex => _currentMatIndex;
+    public int CurrentFlyIndex => _currentFlyIndex;
+    /// <summary>The model made for a skin, if it was ever shown.</summary>
+    public SceneObject? ModelOf(int index) => goDic.TryGetValue(index, out var model) ? model : null;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        // Taken at creation, not at the first frame: the viewer is switched on (and the glider placed) before that.
+        if (_flyTransform != null) _originalPosition = _flyTransform.LocalPosition;
+    }
+
+    public Camera? GetCamera() => _camrea;
+
+    public void SetWork(bool isWork)
+    {
+        SceneObject.SetActive(isWork);
+        if (_flyTransform == null) return;
+        // Also when switching on: a second hover on top of a running one would double its height.
+        Tweening.Kill(_flyTransform);
+        if (!isWork) return;
+        _flyTransform.LocalPosition = _originalPosition;
+        _flyTransform.MoveLocalYTo(_originalPosition.Y + 0.5f, 2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.BackAndForth);
+    }
+
+    public void LookAtSkin(SkinType skinType)
+    {
+        switch (skinType)
+        {
+            case SkinType.Human: SetPriorities(LivePriority, IdlePriority, IdlePriority); break;
+            case SkinType.Mat: SetPriorities(IdlePriority, LivePriority, IdlePriority); break;
+            case SkinType.Fly: SetPriorities(IdlePriority, IdlePriority, LivePriority); break;
+        }
+    }
+
+    public void SetSelectSkinByIndex(int index)
+    {
+        if (_skinSO == null || (uint)index >= (uint)_skinSO.skinInfos.Count) return;
+        var info = _skinSO.skinInfos[index];
+        switch (info.skinType)
+        {
+            case SkinType.Human: ShowHumanSkin(index, info.prefab); break;
+            case SkinType.Mat: ShowMatSkin(index, info.prefab); break;
+            case SkinType.Fly: ShowFlySkin(index, info.prefab); break;
+        }
+    }
+
+    private void SetPriorities(int human, int mat, int fly)
+    {
+        if (_humanCamera != null) _humanCamera.Priority = human;
+        if (_matCamera != null) _matCamera.Priority = mat;
+        if (_flyCamera != null) _flyCamera.Priority = fly;
+    }
+
+    private void ShowHumanSkin(int index, string prefab)
+    {
+        var model = Show(ref _currentHumanIndex, index, prefab, _humanTransform);
+        model?.GetComponentInChildren<Animator>()?.SetTrigger(SkinEnterTrigger);
+    }
+
+    private void ShowMatSkin(int index, string prefab) => PopIn(Show(ref _currentMatIndex, index, prefab, _matTransform));
+
+    private void ShowFlySkin(int index, string prefab) => PopIn(Show(ref _currentFlyIndex, index, prefab, _flyTransform));
+
+    private static void PopIn(SceneObject? model)
+    {
+        if (model == null) return;
+        model.Transform.LocalScale = new Vector3(0.6f);
+        model.Transform.ScaleTo(1f, 0.3f).SetEase(Ease.InOutBack);
+    }
+
+    private SceneObject? Show(ref int currentIndex, int index, string prefab, Transform? parent)
+    {
+        if (currentIndex != -1 && goDic.TryGetValue(currentIndex, out var shown)) shown.SetActive(false);
+        if (!goDic.TryGetValue(index, out var model))
+        {
+            var template = Templates.Get(prefab);
+            if (template == null || parent == null) return null;
+            model = template.Build();
+            // The viewer's camera films only its own layer, so the models join it.
+            SetLayer(model.Transform, SceneObject.Layer);
+            model.Transform.SetParent(parent, false);
+            model.Transform.LocalPosition = Vector3.Zero;
+            model.Transform.LocalRotation = Quaternion.Identity;
+            goDic[index] = model;
+        }
+        currentIndex = index;
+        model.SetActive(true);
+        return model;
+    }
+
+    private static void SetLayer(Transform transform, int layer)
+    {
+        transform.SceneObject.Layer = layer;
+        for (int i = 0; i < transform.ChildCount; i++) SetLayer(transform.GetChild(i), layer);
+    }
+}
