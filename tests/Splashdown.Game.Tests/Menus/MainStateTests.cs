@@ -93,6 +93,7 @@ public sealed class MainStateTests : IDisposable
         Assert.False(Shown(state, UIType.MainBar));
         Assert.False(Shown(state, UIType.MainPanel));
 
+        _test.Frames(30); // the level finishes loading before the player goes back
         GameManager.Instance.StageManager!.ChangeStage<MainState>(null);
         _test.Frames(6);
         Bar(state)._realStartButton!.OnClick.Invoke();
