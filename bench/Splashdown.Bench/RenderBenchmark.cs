@@ -96,6 +96,10 @@ public sealed class RenderBenchmark : IBenchmark
             Measure.Print("draw_calls", renderer.LastDrawCalls, "calls");
             Measure.Print("bare_meshes_drawn", bare.Count, "meshes");
             Measure.Print("scene_triangles", RaceLikeScene.CountTriangles(world), "triangles");
+            // Software GL shares the processors with everything else running: say how busy they were.
+            if (File.Exists("/proc/loadavg") && double.TryParse(File.ReadAllText("/proc/loadavg").Split(' ')[0],
+                    System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double load))
+                Measure.Print("load_average_1min", load, "runnable");
             return 0;
         }
         finally

@@ -27,7 +27,7 @@ public static class ContentCatalog
         RaceTemplates.Register(world);
         BackGroundTemplates.Register(world);
         world.Scenes.Register(RacerLabScene.Recipe);
-        world.Scenes.Register(StandaloneLevelScene.Recipe);
+        StandaloneLevelScene.Register(world);
         MenuPanelTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);
@@ -35,8 +35,10 @@ public static class ContentCatalog
         PacksPanelTemplates.Register(world);
         world.Scenes.Register(PacksLabScene.SkinRecipe);
         world.Scenes.Register(PacksLabScene.PackRecipe);
+        world.Scenes.Register(PacksLabScene.AutoPackRecipe);
         RacePanelTemplates.Register(world);
         world.Scenes.Register(RaceLabScene.Recipe);
+        world.Scenes.Register(SettlementScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
     }

@@ -1,3 +1,4 @@
+using Splashdown.Desktop.Autoplay;
 using Splashdown.Desktop.Testing;
 using Splashdown.Engine;
 
@@ -7,16 +8,20 @@ namespace Splashdown.Desktop;
 internal static class HeadlessRun
 {
     public const float DefaultStep = 1f / 60f;
+    /// <summary>Without --frames an autoplayed run may take this many frames (an hour of game time at the default step) before it is called stuck.</summary>
+    public const int AutoplayFrameLimit = 216_000;
+    public const int AutoplayUnfinishedExitCode = 4;
 
     public static int Run(EngineWorld world, string firstScene, DesktopOptions options)
     {
         if (options.MonkeySeconds != null)
             return MonkeyRun.Run(world, firstScene, options, Console.Out);
+        var player = options.Autoplay ? AutoplaySetup.Attach(world, options, null) : null;
         world.Scenes.Load(firstScene);
         float dt = options.FixedDelta ?? DefaultStep;
-        int frames = options.Frames ?? 600;
-        for (int i = 0; i < frames && !ShutdownSignal.Requested; i++)
+        int frames = options.Frames ?? (player != null ? AutoplayFrameLimit : 600);
+        for (int i = 0; i < frames && !ShutdownSignal.Requested && !(player?.Finished ?? false); i++)
             world.Frame(dt);
-        return 0;
+        return AutoplaySetup.ExitCode(world, player);
     }
 }

@@ -37,6 +37,7 @@ internal sealed class WindowedRun
         var placement = new WindowPlacement(settings);
         placement.Restore(_options.Fullscreen || settings.Fullscreen);
         world.InputSource = new RaylibInputSource();
+        var autoPlayer = _options.Autoplay ? Autoplay.AutoplaySetup.Attach(world, _options, world.InputSource) : null;
         var audio = new RaylibAudioBackend();
         world.Get<AudioSystem>().Backend = audio;
         Action applyVolume = () => ApplyMasterVolume(audio);
@@ -72,6 +73,8 @@ internal sealed class WindowedRun
                 frame++;
                 if (_options.Frames is int limit && frame >= limit)
                     break;
+                if (autoPlayer?.Finished ?? false)
+                    break;
             }
 
             if (_options.ScreenshotPath != null)
@@ -93,7 +96,7 @@ internal sealed class WindowedRun
             audio.Dispose();
             Raylib.CloseWindow();
         }
-        return 0;
+        return Autoplay.AutoplaySetup.ExitCode(world, autoPlayer);
     }
 
     private void DrawFrame(EngineWorld world, SceneRenderer renderer)

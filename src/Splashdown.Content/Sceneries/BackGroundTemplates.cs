@@ -16,13 +16,16 @@ public static class BackGroundTemplates
         {
             var manager = new BackGroundManager();
             foreach (var style in SceneryStyle.All)
-                manager.backGroundInfos.Add(new BackGroundInfo
-                {
-                    SceneName = style.LevelScene,
-                    StartSceneName = style.MenuScene,
-                    pathMaterial = SlideLook.ShellMaterial($"{style.Kind}Shell", style.Shell),
-                });
+                manager.backGroundInfos.Add(Info(style));
             return new SceneObject(Name, manager);
         });
     }
+
+    /// <summary>One scenery's record: its level and menu scenes and its slide shell material.</summary>
+    public static BackGroundInfo Info(SceneryStyle style) => new()
+    {
+        SceneName = style.LevelScene,
+        StartSceneName = style.MenuScene,
+        pathMaterial = SlideLook.ShellMaterial($"{style.Kind}Shell", style.Shell),
+    };
 }

@@ -50,6 +50,9 @@ public static class LevelScenes
     private static void BuildMenu(List<SceneObject> roots, SceneryStyle style)
     {
         Build(roots, style);
+        var decorator = roots[^1].GetComponent<SceneryDecorator>()!;
+        decorator.clearCentre = new Vector2(0, 12);
+        decorator.clearRadius = 34f;
         var camera = new SceneObject("MenuCamera");
         camera.AddComponent<Camera>().Depth = -1;
         camera.Transform.LocalPosition = new Vector3(0, 14, 30);

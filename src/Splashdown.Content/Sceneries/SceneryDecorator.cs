@@ -18,6 +18,9 @@ public sealed class SceneryDecorator : Component
     public SceneryStyle style = SceneryStyle.Tropical;
     public int nearCount = 110;
     public int seed = 7;
+    /// <summary>A round patch kept free of near decorations (the menu camera's view of the pool).</summary>
+    public Vector2 clearCentre;
+    public float clearRadius;
 
     private const float TrackClearance = 11f;
     private const float SampleSpacing = 10f;
@@ -103,7 +106,7 @@ public sealed class SceneryDecorator : Component
         foreach (var point in _trackFootprint)
             if (Vector2.DistanceSquared(point, spot) < TrackClearance * TrackClearance)
                 return false;
-        return true;
+        return Vector2.DistanceSquared(clearCentre, spot) >= clearRadius * clearRadius;
     }
 
     private void AddNear(Vector3 at, Random random)

@@ -6,15 +6,18 @@ using Splashdown.Engine.Scenes;
 
 namespace Splashdown.Content.Scenes;
 
-/// <summary>Labs for the skin panel ("SkinLab") and the card pack ("PackLab", tapped through on its own).</summary>
+/// <summary>Labs for the skin panel ("SkinLab") and the card pack ("PackLab"; "PackLabAuto" taps through on its own).</summary>
 public static class PacksLabScene
 {
     public const string SkinLab = "SkinLab";
     public const string PackLab = "PackLab";
+    public const string PackLabAuto = "PackLabAuto";
 
     public static SceneRecipe SkinRecipe => new(SkinLab, roots => Build(roots, new PacksLabDriver()));
 
-    public static SceneRecipe PackRecipe => new(PackLab, roots => Build(roots, new PacksLabDriver { ShowPack = true, AutoTap = true }));
+    public static SceneRecipe PackRecipe => new(PackLab, roots => Build(roots, new PacksLabDriver { ShowPack = true }));
+
+    public static SceneRecipe AutoPackRecipe => new(PackLabAuto, roots => Build(roots, new PacksLabDriver { ShowPack = true, AutoTap = true }));
 
     private static void Build(List<SceneObject> roots, PacksLabDriver driver)
     {

@@ -19,6 +19,9 @@ public static class PathPieceTemplates
     public const string End = "PathEnd";
 
     public const float Radius = 4f;
+    public const float CurlDegrees = 12f;
+    /// <summary>The outer wall of the long bends stops this far short of upright: hug it and you go over.</summary>
+    public const float LowWallDegrees = 78f;
     public const float WaterScrollSpeed = -1.6f;
 
     public static readonly string[] Ordinary = { CurveLeft, CurveRight, SBend, SteepDrop, Wave };
@@ -47,6 +50,18 @@ public static class PathPieceTemplates
         world.Templates.Register(End, () => Build(End, endShell, isEnd: true));
     }
 
+    /// <summary>The ordinary pieces made with the given shell material instead of the default one.</summary>
+    public static List<ObjectTemplate> Dressed(Material shell)
+    {
+        var templates = new List<ObjectTemplate>(Ordinary.Length);
+        foreach (var name in Ordinary)
+        {
+            string pieceName = name;
+            templates.Add(new ObjectTemplate(pieceName, () => Build(pieceName, shell, isEnd: false)));
+        }
+        return templates;
+    }
+
     public static SceneObject Build(string name, Material shell, bool isEnd)
     {
         var course = Course(name);
@@ -59,7 +74,7 @@ public static class PathPieceTemplates
         var slideMesh = slide.AddComponent(new PathMesh
         {
             Spline = spline,
-            CrossSection = CrossSection.HalfPipe(Radius, 12, 0.4f),
+            CrossSection = Profile(name),
             RingSpacing = 1.5f,
             Material = shell,
         });
@@ -89,6 +104,18 @@ public static class PathPieceTemplates
         if (isEnd)
             AddJump(root, spline);
         return root;
+    }
+
+    /// <summary>Curled walls everywhere but on the outside of the long bends.</summary>
+    public static CrossSection Profile(string name)
+    {
+        float curled = 90f + CurlDegrees;
+        return name switch
+        {
+            CurveLeft => SlideProfile.Channel(Radius, curled, LowWallDegrees, 14, 0.4f),
+            CurveRight => SlideProfile.Channel(Radius, LowWallDegrees, curled, 14, 0.4f),
+            _ => SlideProfile.CurledHalfPipe(Radius, CurlDegrees, 14, 0.4f),
+        };
     }
 
     private static Transform Marker(string name, Vector3 position, float yaw, SceneObject root)

@@ -94,9 +94,9 @@ public static class PropTemplates
         spout.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         spout.AddComponent(new ParticleEffect
         {
-            Looping = true, PlayOnEnable = true, Rate = 40f, LifetimeMin = 0.6f, LifetimeMax = 0.9f,
+            Looping = true, PlayOnEnable = true, Rate = 24f, LifetimeMin = 0.55f, LifetimeMax = 0.8f,
             SpeedMin = 7f, SpeedMax = 9f, Gravity = -14f, SpreadAngle = 12f, StartSize = 0.45f, EndSize = 0.15f,
-            StartColor = Color.FromHex("#E8FBFF"), EndColor = Color.FromHex("#2EC4FF", 0f), MaxParticles = 64,
+            StartColor = Color.FromHex("#E8FBFF"), EndColor = Color.FromHex("#2EC4FF", 0f), MaxParticles = 24,
         });
         spout.Transform.SetParent(root.Transform, false);
         return root;

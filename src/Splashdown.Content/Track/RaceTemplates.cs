@@ -23,8 +23,8 @@ public static class RaceTemplates
     public const string EnemyControllerName = EnemyFactory.TemplateName;
 
     /// <summary>The track camera sits behind and above the rider, looking down the slide.</summary>
-    public static readonly Vector3 TrackCameraOffset = new(0, 6.5f, 13f);
-    public const float TrackCameraPitch = 17f;
+    public static readonly Vector3 TrackCameraOffset = new(0, 8.5f, 15f);
+    public const float TrackCameraPitch = 22f;
 
     public static void Register(EngineWorld world)
     {

@@ -16,6 +16,7 @@ namespace Splashdown.Content.Track;
 public sealed class SlideSupports : Component
 {
     public const float NoGroundDepth = 250f;
+    public const double EndInset = 12;
 
     public Spline? spline;
     public float spacing = 24f;
@@ -29,16 +30,20 @@ public sealed class SlideSupports : Component
             return;
         var builder = new MeshBuilder();
         var groundMask = LayerMask.Named(FieldCommand.LAYER_DEATH);
-        int count = Math.Max(1, (int)(spline.Length / spacing));
+        // The ends hang free: a pillar right under the entry would stand in the way of the view down the slide.
+        double length = spline.Length;
+        double inset = Math.Min(EndInset, length * 0.25);
+        int count = Math.Max(1, (int)((length - 2 * inset) / spacing));
         for (int i = 0; i <= count; i++)
         {
-            var top = spline.EvaluatePosition(i / (double)count) - new Vector3(0, shellDepth, 0);
+            double distance = inset + (length - 2 * inset) * i / count;
+            var top = spline.EvaluatePosition(distance / length) - new Vector3(0, shellDepth, 0);
             float depth = Physics.Raycast(top, -Vector3.UnitY, out var hit, NoGroundDepth, groundMask) ? hit.Distance : NoGroundDepth;
             if (depth < 1f)
                 continue;
             var foot = Transform.InverseTransformPoint(top - new Vector3(0, depth, 0));
             builder.AddCylinder(foot, 0.9f, 0.6f, depth, color, 8);
-            builder.AddBox(Transform.InverseTransformPoint(top) - new Vector3(0, 0.4f, 0), new Vector3(5f, 0.8f, 1.4f), color);
+            builder.AddBox(Transform.InverseTransformPoint(top) - new Vector3(0, 0.25f, 0), new Vector3(3.6f, 0.5f, 1.2f), color);
         }
         if (builder.VertexCount == 0)
             return;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Timing;
 
@@ -7,7 +8,12 @@ namespace Splashdown.Content.Track;
 public sealed class Spin : Component
 {
     public float degreesPerSecond = 180f;
+    private float _angle;
 
-    protected override void OnUpdate() =>
-        Transform.LocalRotation *= Rotations.FromEulerDegrees(0, degreesPerSecond * Time.DeltaTime, 0);
+    protected override void OnUpdate()
+    {
+        // One turn about a fixed axis: far cheaper than composing Euler angles every frame for every coin.
+        _angle = (_angle + degreesPerSecond * Time.DeltaTime) % 360f;
+        Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _angle * Rotations.Deg2Rad);
+    }
 }

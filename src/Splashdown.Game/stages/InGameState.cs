@@ -1,19 +1,161 @@
+using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
-/// <summary>Race stage.</summary>
+/// <summary>
+/// One race, from the countdown to its end: the dive into the pool (result, then settlement), a death that is not
+/// revived, or the HUD's back button (both back to the menu). Every subscription made here is removed on exit.
+/// </summary>
 public sealed class InGameState : GameStageBase
 {
+    public const float CountdownStepSeconds = 1f;
+    public const string LoseAdPoint = "OpenLose";
+
+    private MainState? _mainState;
+    private LoadGameState? _loadGameState;
+    private IUIManager? _uIManager;
+    private PlayerController? _playerController;
+    private EnemyManager? _enemyManager;
+    private GameCompletePanel? _gameCompletePanel;
+    private IInGamePanel? _inGamePanel;
+    private ILosePanel? _losePanel;
+
     public InGameState(GameStageManager go) : base(go) { }
 
     public override void Enter(object? data)
     {
         Log.Info("进入【游戏中模式】");
+        _loadGameState = gameStageManager.GetStage<LoadGameState>()!;
+        _playerController = _loadGameState.playerController;
+        _enemyManager = _loadGameState.enemyManager;
+        _mainState = gameStageManager.GetStage<MainState>()!;
+        _uIManager = _mainState.uIManager!;
+        _losePanel = _uIManager.GetUI(UIType.LosePanel) as ILosePanel;
+        InitGame();
+    }
+
+    private void InitGame()
+    {
+        _playerController!.OnEnterWater += PlayerController_OnComplete;
+        _playerController.OnDie += PlayerController_OnDie;
+        if (_losePanel != null)
+        {
+            _losePanel.OnNoThank += _losePanel_OnNoThank;
+            _losePanel.OnRevive += _losePanel_OnRevive;
+        }
+        var countdown = _uIManager!.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
+        GameManager.Instance.StartRoutine(WaitForStart(countdown, GameStart));
+    }
+
+    public IEnumerator<Wait> WaitForStart(IWaitStart? waitStartwaitStart, Action? OnWaitConplate)
+    {
+        var audio = AudioManager.Instance;
+        waitStartwaitStart?.Three();
+        audio.PlayTiemr();
+        yield return Wait.Seconds(CountdownStepSeconds);
+        audio.PlayTiemr();
+        waitStartwaitStart?.Tow();
+        yield return Wait.Seconds(CountdownStepSeconds);
+        audio.PlayTiemr();
+        waitStartwaitStart?.One();
+        yield return Wait.Seconds(CountdownStepSeconds);
+        audio.PlayStart();
+        VibrateHandler.TriggetVibrateInterval();
+        waitStartwaitStart?.GO();
+        yield return Wait.Seconds(CountdownStepSeconds);
+        waitStartwaitStart?.Over();
+        OnWaitConplate?.Invoke();
+    }
+
+    private void GameStart()
+    {
+        _inGamePanel = _uIManager!.GetUI(UIType.InGamePanel) as IInGamePanel;
+        if (_inGamePanel != null)
+        {
+            _inGamePanel.RegisterReference(gameStageManager.GetStage<LoadGameState>()!.pathManager!);
+            _inGamePanel.Initialize();
+            _inGamePanel.OnBack += InGamePanel_OnBack;
+        }
+        _uIManager.ShowUI(UIType.InGamePanel);
+        TriggerStart();
+        _loadGameState!.enemyAIManager?.SetWork();
+    }
+
+    private void TriggerStart()
+    {
+        _playerController!.TriggerStartGo();
+        foreach (var enemy in _enemyManager!.EnemyControllersList)
+            enemy.TriggerStartGo();
+    }
+
+    private void PlayerController_OnDie(object? sender, EventArgs e)
+    {
+        _uIManager!.ShowUI(UIType.LosePanel);
+        OpenAD.Instance.PimAD(LoseAdPoint, true);
+    }
+
+    private void _losePanel_OnRevive(object? sender, EventArgs e)
+    {
+        _uIManager!.HideUI(UIType.LosePanel);
+        _playerController!.SetRevice();
+    }
+
+    private void _losePanel_OnNoThank(object? sender, EventArgs e)
+    {
+        _uIManager!.HideUI(UIType.LosePanel);
+        _uIManager.HideUI(UIType.InGamePanel);
+        _enemyManager!.DestoryEnemyPool();
+        gameStageManager.ChangeStage<MainState>(null);
+    }
+
+    private void PlayerController_OnComplete(object? sender, EventArgs e)
+    {
+        _loadGameState!.enemyAIManager?.SetStop();
+        _uIManager!.HideUI(UIType.InGamePanel);
+        _gameCompletePanel = _uIManager.GetUI(UIType.GameCompletePanel) as GameCompletePanel;
+        if (_gameCompletePanel == null)
+            return;
+        _gameCompletePanel.Initialize(_loadGameState.pathManager!.GetPlayerRank());
+        _gameCompletePanel.Show();
+        _gameCompletePanel.OnContinue += _gameCompletePanel_OnContinue;
+    }
+
+    private void _gameCompletePanel_OnContinue(object? sender, EventArgs e)
+    {
+        _enemyManager!.DestoryEnemyPool();
+        var info = new SettlementInfo { rankNum = _loadGameState!.pathManager!.GetPlayerRank() };
+        gameStageManager.ChangeStage<SettlementState>(info);
+    }
+
+    private void InGamePanel_OnBack(object? sender, EventArgs e)
+    {
+        _uIManager!.HideUI(UIType.InGamePanel);
+        _enemyManager!.DestoryEnemyPool();
+        _mainState!.uIManager!.ShowUI(UIType.LoadingPanel);
+        gameStageManager.ChangeStage<MainState>(null);
     }
 
     public override void Exit(object? data)
     {
         Log.Info("退出【游戏中模式】");
+        if (_playerController != null)
+        {
+            _playerController.OnEnterWater -= PlayerController_OnComplete;
+            _playerController.OnDie -= PlayerController_OnDie;
+        }
+        if (_gameCompletePanel.IsAlive())
+        {
+            _gameCompletePanel!.OnContinue -= _gameCompletePanel_OnContinue;
+            _gameCompletePanel.Hide();
+        }
+        if (_inGamePanel != null)
+            _inGamePanel.OnBack -= InGamePanel_OnBack;
+        if (_losePanel != null)
+        {
+            _losePanel.OnNoThank -= _losePanel_OnNoThank;
+            _losePanel.OnRevive -= _losePanel_OnRevive;
+        }
     }
 }

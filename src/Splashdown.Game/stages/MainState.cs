@@ -1,3 +1,4 @@
+using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 
@@ -20,16 +21,17 @@ public sealed class MainState : GameStageBase
     public AudioManager? audioManager;
 
     private IMainBarPanel? _mainBarPanel;
-    private UIBase? _skinPanel;
+    private ISkinPanel? _skinPanel;
     private IGameMainPanle? _gameMainPanle;
     private IShopPanel? _shopPanel;
+    private ISkinLooker? _skinLooker;
+    /// <summary>The card-pack panel, made on the first card pack; the settlement stage opens its free pack with it.</summary>
+    public CardPackPanel? cardPackPanel;
+    private CardAnimationLooker? _cardAnimationLooker;
     private IMonenyManager? _monenyManager;
     private bool _isInitedBaseSystem;
 
     public MainState(GameStageManager go) : base(go) { }
-
-    /// <summary>The wallet made on the first entry.</summary>
-    public IMonenyManager? MonenyManager => _monenyManager;
 
     public override void Enter(object? data)
     {
@@ -75,7 +77,12 @@ public sealed class MainState : GameStageBase
 
     private void InitGameState()
     {
-        CreateSkinLooker();
+        if (_skinLooker == null)
+        {
+            _skinLooker = resourceManager?.InstantiateByName<SkinLooker>("SkinLooker");
+            // The viewer films only while the skin panel is on screen.
+            _skinLooker?.SetWork(false);
+        }
         _mainBarPanel = uIManager?.GetUI(UIType.MainBar) as IMainBarPanel;
         if (_mainBarPanel != null)
         {
@@ -91,7 +98,9 @@ public sealed class MainState : GameStageBase
         if (GamePrefs.GetInt(FirstCardPackKey, 0) == 0)
         {
             OpenCardPack(PackType.Red);
-            GamePrefs.SetInt(FirstCardPackKey, 1);
+            // Without a card-pack panel the pack could not be given: keep it for the next menu rather than lose it.
+            if (cardPackPanel != null)
+                GamePrefs.SetInt(FirstCardPackKey, 1);
         }
         if (backGroundManager != null)
             sceneLoaderManager?.LoadScene(backGroundManager.GetCurrentBackGroundInfo().StartSceneName, LoadSceneMode.Single);
@@ -115,8 +124,12 @@ public sealed class MainState : GameStageBase
     {
         if (_skinPanel == null)
         {
-            _skinPanel = uIManager?.GetUI(UIType.SkinPanel);
-            WireSkinPanel();
+            _skinPanel = uIManager?.GetUI(UIType.SkinPanel) as ISkinPanel;
+            if (_skinPanel != null && skinManager != null && _skinLooker != null)
+            {
+                _skinPanel.RegisterReference(skinManager, _skinLooker);
+                _skinPanel.Initialize();
+            }
         }
         SwitchContent(uIType, UIType.SkinPanel);
     }
@@ -145,19 +158,19 @@ public sealed class MainState : GameStageBase
 
     private void _shopPanel_OnGetCardPack(object? sender, PackType e) => OpenCardPack(e);
 
-    // The skin panel, its 3D viewer and the card-pack panel are reached through their own interfaces
-    // (ISkinPanel, ISkinLooker, CardPackPanel with CardAnimationLooker). Until those are part of the game,
-    // these three methods are the only places that touch them.
-
-    private void CreateSkinLooker()
-    {
-    }
-
-    private void WireSkinPanel()
-    {
-    }
-
     private void OpenCardPack(PackType packType)
     {
+        if (!cardPackPanel.IsAlive())
+        {
+            cardPackPanel = uIManager?.GetUI(UIType.CardPackPanel) as CardPackPanel;
+            if (!_cardAnimationLooker.IsAlive())
+                _cardAnimationLooker = resourceManager?.InstantiateByName<CardAnimationLooker>("CardAnimationLooker");
+            if (cardPackPanel != null && _cardAnimationLooker != null && skinManager != null)
+                cardPackPanel.RegisterReference(_cardAnimationLooker, skinManager);
+        }
+        if (cardPackPanel == null)
+            return;
+        cardPackPanel.Initialize(packType);
+        uIManager?.ShowUI(UIType.CardPackPanel);
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Tweens;
 using Splashdown.Engine.UI;
@@ -137,7 +138,7 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
             icon?.SetActive(false);
             var start = _realStartButton.SceneObject;
             start.SetActive(true);
-            start.Transform.LocalScale = new System.Numerics.Vector3(StartButtonPopScale);
+            start.Transform.LocalScale = new Vector3(StartButtonPopScale);
             start.Transform.ScaleTo(1f, TabTweenSeconds).SetEase(Ease.InOutSine);
         }
         else

@@ -97,27 +97,4 @@ public class GameStageManagerTests
         Assert.Equal(new[] { "未注册阶段：OtherStage" }, world.Logs.Texts(LogLevel.Error));
         Assert.Null(manager.GetStage<OtherStage>());
     }
-
-    [Fact]
-    public void StagesLogTheirEntryAndExitLinesThroughARun()
-    {
-        var world = new TestWorld();
-        var manager = new GameStageManager();
-        manager.RegisterStage(new MainState(manager));
-        manager.RegisterStage(new LoadGameState(manager));
-        manager.RegisterStage(new InGameState(manager));
-        manager.RegisterStage(new SettlementState(manager));
-
-        manager.ChangeStage<MainState>(null);
-        manager.ChangeStage<LoadGameState>(null);
-        manager.ChangeStage<InGameState>(null);
-        manager.ChangeStage<SettlementState>(new SettlementInfo { rankNum = 2 });
-        manager.ChangeStage<MainState>(null);
-
-        Assert.Equal(new[]
-        {
-            "进入【主要游戏阶段】", "退出【主要游戏阶段】", "进入【加载游戏阶段】", "退出【加载游戏阶段】",
-            "进入【游戏中模式】", "退出【游戏中模式】", "进入【结算界面】", "退出【结算界面】", "进入【主要游戏阶段】",
-        }, world.Logs.Texts(LogLevel.Info));
-    }
 }

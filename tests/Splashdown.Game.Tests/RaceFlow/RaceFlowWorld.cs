@@ -1,4 +1,5 @@
 using Splashdown.Content.Panels;
+using Splashdown.Content.Panels.Packs;
 using Splashdown.Content.Panels.Race;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
@@ -24,6 +25,7 @@ internal sealed class RaceFlowWorld : IDisposable
         Prefs = PrefsStore.InMemory();
         World = new EngineWorld(new Logger(Log), Prefs);
         RacePanelTemplates.Register(World);
+        PacksPanelTemplates.Register(World);
         Host = new RecordingHost();
         World.Get<HostBridge>().Host = Host;
 
@@ -33,6 +35,7 @@ internal sealed class RaceFlowWorld : IDisposable
         UIManager._uiRoot = canvas.Transform;
         UIManager.RegisterReference(PanelTable.Build(World));
         SceneObject.Attach(new SceneObject(ADManager.ObjectName, new ADManager()));
+        Wallet = SceneObject.Spawn(nameof(MonenyManager)).AddComponent<MonenyManager>();
         World.Get<UiSystem>().UpdateLayout(1080, 1920);
     }
 
@@ -41,6 +44,7 @@ internal sealed class RaceFlowWorld : IDisposable
     public PrefsStore Prefs { get; }
     public RecordingHost Host { get; }
     public UIManager UIManager { get; }
+    public MonenyManager Wallet { get; }
 
     public T Show<T>(UIType type) where T : UIBase => (T)UIManager.ShowUI(type)!;
 

@@ -1,3 +1,5 @@
+using Splashdown.Content.Sceneries;
+
 
 namespace Splashdown.Game.Tests.Track;
 
@@ -6,13 +8,13 @@ public sealed class RaceTests
 {
     private const float Step = 1f / 60f;
 
+    public static TheoryData<int, SceneryKind> Races => new() { { 1, SceneryKind.Tropical }, { 4, SceneryKind.Canyon }, { 8, SceneryKind.Snow } };
+
     [Theory]
-    [InlineData(1, "Level_Tropical")]
-    [InlineData(4, "Level_Canyon")]
-    [InlineData(8, "Level_Snow")]
-    public void A_scripted_player_races_to_the_pool_and_the_field_ends_sensibly(int seed, string level)
+    [MemberData(nameof(Races))]
+    public void A_scripted_player_races_to_the_pool_and_the_field_ends_sensibly(int seed, SceneryKind scenery)
     {
-        using var race = new RaceFixture(seed, level);
+        using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
         int rankAtJump = 0, rankEventsAfterJump = 0, revives = 0;
         bool jumped = false, inPool = false;
         race.Player.OnJumpWater += (_, _) => { jumped = true; rankAtJump = race.Path.GetPlayerRank(); };

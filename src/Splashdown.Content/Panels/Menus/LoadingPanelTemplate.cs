@@ -21,6 +21,8 @@ public static class LoadingPanelTemplate
         back.SceneObject.AddComponent<LoadingPanel>();
         var root = back.Rect;
 
+        Pool(root);
+
         var title = UiBuilder.Label(root, "Title", "SPLASHDOWN", UiSizes.Title + 24f, Color.White);
         title.OutlineColor = Color.FromHex("#1A5FA8", 0.8f);
         title.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(1000f, 150f), new Vector2(0f, 360f));
@@ -45,5 +47,27 @@ public static class LoadingPanelTemplate
         caption.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(600f, 70f), new Vector2(0f, -340f));
         back.SceneObject.AddComponent(new LoadingProgressView { Bar = bar });
         return back.SceneObject;
+    }
+
+    /// <summary>The pool along the bottom, with a row of foam bubbles on its surface.</summary>
+    private static void Pool(RectTransform root)
+    {
+        var pool = UiObjects.Create<Image>("Pool", root);
+        pool.Color = Color.FromHex("#1FA8E8");
+        pool.RaycastTarget = false;
+        pool.Rect.AnchorMin = Vector2.Zero;
+        pool.Rect.AnchorMax = new Vector2(1f, 0f);
+        pool.Rect.Pivot = new Vector2(0.5f, 0f);
+        pool.Rect.SizeDelta = new Vector2(0f, 300f);
+        var foam = UiObjects.Create("Foam", pool.Rect);
+        foam.AnchorMin = new Vector2(0f, 1f);
+        foam.AnchorMax = Vector2.One;
+        foam.SizeDelta = new Vector2(0f, 60f);
+        foam.SceneObject.AddComponent<HorizontalLayoutGroup>().Spacing = -14f;
+        for (int i = 0; i < 80; i++)
+        {
+            var bubble = UiBuilder.Icon(foam, $"Bubble{i}", UiSprites.Circle, 60f, Color.FromHex("#E8FBFF"));
+            bubble.RaycastTarget = false;
+        }
     }
 }

@@ -25,10 +25,10 @@ public static class MainBarTemplate
         root.Stretch();
         var bar = root.SceneObject.AddComponent<MainBarPanel>();
 
-        Counter(root, "CoinCounter", UiSprites.CoinIcon, new Vector2(UiSizes.Margin, -CounterTop), out var coinText);
-        root.Transform.Find("CoinCounter")!.SceneObject.AddComponent(new UICoin { _coinTxt = coinText });
-        Counter(root, "GemCounter", UiSprites.GemIcon, new Vector2(UiSizes.Margin + 330f, -CounterTop), out var gemText);
-        root.Transform.Find("GemCounter")!.SceneObject.AddComponent(new UIGem { _gemTxt = gemText });
+        var coinPill = Counter(root, "CoinCounter", UiSprites.CoinIcon, new Vector2(UiSizes.Margin, -CounterTop), out var coinText);
+        coinPill.AddComponent(new UICoin { _coinTxt = coinText });
+        var gemPill = Counter(root, "GemCounter", UiSprites.GemIcon, new Vector2(UiSizes.Margin + 330f, -CounterTop), out var gemText);
+        gemPill.AddComponent(new UIGem { _gemTxt = gemText });
 
         var tabBar = UiBuilder.Panel(root, "TabBar", new Vector2(100f, TabBarHeight + UiSizes.PanelRadius));
         tabBar.Rect.AnchorMin = Vector2.Zero;
@@ -51,7 +51,7 @@ public static class MainBarTemplate
         return root.SceneObject;
     }
 
-    private static void Counter(RectTransform parent, string name, Sprite icon, Vector2 offset, out Label amount)
+    private static SceneObject Counter(RectTransform parent, string name, Sprite icon, Vector2 offset, out Label amount)
     {
         var pill = UiObjects.Create<Image>(name, parent);
         pill.Sprite = UiSprites.Rounded(44f);
@@ -65,6 +65,7 @@ public static class MainBarTemplate
         amount = UiBuilder.Label(pill.Rect, "Amount", "0", UiSizes.Body + 4f, Color.White, TextAlignment.Right);
         amount.OutlineColor = Color.Black.WithAlpha(0.55f);
         amount.Rect.Stretch(84f, 28f, 0f, 0f);
+        return pill.SceneObject;
     }
 
     private static Button Tab(RectTransform tabs, int index, string name, Sprite icon, string caption)
@@ -108,7 +109,7 @@ public static class MainBarTemplate
     private static Button StartButton(RectTransform root)
     {
         var holder = UiObjects.Create("StartButton", root);
-        holder.Place(new Vector2(0.5f, 0f), new Vector2(620f, UiSizes.PrimaryButtonHeight), new Vector2(0f, TabBarHeight + 120f), new Vector2(0.5f, 0.5f));
+        holder.Place(new Vector2(0.5f, 0f), new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, TabBarHeight + 120f), new Vector2(0.5f, 0.5f));
         var button = holder.SceneObject.AddComponent<Button>();
 
         var face = UiObjects.Create<Image>("Face", holder);

@@ -53,7 +53,7 @@ public static class MainPanelTemplate
         turntable.Transform.SetParent(stage.Transform, false);
         looker._matPoint = Point(turntable, "MatPoint", Vector3.Zero);
         looker._humanPoint = Point(turntable, "HumanPoint", new Vector3(0f, 0.12f, 0f));
-        looker._flyPoint = Point(turntable, "FlyPoint", new Vector3(0f, 1.1f, -0.9f));
+        looker._flyPoint = Point(turntable, "FlyPoint", new Vector3(0f, 1.95f, -0.6f));
 
         var camera = new SceneObject("PreviewCamera");
         var cam = camera.AddComponent<Camera>();
@@ -61,10 +61,10 @@ public static class MainPanelTemplate
         cam.Depth = -1f;
         cam.ClearToSky = false;
         cam.BackgroundColor = Color.Clear;
-        cam.FieldOfView = 34f;
+        cam.FieldOfView = 32f;
         cam.FarClip = 60f;
-        camera.Transform.LocalPosition = new Vector3(0f, 1.9f, 5.6f);
-        camera.Transform.LocalRotation = Rotations.FromEulerDegrees(new Vector3(11f, 0f, 0f));
+        camera.Transform.LocalPosition = new Vector3(0f, 2.0f, 7f);
+        camera.Transform.LocalRotation = Rotations.FromEulerDegrees(new Vector3(5f, 0f, 0f));
         camera.Transform.SetParent(stage.Transform, false);
         return stage;
     }

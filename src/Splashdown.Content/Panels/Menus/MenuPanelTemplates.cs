@@ -18,6 +18,7 @@ public static class MenuPanelTemplates
         world.Templates.Register(nameof(UIType.ShopPanel), ShopPanelTemplate.Build);
         world.Templates.Register(nameof(UIType.LoadingPanel), LoadingPanelTemplate.Build);
         world.Scenes.Register(GameMainScene.Recipe);
+        world.Scenes.Register(MenuLabScene.Recipe);
     }
 
     /// <summary>The panel manager on a canvas of its own; being a service, it keeps the canvas across scene loads.</summary>

@@ -41,8 +41,8 @@ public static class SkinLookerTemplate
         looker._flyTransform = Stage(obj, "Fly", 2, 0.1f, out var flyFocus);
         // the models face -Z, so the cameras stand on that side
         looker._humanCamera = ViewCamera(obj, "HumanCamera", humanFocus, new Vector3(0f, 0.3f, -2.3f), 36f);
-        looker._matCamera = ViewCamera(obj, "MatCamera", matFocus, new Vector3(0f, 1.0f, -1.9f), 40f);
-        looker._flyCamera = ViewCamera(obj, "FlyCamera", flyFocus, new Vector3(0f, 0.3f, -3.0f), 40f);
+        looker._matCamera = ViewCamera(obj, "MatCamera", matFocus, new Vector3(0f, 0.9f, -1.8f), 42f);
+        looker._flyCamera = ViewCamera(obj, "FlyCamera", flyFocus, new Vector3(0.8f, 1.1f, -1.8f), 42f);
 
         var cameraObj = new SceneObject("ViewerCamera");
         cameraObj.Transform.SetParent(obj.Transform, false);
@@ -67,7 +67,7 @@ public static class SkinLookerTemplate
         ModelParts.Mesh("Podium", PodiumMesh.Value, ModelParts.ToyMaterial($"{kind}Podium"), stage.Transform, Vector3.Zero);
         var parent = ModelParts.Pivot(kind, stage.Transform, new Vector3(0f, lift, 0f));
         parent.AddComponent<Turntable>();
-        float focusHeight = kind switch { "Human" => 0.6f, "Mat" => 0.1f, _ => 1.2f };
+        float focusHeight = kind switch { "Human" => 0.6f, "Mat" => 0.1f, _ => 1.45f };
         focus = ModelParts.Pivot($"{kind}Focus", stage.Transform, new Vector3(0f, focusHeight, 0f)).Transform;
         return parent.Transform;
     }

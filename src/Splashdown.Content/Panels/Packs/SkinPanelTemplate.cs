@@ -17,7 +17,7 @@ public static class SkinPanelTemplate
     public const string Name = nameof(UIType.SkinPanel);
     public const float ChipRise = 12f;
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 SheetSize = new(1032f, 1540f);
+    private static readonly Vector2 SheetSize = new(1032f, 1490f);
     private const float SheetTop = 150f;
 
     public static readonly string[] KindCaptions = { "角色", "滑垫", "滑翔伞" };
@@ -40,8 +40,8 @@ public static class SkinPanelTemplate
         panel._rawImage = Viewer(body);
         var kinds = KindTabs(body, out var kindButtons);
         var chips = QualityChips(body, out var chipButtons);
-        var scroll = UiBuilder.ScrollList(body, "SkinScroll", new Vector2(984f, 660f), 3, SkinItemTemplate.CellSize, new Vector2(18f, 18f), out var grid);
-        scroll.Rect.Place(Top, new Vector2(984f, 660f), new Vector2(0f, -858f));
+        var scroll = UiBuilder.ScrollList(body, "SkinScroll", new Vector2(984f, 608f), 3, SkinItemTemplate.CellSize, new Vector2(18f, 18f), out var grid);
+        scroll.Rect.Place(Top, new Vector2(984f, 608f), new Vector2(0f, -858f));
         panel._scrollRect = scroll;
         panel._root = grid.Transform;
 

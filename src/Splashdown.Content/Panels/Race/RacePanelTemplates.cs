@@ -17,8 +17,10 @@ public static class RacePanelTemplates
     public static void Register(EngineWorld world)
     {
         world.Templates.Register(nameof(UIType.WaitStartPanel), BuildWaitStart);
+        world.Templates.Register(nameof(UIType.InGamePanel), BuildInGame);
         world.Templates.Register(nameof(UIType.GameCompletePanel), BuildGameComplete);
         world.Templates.Register(nameof(UIType.LosePanel), BuildLose);
+        world.Templates.Register(nameof(UIType.SettlementPanel), SettlementPanelTemplate.Build);
     }
 
     private static RectTransform Root(string name)
@@ -50,6 +52,68 @@ public static class RacePanelTemplates
         panel._go = RaceSprites.CountdownGo;
         panel._countdownImage = image;
         return root.SceneObject;
+    }
+
+    private static SceneObject BuildInGame()
+    {
+        var root = Root(nameof(UIType.InGamePanel));
+        var topLeft = new Vector2(0f, 1f);
+        var topRight = new Vector2(1f, 1f);
+
+        var back = UiObjects.Create<Image>("Back", root);
+        back.Sprite = UiSprites.Circle;
+        back.Color = UiPalette.Secondary;
+        back.Rect.Place(topLeft, new Vector2(120f, 120f), new Vector2(UiSizes.Margin, -UiSizes.Margin), topLeft);
+        var backButton = back.SceneObject.AddComponent<Button>();
+        backButton.TargetGraphic = back;
+        UiBuilder.Icon(back.Rect, "Icon", UiSprites.BackIcon, 64f).RaycastTarget = false;
+
+        // the two bars share a column between the back button and the rank badge
+        var bars = UiObjects.Create("Bars", root);
+        bars.Place(Top, new Vector2(620f, 120f), new Vector2(-10f, -UiSizes.Margin), Top);
+        var player = ProgressBar(bars, "PlayerProgress", "你", UiPalette.PrimaryBottom, 20f);
+        var rival = ProgressBar(bars, "RivalProgress", "对手", Color.White, -40f);
+
+        var badge = UiObjects.Create<Image>("Rank", root);
+        badge.Sprite = RaceSprites.Medal(0);
+        badge.PreserveAspect = true;
+        badge.RaycastTarget = false;
+        badge.Rect.Place(topRight, new Vector2(150f, 195f), new Vector2(-UiSizes.Margin, -30f), topRight);
+        var rankText = UiBuilder.Label(badge.Rect, "RankText", "4th", UiSizes.Heading, Color.White);
+        rankText.OutlineColor = Color.Black.WithAlpha(0.45f);
+        rankText.RaycastTarget = false;
+        rankText.Rect.Stretch();
+        rankText.SceneObject.SetActive(false);
+
+        var deaths = UiBuilder.Label(root, "Deaths", "0", UiSizes.Small, Color.White);
+        deaths.OutlineColor = Color.Black.WithAlpha(0.35f);
+        deaths.RaycastTarget = false;
+        deaths.Rect.Place(topLeft, new Vector2(120f, 50f), new Vector2(UiSizes.Margin, -180f), topLeft);
+
+        var panel = root.SceneObject.AddComponent<InGamePanel>();
+        panel.rangeSprite = new[] { RaceSprites.Medal(0), RaceSprites.Medal(1), RaceSprites.Medal(2) };
+        panel._playSlier = player;
+        panel._enemySlider = rival;
+        panel._backButton = backButton;
+        panel._deathTxt = deaths;
+        panel._rangeImg = badge;
+        panel._rangeTxt = rankText;
+        return root.SceneObject;
+    }
+
+    private static Slider ProgressBar(RectTransform parent, string name, string caption, Color fill, float y)
+    {
+        var label = UiBuilder.Label(parent, name + "Label", caption, UiSizes.Small, Color.White, TextAlignment.Left);
+        label.OutlineColor = Color.Black.WithAlpha(0.4f);
+        label.RaycastTarget = false;
+        label.Rect.Place(new Vector2(0f, 0.5f), new Vector2(110f, 50f), new Vector2(0f, y), new Vector2(0f, 0.5f));
+        var bar = UiBuilder.Bar(parent, name, new Vector2(500f, 26f), fill, Color.Black.WithAlpha(0.28f));
+        bar.Rect.Place(new Vector2(1f, 0.5f), new Vector2(500f, 26f), new Vector2(0f, y), new Vector2(1f, 0.5f));
+        bar.GetComponent<Image>()!.RaycastTarget = false;
+        bar.MinValue = 0f;
+        bar.MaxValue = 1f;
+        bar.Value = 0f;
+        return bar;
     }
 
     private static SceneObject BuildGameComplete()

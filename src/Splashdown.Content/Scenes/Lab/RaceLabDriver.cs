@@ -28,6 +28,17 @@ public sealed class RaceLabDriver : Component
         yield return Wait.Seconds(1f);
         countdown.Over();
 
+        var hud = (InGamePanel)ui.GetUI(UIType.InGamePanel)!;
+        hud.Initialize();
+        ui.ShowUI(UIType.InGamePanel);
+        hud.SetPlayPrecent(0.62f);
+        hud.SetEenemyPrecent(0.71f);
+        hud.SetRange(2);
+        yield return Wait.Seconds(SlotSeconds * 0.5f);
+        hud.SetRange(4);
+        yield return Wait.Seconds(SlotSeconds * 0.5f);
+        ui.HideUI(UIType.InGamePanel);
+
         ui.ShowUI(UIType.LosePanel);
         yield return Wait.Seconds(SlotSeconds);
         ui.HideUI(UIType.LosePanel);
@@ -40,5 +51,12 @@ public sealed class RaceLabDriver : Component
         result.Show();
         yield return Wait.Seconds(SlotSeconds);
         result.Hide();
+
+        GamePrefs.SetInt(FieldCommand.Prefabs_CurrentBackgroundIndex, 2);
+        GamePrefs.SetInt(FieldCommand.Prefabs_RewardRedemptionVoucher, 2);
+        var settlement = (ISettlementPanel)ui.ShowUI(UIType.SettlementPanel)!;
+        settlement.Initialize();
+        yield return Wait.Seconds(SlotSeconds);
+        ((SettlementPanel)settlement).OnBackButtonClick();
     }
 }

@@ -1,0 +1,229 @@
+using System.Numerics;
+using Splashdown.Desktop.Host;
+using Splashdown.Engine;
+using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.UI;
+using Splashdown.Game;
+
+namespace Splashdown.Desktop.Autoplay;
+
+/// <summary>
+/// Plays the game the way a person would, through the pointer only: looks at what is on screen, waits a moment
+/// like a human reaction, taps the button that moves the game on, and steers races with short drags. It plays a
+/// given number of races (menus, countdown, race, result or revive, settlement) and then says it is done.
+/// </summary>
+public sealed class AutoPlayer : IInputSource
+{
+    public const float RaceGiveUpSeconds = 150f;
+    public const float DoubleGiveUpSeconds = 12f;
+
+    private readonly EngineWorld _world;
+    private readonly IInputSource? _inner;
+    private readonly int _races;
+    private readonly LiveUi _ui;
+    private readonly PointerGesture _gesture = new();
+    private readonly Random _random;
+
+    private Button? _waitingFor;
+    private float _waitLeft;
+    private float _time;
+    private float _nextSteerAt;
+    private float _raceShownAt = -1f;
+    private float _settlementShownAt = -1f;
+    private bool _countdownWasShown;
+    private bool _askedForDouble;
+    private int _deaths;
+    private Vector2 _pointer;
+
+    /// <param name="inner">The real device, for the window size and the keys; null when there is no window.</param>
+    public AutoPlayer(EngineWorld world, int races, IInputSource? inner, int width, int height, int seed)
+    {
+        _world = world;
+        _races = Math.Max(1, races);
+        _inner = inner;
+        _ui = new LiveUi(world);
+        _random = new Random(seed);
+        WindowWidth = width;
+        WindowHeight = height;
+        _pointer = new Vector2(width * 0.5f, height * 0.5f);
+    }
+
+    public int WindowWidth { get; }
+    public int WindowHeight { get; }
+    /// <summary>Races whose countdown has started.</summary>
+    public int RacesStarted { get; private set; }
+    /// <summary>True once the last race is over and the menu is back.</summary>
+    public bool Finished { get; private set; }
+
+    public void Poll(ref InputState state)
+    {
+        if (_inner != null)
+        {
+            _inner.Poll(ref state);
+        }
+        else
+        {
+            state.WindowWidth = WindowWidth;
+            state.WindowHeight = WindowHeight;
+        }
+        // the simulated finger replaces the real mouse
+        state.PrimaryPressed = state.PrimaryReleased = state.PrimaryHeld = false;
+        state.PointerPosition = _pointer;
+        _time += _world.Clock.UnscaledDeltaTime;
+
+        if (_gesture.Active)
+        {
+            _gesture.Apply(ref state);
+            _pointer = state.PointerPosition;
+            return;
+        }
+        _ui.Refresh();
+        Look(state.WindowWidth, state.WindowHeight);
+    }
+
+    private void Look(int width, int height)
+    {
+        // a rewarded video plays to its end; a person waits for it
+        if (_ui.Any<RewardedVideoOverlay>())
+            return;
+
+        var countdown = _ui.Shown<WaitStartPanel>();
+        if (countdown != null && !_countdownWasShown)
+            RacesStarted++;
+        _countdownWasShown = countdown != null;
+
+        if (_ui.Shown<LoadingPanel>() != null)
+            return;
+        if (TryCardPack() || TryLosePanel() || TryResult() || TrySettlement() || TryRace(width, height))
+            return;
+        TryMenu();
+    }
+
+    private bool TryCardPack()
+    {
+        var packs = _ui.Shown<CardPackPanel>();
+        if (packs == null)
+            return false;
+        // tap the pack open and draw each card, then continue
+        if (!PressWhenReady(packs._continueButton))
+            PressWhenReady(packs._bgButton);
+        return true;
+    }
+
+    private void TryMenu()
+    {
+        var bar = _ui.Shown<MainBarPanel>();
+        if (bar == null)
+            return;
+        if (RacesStarted >= _races)
+        {
+            Finished = true;
+            return;
+        }
+        if (!PressWhenReady(bar._realStartButton) && _ui.PressPoint(bar._realStartButton) == null)
+            PressWhenReady(bar._startButton);
+    }
+
+    private bool TryLosePanel()
+    {
+        var lose = _ui.Shown<LosePanel>();
+        if (lose == null)
+            return false;
+        if (!LosePanel.isEnd)
+            return true;
+        // revive after the first death of every other race, decline otherwise (or let the bar run out)
+        bool revive = _deaths % 2 == 0;
+        if (PressWhenReady(revive ? lose._reviveButton : lose._noThanksButton))
+            _deaths++;
+        return true;
+    }
+
+    private bool TryResult()
+    {
+        var result = _ui.Shown<GameCompletePanel>();
+        if (result == null)
+            return false;
+        PressWhenReady(result.continueButton);
+        return true;
+    }
+
+    private bool TrySettlement()
+    {
+        var settlement = _ui.Shown<SettlementPanel>();
+        if (settlement == null)
+        {
+            _settlementShownAt = -1f;
+            return false;
+        }
+        if (_settlementShownAt < 0f)
+        {
+            _settlementShownAt = _time;
+            _askedForDouble = false;
+        }
+        // every second race a person tries the video for double coins; if it never pays, they collect instead
+        bool wantDouble = RacesStarted % 2 == 0 && !_askedForDouble;
+        if (wantDouble)
+        {
+            if (PressWhenReady(settlement._doubleButton))
+                _askedForDouble = true;
+        }
+        else if (!_askedForDouble || _time - _settlementShownAt > DoubleGiveUpSeconds)
+        {
+            PressWhenReady(settlement._backButotn);
+        }
+        return true;
+    }
+
+    private bool TryRace(int width, int height)
+    {
+        var hud = _ui.Shown<InGamePanel>();
+        if (hud == null)
+        {
+            _raceShownAt = -1f;
+            return false;
+        }
+        if (_raceShownAt < 0f)
+        {
+            _raceShownAt = _time;
+            _nextSteerAt = _time + 0.5f;
+        }
+        // a rider that never reaches the pool (dead after a used revive, stuck) is abandoned with the back button
+        if (_time - _raceShownAt > RaceGiveUpSeconds)
+        {
+            PressWhenReady(hud._backButton);
+            return true;
+        }
+        if (_time < _nextSteerAt)
+            return true;
+        _nextSteerAt = _time + 1.2f + (float)_random.NextDouble() * 1.8f;
+        var from = new Vector2(width * 0.5f, height * 0.72f);
+        if (!_ui.IsOpenGround(from))
+            return true;
+        float swing = (40f + (float)_random.NextDouble() * 90f) * (_random.Next(2) == 0 ? -1f : 1f) * (width / 600f);
+        _gesture.Drag(from, from + new Vector2(swing, 0f), 20 + _random.Next(15), 10 + _random.Next(20));
+        return true;
+    }
+
+    /// <summary>Taps the button after a human pause once it can really be pressed; true on the frame the tap starts.</summary>
+    private bool PressWhenReady(Button? button)
+    {
+        var point = _ui.PressPoint(button);
+        if (point == null)
+        {
+            _waitingFor = null;
+            return false;
+        }
+        if (!ReferenceEquals(_waitingFor, button))
+        {
+            _waitingFor = button;
+            _waitLeft = 0.4f + (float)_random.NextDouble() * 0.6f;
+            return false;
+        }
+        _waitLeft -= _world.Clock.UnscaledDeltaTime;
+        if (_waitLeft > 0f)
+            return false;
+        _waitingFor = null;
+        _gesture.Tap(point.Value);
+        return true;
+    }
+}

@@ -1,0 +1,43 @@
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.InputSystem;
+
+namespace Splashdown.Desktop.Autoplay;
+
+/// <summary>Puts the autoplayer between the device and the world, and reports how the autoplayed run ended.</summary>
+internal static class AutoplaySetup
+{
+    public const int DefaultRaces = 3;
+
+    /// <summary>
+    /// The whole game is played by the autoplayer; a scene chosen with --scene (a lab, the stand-alone level) gets
+    /// the simple start-and-sway input instead and runs until its frames are up. Null in that case.
+    /// </summary>
+    public static AutoPlayer? Attach(EngineWorld world, DesktopOptions options, IInputSource? device)
+    {
+        if (options.SceneName != null)
+        {
+            world.InputSource = new Input.AutoplayInput(device);
+            return null;
+        }
+        int races = options.Races ?? DefaultRaces;
+        var player = new AutoPlayer(world, races, device, options.Width, options.Height, options.Seed ?? 1);
+        world.InputSource = player;
+        world.Logger.Write(LogLevel.Info, $"Autoplay: {races} race(s)");
+        return player;
+    }
+
+    /// <summary>0 without autoplay or when every race was played; otherwise says how far it got.</summary>
+    public static int ExitCode(EngineWorld world, AutoPlayer? player)
+    {
+        if (player == null)
+            return 0;
+        if (player.Finished)
+        {
+            world.Logger.Write(LogLevel.Info, $"Autoplay finished: {player.RacesStarted} race(s) played");
+            return 0;
+        }
+        world.Logger.Write(LogLevel.Warning, $"Autoplay stopped before the end: {player.RacesStarted} race(s) started");
+        return HeadlessRun.AutoplayUnfinishedExitCode;
+    }
+}

@@ -1,0 +1,115 @@
+using System.Numerics;
+using Splashdown.Engine.Timing;
+using Splashdown.Engine.Tweens;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// The race HUD: the player's and the best rival's progress bars, refreshed in steps, the rank as a medal for
+/// the top three and as text below, and a back button that abandons the race.
+/// </summary>
+public sealed class InGamePanel : UIBase, IInGamePanel
+{
+    public const float RankPopSeconds = 0.3f;
+    public const float RankPopFrom = 0.5f;
+
+    public Sprite?[] rangeSprite = new Sprite?[3];
+    public Slider? _playSlier;
+    public Slider? _enemySlider;
+    public Button? _backButton;
+    public Label? _deathTxt;
+    public Image? _rangeImg;
+    public Label? _rangeTxt;
+
+    public event EventHandler? OnBack;
+
+    private IProgressManager? _progressManager;
+    private bool _listening;
+    public float timer;
+    public float timerMax = 0.3f;
+
+    protected override void OnCreate()
+    {
+        _backButton?.OnClick.AddListener(RaiseBack);
+    }
+
+    public void RegisterReference(IProgressManager progressManager)
+    {
+        // a HUD wired again without having been hidden must not hear the old race's ranks
+        StopListening();
+        _progressManager = progressManager;
+        _progressManager.OnPlayRankChange += _progressManager_OnPlayRankChange;
+        _listening = true;
+    }
+
+    public void Initialize()
+    {
+        SetPlayPrecent(0f);
+        SetEenemyPrecent(0f);
+        if (_deathTxt != null)
+            _deathTxt.Text = "0";
+    }
+
+    public override void Hide()
+    {
+        base.Hide();
+        StopListening();
+    }
+
+    protected override void OnUpdate() => UpdateProgressBar();
+
+    public void UpdateProgressBar()
+    {
+        timer += Time.DeltaTime;
+        if (timer < timerMax || _progressManager == null)
+            return;
+        timer = 0f;
+        SetPlayPrecent(_progressManager.GetPlayerProgress());
+        SetEenemyPrecent(_progressManager.GetEnemyProgressByBestOne());
+    }
+
+    public void SetPlayPrecent(float precent)
+    {
+        if (_playSlier != null)
+            _playSlier.Value = Math.Clamp(precent, 0f, 1f);
+    }
+
+    public void SetEenemyPrecent(float precent)
+    {
+        if (_enemySlider != null)
+            _enemySlider.Value = Math.Clamp(precent, 0f, 1f);
+    }
+
+    public void SetRange(int range)
+    {
+        if (_rangeImg == null || _rangeTxt == null)
+            return;
+        _rangeTxt.SceneObject.SetActive(false);
+        _rangeImg.Enabled = true;
+        if (range >= 1 && range <= 3)
+        {
+            _rangeImg.Sprite = rangeSprite[range - 1];
+        }
+        else
+        {
+            _rangeImg.Enabled = false;
+            _rangeTxt.SceneObject.SetActive(true);
+            _rangeTxt.Text = range + "th";
+        }
+        var rect = _rangeImg.Rect;
+        rect.LocalScale = new Vector2(RankPopFrom);
+        rect.ScaleTo(1f, RankPopSeconds).SetEase(Ease.InOutSine);
+    }
+
+    private void _progressManager_OnPlayRankChange(object? sender, int e) => SetRange(e);
+
+    private void StopListening()
+    {
+        if (_listening && _progressManager != null)
+            _progressManager.OnPlayRankChange -= _progressManager_OnPlayRankChange;
+        _listening = false;
+    }
+
+    private void RaiseBack() => OnBack?.Invoke(this, EventArgs.Empty);
+}

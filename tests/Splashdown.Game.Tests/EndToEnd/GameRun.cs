@@ -1,0 +1,139 @@
+using System.Numerics;
+using Splashdown.Content;
+using Splashdown.Engine;
+using Splashdown.Engine.Audio;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Host;
+using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.Storage;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The whole game headless from its first scene, on a fresh data folder, driven by presses on the real buttons.
+/// Rewarded videos pay at once. Time moves in fixed steps; every wait has a limit so a stuck run fails instead of hanging.
+/// </summary>
+internal sealed class GameRun : IDisposable
+{
+    public const float Step = 1f / 30f;
+
+    private readonly string _folder;
+
+    /// <param name="seed">The world's random source; it picks the track pieces, the opponents and their drift.</param>
+    public GameRun(int seed)
+    {
+        _folder = Path.Combine(Path.GetTempPath(), "splashdown-e2e-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_folder);
+        Log = new MemoryLogSink();
+        World = new EngineWorld(new Logger(Log), PrefsStore.Open(PrefsPath));
+        World.Random.Seed(seed);
+        World.Get<SaveDataStore>().Open(Path.Combine(_folder, SaveDataStore.FileName));
+        ContentCatalog.RegisterAll(World);
+        World.Get<HostBridge>().Host = new PayingHost(World);
+        Audio = new RecordingAudio();
+        World.Get<AudioSystem>().Backend = Audio;
+        Input = new ScriptedInput();
+        World.InputSource = Input;
+        World.Scenes.Load(FieldCommand.Scene_GameEntrance);
+    }
+
+    public EngineWorld World { get; }
+    public MemoryLogSink Log { get; }
+    public RecordingAudio Audio { get; }
+    public ScriptedInput Input { get; }
+    public string PrefsPath => Path.Combine(_folder, PrefsStore.FileName);
+    public float Seconds { get; private set; }
+
+    public void Frame()
+    {
+        World.Frame(Step);
+        Seconds += Step;
+    }
+
+    /// <summary>Runs until <paramref name="done"/> holds; fails the test after <paramref name="limitSeconds"/>.</summary>
+    /// <param name="meanwhile">Runs before each frame, for a player who reacts while waiting.</param>
+    public void RunUntil(Func<bool> done, float limitSeconds, string what, Action? meanwhile = null)
+    {
+        float end = Seconds + limitSeconds;
+        while (!done())
+        {
+            if (Seconds > end)
+                throw new Xunit.Sdk.XunitException($"Gave up waiting for {what} after {limitSeconds} s; last lines: {Tail()}");
+            meanwhile?.Invoke();
+            Frame();
+        }
+    }
+
+    public T? Shown<T>() where T : UIBase
+    {
+        var found = World.Scenes.FindFirstComponent<T>();
+        return found != null && found.IsActiveAndEnabled ? found : null;
+    }
+
+    /// <summary>Waits until the button can really be pressed (shown, grown, interactable, on top), then taps it like a finger.</summary>
+    public void Tap(Func<Button?> button, string what, float limitSeconds = 10f)
+    {
+        Vector2 point = default;
+        RunUntil(() => PressPoint(button(), out point), limitSeconds, what);
+        Input.Press(point.X, point.Y);
+        Frame();
+        Input.Release();
+        Frame();
+    }
+
+    public bool PressPoint(Button? button, out Vector2 point)
+    {
+        point = default;
+        if (button == null || !button.IsActiveAndEnabled || !button.IsInteractable()) return false;
+        if (MathF.Abs(button.Rect.LocalScale.X - 1f) > 0.01f) return false;
+        point = button.Rect.ScreenBounds.Center;
+        var hit = World.Get<UiSystem>().Raycast(point, out _);
+        for (var t = hit?.Transform; t != null; t = t.Parent)
+            if (ReferenceEquals(t.SceneObject, button.SceneObject)) return true;
+        return false;
+    }
+
+    public int CountLines(string text)
+    {
+        int n = 0;
+        foreach (var line in Log.Lines) if (line.Text == text) n++;
+        return n;
+    }
+
+    private string Tail()
+    {
+        var lines = Log.Lines;
+        var tail = new List<string>();
+        for (int i = Math.Max(0, lines.Count - 12); i < lines.Count; i++) tail.Add(lines[i].Text);
+        return string.Join(" | ", tail);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+
+    /// <summary>Answers every rewarded video with its reward straight away; ad points need no answer.</summary>
+    private sealed class PayingHost : IHostApplication
+    {
+        private readonly EngineWorld _world;
+        public PayingHost(EngineWorld world) => _world = world;
+
+        public void Call(string method, string[] arguments)
+        {
+            if (method == LosePanel.ReviveVideoName || method == SettlementPanel.DoubleVideoName)
+                _world.Get<HostBridge>().SendMessage(ADManager.ObjectName, "ADAward", "");
+        }
+    }
+
+    internal sealed class RecordingAudio : IAudioBackend
+    {
+        public List<AudioClip> Played { get; } = new();
+        public void Play(int voice, AudioClip clip, float volume, bool loop) => Played.Add(clip);
+        public void Stop(int voice) { }
+        public void SetVolume(int voice, float volume) { }
+        public void SetLoop(int voice, bool loop) { }
+        public void Release(int voice) { }
+    }
+}

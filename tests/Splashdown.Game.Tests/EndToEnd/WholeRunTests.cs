@@ -1,0 +1,161 @@
+using Splashdown.Engine.Storage;
+
+namespace Splashdown.Game.Tests.EndToEnd;
+
+public sealed class WholeRunTests : IDisposable
+{
+    // a race this seed's rider finishes in the top three without steering
+    private const int PodiumSeed = 3;
+    private readonly GameRun _run = new(PodiumSeed);
+
+    public void Dispose() => _run.Dispose();
+
+    private LoadGameState Race => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
+
+    private void ReachTheMenu()
+    {
+        _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _) || _run.Shown<CardPackPanel>() != null, 30f, "the menu");
+        // a fresh installation may be greeted with a free pack: open it and draw every card
+        while (_run.Shown<CardPackPanel>() is { } packs)
+        {
+            if (_run.PressPoint(packs._continueButton, out _)) _run.Tap(() => packs._continueButton, "continue after the pack");
+            else if (_run.PressPoint(packs._bgButton, out _)) _run.Tap(() => packs._bgButton, "the pack");
+            else _run.Frame();
+        }
+    }
+
+    private void StartRaceAndCountDown()
+    {
+        _run.Tap(() => _run.Shown<MainBarPanel>()?._realStartButton, "the start button");
+        _run.RunUntil(() => _run.Shown<WaitStartPanel>() != null, 20f, "the countdown");
+    }
+
+    [Fact]
+    public void A_fresh_player_races_to_the_pool_is_paid_at_settlement_and_finds_the_wallet_saved_in_the_menu()
+    {
+        ReachTheMenu();
+        Assert.Equal(1, _run.CountLines("进入【主要游戏阶段】"));
+
+        int soundsBefore = _run.Audio.Played.Count;
+        StartRaceAndCountDown();
+        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
+        var clips = AudioManager.Instance._allAudioClips;
+        var countdownSounds = _run.Audio.Played.GetRange(soundsBefore, _run.Audio.Played.Count - soundsBefore);
+        Assert.Equal(3, countdownSounds.FindAll(c => c == clips[AudioManager.TimerClip]).Count);
+        Assert.Single(countdownSounds, c => c == clips[AudioManager.StartClip]);
+
+        // the scripted rider leans a little to one side once, then lets the slide carry it
+        Drag(20f, 10);
+        _run.RunUntil(() => _run.Shown<GameCompletePanel>() != null, 180f, "the pool", ReviveIfDead);
+
+        int rank = Race.pathManager!.GetPlayerRank();
+        var result = _run.Shown<GameCompletePanel>()!;
+        Assert.Equal(rank <= 3 ? GameCompletePanel.PassText : GameCompletePanel.FailText, result.tishiTxt!.Text);
+        _run.Tap(() => result.continueButton, "continue");
+
+        _run.RunUntil(() => _run.Shown<SettlementPanel>() != null, 20f, "the settlement");
+        int raised = rank <= 3 ? 1 : 0;
+        Assert.Equal(raised, GamePrefs.GetInt(FieldCommand.Prefabs_CurrentBackgroundIndex));
+        Assert.Equal(raised, GamePrefs.GetInt(FieldCommand.Prefabs_RewardRedemptionVoucher));
+        int reward = 50 + 25 * raised;
+        var settlement = _run.Shown<SettlementPanel>()!;
+        _run.Tap(() => settlement._backButotn, "collect");
+
+        _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu again");
+        Assert.Equal(reward, MonenyManager.Instance.GetCoin());
+        Assert.Equal(new[]
+        {
+            "进入【主要游戏阶段】", "退出【主要游戏阶段】", "进入【加载游戏阶段】", "退出【加载游戏阶段】", "进入【游戏中模式】",
+            "退出【游戏中模式】", "进入【结算界面】", "退出【结算界面】", "进入【主要游戏阶段】",
+        }, StageLines());
+
+        // what a restart would read from the data folder
+        _run.World.Prefs.Save();
+        var stored = PrefsStore.Open(_run.PrefsPath);
+        Assert.Equal(reward, stored.GetInt(MonenyManager.PlayPrefabs_Coin));
+        Assert.Equal(raised, stored.GetInt(FieldCommand.Prefabs_CurrentBackgroundIndex));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_rider_thrown_off_the_slide_who_declines_or_waits_out_the_revive_is_back_in_the_menu_with_nothing_booked(bool pressNoThanks)
+    {
+        ReachTheMenu();
+        StartRaceAndCountDown();
+        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
+
+        // a hard lean, held, throws the rider off a bend and onto the ground
+        float x = _run.Input.WindowWidth * 0.5f, y = _run.Input.WindowHeight * 0.75f;
+        _run.Input.Press(x, y);
+        for (int i = 1; i <= 20; i++) { _run.Frame(); _run.Input.MoveTo(x + 40f * i, y); }
+        _run.RunUntil(() => _run.Shown<LosePanel>() != null, 120f, "the fall");
+        _run.Input.Release();
+        float shownAt = _run.Seconds;
+
+        var lose = _run.Shown<LosePanel>()!;
+        if (pressNoThanks)
+            _run.Tap(() => lose._noThanksButton, "no thanks");
+        _run.RunUntil(() => _run.Shown<MainBarPanel>() != null, 15f, "the menu");
+
+        if (!pressNoThanks)
+            Assert.InRange(_run.Seconds - shownAt, 8.2f, 8.6f);
+        Assert.Null(_run.Shown<InGamePanel>());
+        Assert.Equal(new[]
+        {
+            "进入【主要游戏阶段】", "退出【主要游戏阶段】", "进入【加载游戏阶段】", "退出【加载游戏阶段】", "进入【游戏中模式】",
+            "退出【游戏中模式】", "进入【主要游戏阶段】",
+        }, StageLines());
+        Assert.False(GamePrefs.HasKey(FieldCommand.Prefabs_CurrentBackgroundIndex));
+        Assert.False(GamePrefs.HasKey(FieldCommand.Prefabs_RewardRedemptionVoucher));
+        Assert.Equal(0, MonenyManager.Instance.GetCoin());
+    }
+
+    [Fact]
+    public void Leaving_two_races_by_the_back_button_ends_each_once_with_a_working_hud_each_time()
+    {
+        ReachTheMenu();
+        for (int race = 1; race <= 2; race++)
+        {
+            StartRaceAndCountDown();
+            _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
+            _run.RunUntil(() => _run.Shown<InGamePanel>()!._playSlier!.Value > 0f, 5f, "the progress bar to move");
+            _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
+            _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu");
+
+            Assert.Equal(race, _run.CountLines("退出【游戏中模式】"));
+            Assert.Equal(race + 1, _run.CountLines("进入【主要游戏阶段】"));
+        }
+        Assert.Equal(0, MonenyManager.Instance.GetCoin());
+    }
+
+    // should the track ever throw the rider off, it takes the revive (the test host pays videos at once)
+    private void ReviveIfDead()
+    {
+        if (_run.Shown<LosePanel>() is { } lose && LosePanel.isEnd && _run.PressPoint(lose._reviveButton, out _))
+            _run.Tap(() => lose._reviveButton, "revive");
+    }
+
+    /// <summary>A finger on the open slide below the HUD, sliding sideways by <paramref name="pixels"/> and lifted again.</summary>
+    private void Drag(float pixels, int frames)
+    {
+        float x = _run.Input.WindowWidth * 0.5f, y = _run.Input.WindowHeight * 0.75f;
+        _run.Input.Press(x, y);
+        _run.Frame();
+        for (int i = 1; i <= frames; i++)
+        {
+            _run.Input.MoveTo(x + pixels * i / frames, y);
+            _run.Frame();
+        }
+        _run.Input.Release();
+        _run.Frame();
+    }
+
+    private List<string> StageLines()
+    {
+        var lines = new List<string>();
+        foreach (var line in _run.Log.Lines)
+            if (line.Text.Contains('【')) lines.Add(line.Text);
+        return lines;
+    }
+}

@@ -1,0 +1,124 @@
+using Splashdown.Content;
+using Splashdown.Content.Resources;
+using Splashdown.Engine;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Storage;
+
+namespace Splashdown.Game.Tests.Menus;
+
+/// <summary>The main stage driven from the real first scene and content, headless.</summary>
+public sealed class MainStateTests : IDisposable
+{
+    private readonly TestWorld _test = new();
+
+    public MainStateTests()
+    {
+        MainBarPanel.csh = false;
+        ContentCatalog.RegisterAll(_test.World);
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    private MainState Start(int? storedFirstPackFlag = null)
+    {
+        if (storedFirstPackFlag is int flag) StoredPrefs.SetInt(MainState.FirstCardPackKey, flag);
+        SceneManager.LoadScene(FieldCommand.Scene_GameEntrance);
+        _test.Frames(6);
+        return GameManager.Instance.StageManager!.GetStage<MainState>()!;
+    }
+
+    private static MainBarPanel Bar(MainState state) => (MainBarPanel)state.uIManager!.GetUI(UIType.MainBar)!;
+
+    private static bool Shown(MainState state, UIType type) => state.uIManager!.GetUI(type)!.SceneObject.ActiveSelf;
+
+    [Theory]
+    [InlineData(null, true)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    public void The_red_pack_is_given_on_the_first_menu_of_an_installation_only(int? stored, bool opened)
+    {
+        var state = Start(stored);
+
+        Assert.Equal(opened, state.cardPackPanel != null && state.cardPackPanel.SceneObject.ActiveSelf);
+        Assert.Equal(1, StoredPrefs.GetInt(MainState.FirstCardPackKey));
+        Assert.True(Shown(state, UIType.MainBar));
+        Assert.True(Shown(state, UIType.MainPanel));
+    }
+
+    [Fact]
+    public void A_free_pack_that_cannot_be_shown_is_kept_for_a_later_menu()
+    {
+        _test.World.Templates.Register(nameof(UIType.CardPackPanel), () => new SceneObject("NotAPanel"));
+        ResourceTable.Register(_test.World);
+
+        var state = Start();
+
+        Assert.Null(state.cardPackPanel);
+        Assert.Equal(0, StoredPrefs.GetInt(MainState.FirstCardPackKey));
+    }
+
+    [Fact]
+    public void A_tab_hides_the_panel_the_bar_names_as_previous_and_shows_its_own()
+    {
+        var state = Start(storedFirstPackFlag: 1);
+        var bar = Bar(state);
+
+        bar._shopButton!.OnClick.Invoke();
+        Assert.False(Shown(state, UIType.MainPanel));
+        Assert.True(Shown(state, UIType.ShopPanel));
+
+        bar._skinButton!.OnClick.Invoke();
+        Assert.False(Shown(state, UIType.ShopPanel));
+        Assert.True(Shown(state, UIType.SkinPanel));
+
+        // The collection tab counts as the skin panel, so the next tab hides that one.
+        bar._colleteButton!.OnClick.Invoke();
+        bar._shopButton.OnClick.Invoke();
+        Assert.False(Shown(state, UIType.SkinPanel));
+        Assert.True(Shown(state, UIType.ShopPanel));
+    }
+
+    [Fact]
+    public void Coming_back_from_a_race_reuses_the_services_and_each_press_starts_one_race()
+    {
+        var state = Start(storedFirstPackFlag: 1);
+        var panels = state.uIManager;
+        var skins = state.skinManager;
+        var bar = Bar(state);
+
+        bar._shopButton!.OnClick.Invoke();
+        bar._startButton!.OnClick.Invoke();
+        bar._realStartButton!.OnClick.Invoke();
+        Assert.Equal(1, _test.CountLines("进入【加载游戏阶段】"));
+        Assert.False(Shown(state, UIType.MainBar));
+        Assert.False(Shown(state, UIType.MainPanel));
+
+        _test.Frames(30); // the level finishes loading before the player goes back
+        GameManager.Instance.StageManager!.ChangeStage<MainState>(null);
+        _test.Frames(6);
+        Bar(state)._realStartButton!.OnClick.Invoke();
+
+        Assert.Same(panels, state.uIManager);
+        Assert.Same(skins, state.skinManager);
+        Assert.Equal(2, _test.CountLines("进入【加载游戏阶段】"));
+        Assert.Equal(2, _test.CountLines("进入【主要游戏阶段】"));
+    }
+
+    [Fact]
+    public void A_bought_pack_opens_in_the_same_card_pack_panel_as_the_free_one()
+    {
+        var state = Start();
+        var first = state.cardPackPanel;
+        state.uIManager!.HideUI(UIType.CardPackPanel);
+        MonenyManager.Instance.AddCoin(200);
+
+        var bar = Bar(state);
+        bar._shopButton!.OnClick.Invoke();
+        ((ShopPanel)state.uIManager.GetUI(UIType.ShopPanel)!)._getCommandButton!.OnClick.Invoke();
+
+        Assert.NotNull(first);
+        Assert.Same(first, state.cardPackPanel);
+        Assert.True(first!.SceneObject.ActiveSelf);
+        Assert.Equal(0, MonenyManager.Instance.GetCoin());
+    }
+}
