@@ -210,7 +210,9 @@ public sealed class AutoPlayer : IInputSource
         var point = _ui.PressPoint(button);
         if (point == null)
         {
-            _waitingFor = null;
+            // only this button's wait ends: a fallback tried after it in the same frame keeps its own
+            if (ReferenceEquals(_waitingFor, button))
+                _waitingFor = null;
             return false;
         }
         if (!ReferenceEquals(_waitingFor, button))
