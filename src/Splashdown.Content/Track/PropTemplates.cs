@@ -98,9 +98,9 @@ public static class PropTemplates
         spout.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         spout.AddComponent(new ParticleEffect
         {
-            Looping = true, PlayOnEnable = true, Rate = 24f, LifetimeMin = 0.55f, LifetimeMax = 0.8f,
+            Looping = true, PlayOnEnable = true, Rate = 16f, LifetimeMin = 0.6f, LifetimeMax = 0.9f,
             SpeedMin = 7f, SpeedMax = 9f, Gravity = -14f, SpreadAngle = 12f, StartSize = 0.45f, EndSize = 0.15f,
-            StartColor = Color.FromHex("#E8FBFF"), EndColor = Color.FromHex("#2EC4FF", 0f), MaxParticles = 24,
+            StartColor = Color.FromHex("#E8FBFF"), EndColor = Color.FromHex("#2EC4FF", 0f), MaxParticles = 16,
         });
         spout.Transform.SetParent(lane.Transform, false);
         return root;
