@@ -67,7 +67,7 @@ public sealed class SettlementState : GameStageBase
         var main = _mainState!;
         if (main.uIManager!.GetUI(UIType.CardPackPanel) is not CardPackPanel panel)
             return null;
-        var looker = SceneManager.FindFirst<CardAnimationLooker>() ?? ResourceManager.Instance.InstantiateByName<CardAnimationLooker>("CardAnimationLooker");
+        var looker = SceneManager.FindFirst<CardAnimationLooker>(includeInactive: true) ?? ResourceManager.Instance.InstantiateByName<CardAnimationLooker>("CardAnimationLooker");
         if (looker == null || main.skinManager == null)
             return null;
         panel.RegisterReference(looker, main.skinManager);
