@@ -21,13 +21,15 @@ internal sealed class GameRun : IDisposable
     private readonly string _folder;
 
     /// <param name="seed">The world's random source; it picks the track pieces, the opponents and their drift.</param>
-    public GameRun(int seed)
+    /// <param name="firstPackGiven">A player who already had the first free pack on an earlier start.</param>
+    public GameRun(int seed, bool firstPackGiven = false)
     {
         _folder = Path.Combine(Path.GetTempPath(), "splashdown-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Log = new MemoryLogSink();
         World = new EngineWorld(new Logger(Log), PrefsStore.Open(PrefsPath));
         World.Random.Seed(seed);
+        if (firstPackGiven) World.Prefs.SetInt(MainState.FirstCardPackKey, 1);
         World.Get<SaveDataStore>().Open(Path.Combine(_folder, SaveDataStore.FileName));
         ContentCatalog.RegisterAll(World);
         World.Get<HostBridge>().Host = new PayingHost(World);

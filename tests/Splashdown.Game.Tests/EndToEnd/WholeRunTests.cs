@@ -5,7 +5,7 @@ namespace Splashdown.Game.Tests.EndToEnd;
 public sealed class WholeRunTests : IDisposable
 {
     // a race this seed's rider finishes in the top three without steering
-    private const int PodiumSeed = 3;
+    private const int PodiumSeed = 9;
     private readonly GameRun _run = new(PodiumSeed);
 
     public void Dispose() => _run.Dispose();
