@@ -2,6 +2,7 @@ using Splashdown.Content.Racers;
 using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.Panels.Packs;
 using Splashdown.Content.Panels.Race;
+using Splashdown.Content.Panels.Services;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -36,6 +37,10 @@ public static class ContentCatalog
         world.Scenes.Register(PacksLabScene.SkinRecipe);
         world.Scenes.Register(PacksLabScene.PackRecipe);
         RacePanelTemplates.Register(world);
+        ServicePanelTemplates.Register(world);
+        world.Scenes.Register(ServicesLabScene.Recipe);
+        world.Scenes.Register(ServicesLabScene.ChestRecipe);
+        world.Scenes.Register(ServicesLabScene.ChestOpenRecipe);
         world.Scenes.Register(RaceLabScene.Recipe);
         // Last: the table lists the templates registered above.
         ResourceTable.Register(world);
