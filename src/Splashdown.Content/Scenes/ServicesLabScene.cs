@@ -17,7 +17,7 @@ public static class ServicesLabScene
 
     public static SceneRecipe ChestRecipe => new(ChestName, roots => Build(roots, new ServicesLabDriver { OpenChest = true, ChestTaps = 3 }));
 
-    public static SceneRecipe ChestOpenRecipe => new(ChestOpenName, roots => Build(roots, new ServicesLabDriver { OpenChest = true, ChestTaps = 5 }));
+    public static SceneRecipe ChestOpenRecipe => new(ChestOpenName, roots => Build(roots, new ServicesLabDriver { OpenChest = true, ChestTaps = 6 }));
 
     private static void Build(List<SceneObject> roots, ServicesLabDriver driver)
     {

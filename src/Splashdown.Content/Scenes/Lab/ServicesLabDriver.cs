@@ -59,7 +59,7 @@ public sealed class ServicesLabDriver : Component
 
         SettingsButton.Add(canvas.Rect);
         var chest = UiBuilder.Button(canvas.Rect, "ChestButton", "幸运宝箱", ButtonStyle.Primary, new Vector2(520f, UiSizes.PrimaryButtonHeight));
-        chest.Rect.AnchoredPosition = new Vector2(0f, -200f);
+        chest.Rect.AnchoredPosition = new Vector2(0f, -760f);
         chest.OnClick.AddListener(Offer);
         SceneObject.Attach(canvas.SceneObject);
     }
