@@ -102,6 +102,22 @@ public sealed class ServicePanelTests : IDisposable
     }
 
     [Fact]
+    public void Staying_on_any_scenery_menu_fires_the_timed_point_and_a_race_level_does_not()
+    {
+        var host = new CallRecordingHost();
+        _test.World.Get<HostBridge>().Host = host;
+        foreach (var style in Splashdown.Content.Sceneries.SceneryStyle.All)
+        {
+            _test.World.Scenes.Load(style.MenuScene);
+            _test.Frames(305);
+            _test.World.Scenes.Load(style.LevelScene);
+            _test.Frames(305);
+        }
+
+        Assert.Equal(Enumerable.Repeat(Add30AD.ActionName, 3), host.Calls);
+    }
+
+    [Fact]
     public void The_player_can_leave_the_chest_without_tapping_it()
     {
         RewardChest.Offer(new Wallet());
