@@ -1,4 +1,5 @@
 using Splashdown.Content;
+using Splashdown.Content.Panels.Services;
 using Splashdown.Engine;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.Scenes;
@@ -64,7 +65,7 @@ public sealed class ServicePanelTests : IDisposable
         _test.World.Get<HostBridge>().Host = host;
 
         var panel = SettingsPanel.Open()!;
-        _test.Frames(1);
+        _test.Frames(2);
 
         Assert.Equal(new[] { "OpenSet", "SetPolicy", "SetZhuxiao", "SetMoreGame", "SetEmail" }, host.Calls);
         var items = panel.SceneObject.FindChild("Panel/Items")!;
@@ -74,6 +75,9 @@ public sealed class ServicePanelTests : IDisposable
         var policy = items.FindChild("PolicyItem")!.GetComponent<RectTransform>()!;
         var moreGames = items.FindChild("MoreGameItem")!.GetComponent<RectTransform>()!;
         Assert.Equal(policy.AnchoredPosition.Y - policy.SizeDelta.Y - 24f, moreGames.AnchoredPosition.Y, 3);
+        // and the panel shrinks by one row and its gap
+        var body = panel.SceneObject.FindChild("Panel")!.GetComponent<RectTransform>()!;
+        Assert.Equal(SettingsPanelTemplate.AboveList + 3 * SettingsPanelTemplate.RowHeight + 2 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
 
         panel._closeButton!.OnClick.Invoke();
         Assert.False(panel.IsShown);
@@ -99,6 +103,22 @@ public sealed class ServicePanelTests : IDisposable
 
         _test.World.Get<HostBridge>().SendMessage(ADManager.ObjectName, "ADAward", "");
         Assert.Equal(RewardChest.Coins, wallet.Coins);
+    }
+
+    [Fact]
+    public void Staying_on_any_scenery_menu_fires_the_timed_point_and_a_race_level_does_not()
+    {
+        var host = new CallRecordingHost();
+        _test.World.Get<HostBridge>().Host = host;
+        foreach (var style in Splashdown.Content.Sceneries.SceneryStyle.All)
+        {
+            _test.World.Scenes.Load(style.MenuScene);
+            _test.Frames(305);
+            _test.World.Scenes.Load(style.LevelScene);
+            _test.Frames(305);
+        }
+
+        Assert.Equal(Enumerable.Repeat(Add30AD.ActionName, 3), host.Calls);
     }
 
     [Fact]

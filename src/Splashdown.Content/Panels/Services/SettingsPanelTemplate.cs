@@ -17,6 +17,8 @@ public static class SettingsPanelTemplate
     public const int SortOrder = 200;
     public const float PanelWidth = 920f;
     public const float RowHeight = 132f;
+    public const float AboveList = 260f;
+    public const float BelowList = 340f;
 
     private static readonly Color RowColor = Color.FromHex("#EAF4FF");
 
@@ -29,18 +31,20 @@ public static class SettingsPanelTemplate
         var dim = UiBuilder.Box(canvas.Rect, "Dim", UiPalette.Dim, Vector2.Zero);
         dim.Rect.Stretch();
 
-        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, 1180f));
+        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 4 * RowHeight + 3 * UiSizes.Gap + BelowList));
         var title = UiBuilder.Label(panel.Rect, "Title", "设置", UiSizes.Heading);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -70f));
         var section = UiBuilder.Label(panel.Rect, "Section", "关于与服务  About & services", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Left);
         section.Rect.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 50f), new Vector2(0f, -190f));
 
         var list = UiObjects.Create("Items", panel.Rect);
-        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 4 * RowHeight + 3 * UiSizes.Gap), new Vector2(0f, -260f));
+        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 4 * RowHeight + 3 * UiSizes.Gap), new Vector2(0f, -AboveList));
         var layout = list.SceneObject.AddComponent<GridLayoutGroup>();
         layout.ConstraintCount = 1;
         layout.CellSize = new Vector2(PanelWidth - 2 * UiSizes.Margin, RowHeight);
         layout.Spacing = new Vector2(0f, UiSizes.Gap);
+        layout.FitHeightToRows = true;
+        canvas.SceneObject.AddComponent(new PanelFitsList { Panel = panel.Rect, List = list, Above = AboveList, Below = BelowList });
 
         PageRow(list, "PolicyItem", "隐私政策", "Privacy policy").SceneObject.AddComponent<PolicyManager>();
         PageRow(list, "ZhuxiaoItem", "注销账号", "Delete account").SceneObject.AddComponent<ZhuxiaoManager>();
