@@ -3,7 +3,7 @@ namespace Splashdown.Game.Tests.EndToEnd;
 /// <summary>The settlement stage entered straight from the menu of a running game, as the race's continue would.</summary>
 public sealed class SettlementStageTests : IDisposable
 {
-    private readonly GameRun _run = new(1);
+    private readonly GameRun _run = new(1, firstPackGiven: true);
 
     public SettlementStageTests()
     {
