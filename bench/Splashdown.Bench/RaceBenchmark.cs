@@ -16,12 +16,15 @@ public sealed class RaceBenchmark : IBenchmark
 {
     private const float Step = 1f / 60f;
     private const int WarmUpFrames = 8 * 60;
-    private const int MeasuredFrames = 40 * 60;
+    private const int DefaultMeasuredSeconds = 40;
 
     public string Name => "race";
 
+    /// <summary>The optional argument is the game time to measure, in seconds (a longer run for a profiler).</summary>
     public int Run(string[] args)
     {
+        int measuredSeconds = args.Length > 0 && int.TryParse(args[0], out int given) && given > 0 ? given : DefaultMeasuredSeconds;
+        int measuredFrames = measuredSeconds * 60;
         // No log sinks: the race's log lines are not what is measured.
         var world = new EngineWorld(new Logger());
         ContentCatalog.RegisterAll(world);
@@ -33,11 +36,12 @@ public sealed class RaceBenchmark : IBenchmark
         race.Go();
         for (int i = 0; i < WarmUpFrames; i++) Advance(world, race);
 
-        var frameTimes = new double[MeasuredFrames];
+        var frameTimes = new double[measuredFrames];
         long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         long allocatingFrames = 0;
+        var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var total = Stopwatch.StartNew();
-        for (int i = 0; i < MeasuredFrames; i++)
+        for (int i = 0; i < measuredFrames; i++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
@@ -46,14 +50,17 @@ public sealed class RaceBenchmark : IBenchmark
             if (GC.GetAllocatedBytesForCurrentThread() != before) allocatingFrames++;
         }
         double seconds = total.Elapsed.TotalSeconds;
+        double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;
         long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Array.Sort(frameTimes);
 
-        Measure.Print("frames", MeasuredFrames, "");
-        Measure.Print("speed_vs_realtime", MeasuredFrames * Step / seconds, "x");
-        Measure.Print("frame_median_ms", frameTimes[MeasuredFrames / 2], "ms");
-        Measure.Print("frame_p99_ms", frameTimes[MeasuredFrames * 99 / 100], "ms");
-        Measure.Print("alloc_bytes_per_frame", allocated / (double)MeasuredFrames, "B");
+        Measure.Print("frames", measuredFrames, "");
+        Measure.Print("speed_vs_realtime", measuredFrames * Step / seconds, "x");
+        // On a busy machine the wall clock also counts the time spent waiting for a core; the processor time does not.
+        Measure.Print("speed_vs_realtime_cpu", measuredFrames * Step / cpuSeconds, "x");
+        Measure.Print("frame_median_ms", frameTimes[measuredFrames / 2], "ms");
+        Measure.Print("frame_p99_ms", frameTimes[measuredFrames * 99 / 100], "ms");
+        Measure.Print("alloc_bytes_per_frame", allocated / (double)measuredFrames, "B");
         Measure.Print("allocating_frames", allocatingFrames, "");
         Measure.Print("player_progress", race.Path.GetPlayerProgress(), "");
         race.Enemies.DestoryEnemyPool();

@@ -27,7 +27,7 @@ public static class ContentCatalog
         RaceTemplates.Register(world);
         BackGroundTemplates.Register(world);
         world.Scenes.Register(RacerLabScene.Recipe);
-        world.Scenes.Register(StandaloneLevelScene.Recipe);
+        StandaloneLevelScene.Register(world);
         MenuPanelTemplates.Register(world);
         world.Scenes.Register(GameEntranceScene.Recipe);
         world.Scenes.Register(ModelGalleryScene.Recipe);

@@ -18,12 +18,15 @@ public sealed class DesktopOptions
     public bool Fullscreen { get; private set; }
     public bool Autoplay { get; private set; }
     public int? Races { get; private set; }
+    /// <summary>Game seconds of random pointer input, headless; the run reports what it found.</summary>
+    public float? MonkeySeconds { get; private set; }
 
     public const int BadArgumentsExitCode = 2;
 
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
-        "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]";
+        "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
+        "                  [--monkey SECONDS --data-dir DIR]";
 
     /// <summary>Parses the arguments; on a problem returns null and a message for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -85,10 +88,21 @@ public sealed class DesktopOptions
                     if (!TryPositiveInt(Next(), out int races)) { error = "--races needs a whole number above 0."; return null; }
                     options.Races = races;
                     break;
+                case "--monkey":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !(seconds > 0f) || seconds > 86400f) { error = "--monkey needs game seconds between 0 and 86400, for example 300."; return null; }
+                    options.MonkeySeconds = seconds;
+                    options.Headless = true;
+                    break;
                 default:
                     error = $"Unknown option '{arg}'.";
                     return null;
             }
+        }
+        // Random presses spend coins and open packs: never on the player's own saves.
+        if (options.MonkeySeconds != null && options.DataDirectory == null)
+        {
+            error = "--monkey needs --data-dir with a folder of its own, so it never plays with your saves.";
+            return null;
         }
         return options;
     }

@@ -1,9 +1,11 @@
 using Splashdown.Content;
 using Splashdown.Desktop.Host;
+using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
+using Splashdown.Game;
 
 namespace Splashdown.Desktop;
 
@@ -35,8 +37,27 @@ internal static class GameSetup
         world.UsePrefs(PrefsStore.Open(Path.Combine(dataDirectory, PrefsStore.FileName)));
         world.Get<SaveDataStore>().Open(Path.Combine(dataDirectory, SaveDataStore.FileName));
         ContentCatalog.RegisterAll(world);
-        world.Get<HostBridge>().Host = new DesktopHost(world, new HostSettings());
+        var hostSettings = LoadHostSettings(dataDirectory, logger);
+        world.Get<CustomerServiceMailbox>().Domain = hostSettings.MailDomain;
+        world.Get<HostBridge>().Host = new DesktopHost(world, hostSettings);
         return world;
+    }
+
+    /// <summary>The host's answers from the settings file; written back so that a first run lists what can be set there.</summary>
+    private static HostSettings LoadHostSettings(string dataDirectory, Logger logger)
+    {
+        var store = PrefsStore.Open(Path.Combine(dataDirectory, DesktopSettings.FileName));
+        var settings = HostSettings.Load(store);
+        settings.WriteTo(store);
+        try
+        {
+            store.Save();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
+        }
+        return settings;
     }
 
     /// <summary>The scene to start in: the one asked for, else the game's entry.</summary>

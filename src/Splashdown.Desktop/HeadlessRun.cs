@@ -1,4 +1,5 @@
 using Splashdown.Desktop.Autoplay;
+using Splashdown.Desktop.Testing;
 using Splashdown.Engine;
 
 namespace Splashdown.Desktop;
@@ -13,6 +14,8 @@ internal static class HeadlessRun
 
     public static int Run(EngineWorld world, string firstScene, DesktopOptions options)
     {
+        if (options.MonkeySeconds != null)
+            return MonkeyRun.Run(world, firstScene, options, Console.Out);
         var player = options.Autoplay ? AutoplaySetup.Attach(world, options, null) : null;
         world.Scenes.Load(firstScene);
         float dt = options.FixedDelta ?? DefaultStep;

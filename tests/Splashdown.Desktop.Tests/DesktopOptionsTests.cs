@@ -44,6 +44,15 @@ public class DesktopOptionsTests
         Assert.Equal(3, options.Races);
     }
 
+    [Fact]
+    public void A_monkey_run_is_headless_in_its_own_data_folder()
+    {
+        var options = DesktopOptions.Parse(new[] { "--monkey", "300", "--data-dir", "/tmp/m" }, out var error);
+
+        Assert.Null(error);
+        Assert.Equal((300f, true), (options!.MonkeySeconds, options.Headless));
+    }
+
     [Theory]
     [InlineData("--frames", "--frames")]
     [InlineData("--frames 0", "--frames")]
@@ -73,6 +82,9 @@ public class DesktopOptionsTests
     [InlineData("--size -600x1040", "--size")]
     [InlineData("--races 0", "--races")]
     [InlineData("--races", "--races")]
+    [InlineData("--monkey 300", "--data-dir")]
+    [InlineData("--monkey 0 --data-dir /tmp/m", "--monkey")]
+    [InlineData("--monkey --data-dir /tmp/m", "--monkey")]
     [InlineData("--fulscreen", "Unknown option '--fulscreen'")]
     [InlineData("--frames 10 extra", "Unknown option 'extra'")]
     [InlineData("-h", "Unknown option '-h'")]

@@ -8,18 +8,24 @@ using Splashdown.Game;
 namespace Splashdown.Content.Sceneries;
 
 /// <summary>
-/// The beach level played on its own: every manager the race needs stands in the scene and the stand-alone
-/// assembler wires the track, the player and the cameras; the space bar starts the player.
+/// A level played on its own: every manager the race needs stands in the scene and the stand-alone assembler wires
+/// the track, the player and the cameras; the space bar starts the player. The beach is "StandaloneLevel"; the
+/// other sceneries have one each as well.
 /// </summary>
 public static class StandaloneLevelScene
 {
     public const string Name = "StandaloneLevel";
 
-    public static SceneRecipe Recipe => new(Name, Build);
-
-    private static void Build(List<SceneObject> roots)
+    public static void Register(EngineWorld world)
     {
-        LevelScenes.Build(roots, SceneryStyle.Tropical);
+        world.Scenes.Register(Name, roots => Build(roots, SceneryStyle.Tropical));
+        world.Scenes.Register(Name + "_" + SceneryKind.Canyon, roots => Build(roots, SceneryStyle.Canyon));
+        world.Scenes.Register(Name + "_" + SceneryKind.Snow, roots => Build(roots, SceneryStyle.Snow));
+    }
+
+    private static void Build(List<SceneObject> roots, SceneryStyle style)
+    {
+        LevelScenes.Build(roots, style);
         var templates = EngineWorld.Current.Templates;
         T Add<T>(string template) where T : Component
         {
@@ -28,10 +34,13 @@ public static class StandaloneLevelScene
             return obj.GetComponent<T>()!;
         }
 
+        // Without a race set-up nobody hands the track its scenery's material, so the scene's pieces wear it already.
+        var pathManager = Add<PathManager>(RaceTemplates.PathManagerName);
+        pathManager.pathPrefabs = PathPieceTemplates.Dressed(BackGroundTemplates.Info(style).pathMaterial);
         var assembler = new AssemblerManager
         {
             DesktopMovementCalculator = Add<DesktopInput>(RacerTemplates.DesktopInputName),
-            pathManager = Add<PathManager>(RaceTemplates.PathManagerName),
+            pathManager = pathManager,
             cameraManager = Add<CameraManager>(RaceTemplates.CameraManagerName),
             playerController = Add<PlayerController>(RacerTemplates.PlayerControllerName),
             enemyManager = Add<EnemyManager>(RaceTemplates.EnemyManagerName),

@@ -13,7 +13,7 @@ namespace Splashdown.Content.Skins;
 public static class SkinModelTemplates
 {
     // Painted once per process: every world (each test, each restart) shows the same pictures.
-    private static readonly Lazy<Sprite[]> Portraits = new(() => SkinPortraits.Paint(SkinCatalog.Build()));
+    private static readonly Lazy<Sprite[]> Portraits = new(() => SkinPortraits.PaintInBackground(SkinCatalog.Build()));
 
     public static void Register(EngineWorld world)
     {

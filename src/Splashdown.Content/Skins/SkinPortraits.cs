@@ -16,13 +16,23 @@ public static class SkinPortraits
     public const int Size = 128;
     private static readonly Vector2 Center = new(Size * 0.5f);
 
-    /// <summary>One portrait per catalogue entry, in catalogue order.</summary>
+    /// <summary>One portrait per catalogue entry, in catalogue order, painted before this returns.</summary>
     public static Sprite[] Paint(SkinSO catalogue)
     {
-        var infos = catalogue.skinInfos;
-        var sprites = new Sprite[infos.Count];
-        // Painting a hundred portraits is the bulk of building the content; they are independent of each other.
-        Parallel.For(0, infos.Count, i => sprites[i] = Paint(infos[i].skinType, SkinModelTemplates.LookOf(catalogue, i), infos[i].sprite));
+        var sprites = Blank(catalogue);
+        PaintInto(catalogue, sprites);
+        return sprites;
+    }
+
+    /// <summary>
+    /// One portrait per catalogue entry, returned at once with blank pictures that are painted on worker threads.
+    /// Painting a hundred portraits is the bulk of building the content, and nothing shows them in the first
+    /// moments of a run; each picture tells the renderer when it is done, so it is uploaded again.
+    /// </summary>
+    public static Sprite[] PaintInBackground(SkinSO catalogue)
+    {
+        var sprites = Blank(catalogue);
+        Task.Run(() => PaintInto(catalogue, sprites));
         return sprites;
     }
 
@@ -36,6 +46,28 @@ public static class SkinPortraits
             case SkinType.Fly: PaintGlider(canvas, GliderModels.Look(look)); break;
         }
         return new Sprite(canvas.ToTexture(name));
+    }
+
+    private static Sprite[] Blank(SkinSO catalogue)
+    {
+        var infos = catalogue.skinInfos;
+        var sprites = new Sprite[infos.Count];
+        for (int i = 0; i < sprites.Length; i++) sprites[i] = new Sprite(new TextureData(infos[i].sprite, Size, Size));
+        return sprites;
+    }
+
+    private static void PaintInto(SkinSO catalogue, Sprite[] sprites)
+    {
+        var infos = catalogue.skinInfos;
+        Parallel.For(0, infos.Count, i =>
+        {
+            var painted = Paint(infos[i].skinType, SkinModelTemplates.LookOf(catalogue, i), infos[i].sprite).Texture;
+            var texture = sprites[i].Texture;
+            Buffer.BlockCopy(painted.Pixels, 0, texture.Pixels, 0, texture.Pixels.Length);
+            // the pixels must be in place before the renderer can see the new version
+            Thread.MemoryBarrier();
+            texture.MarkChanged();
+        });
     }
 
     private static void PaintRider(ShapeCanvas c, RiderLook l)

@@ -50,6 +50,18 @@ public static class PathPieceTemplates
         world.Templates.Register(End, () => Build(End, endShell, isEnd: true));
     }
 
+    /// <summary>The ordinary pieces made with the given shell material instead of the default one.</summary>
+    public static List<ObjectTemplate> Dressed(Material shell)
+    {
+        var templates = new List<ObjectTemplate>(Ordinary.Length);
+        foreach (var name in Ordinary)
+        {
+            string pieceName = name;
+            templates.Add(new ObjectTemplate(pieceName, () => Build(pieceName, shell, isEnd: false)));
+        }
+        return templates;
+    }
+
     public static SceneObject Build(string name, Material shell, bool isEnd)
     {
         var course = Course(name);

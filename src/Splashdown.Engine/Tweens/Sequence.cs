@@ -58,6 +58,24 @@ public sealed class Sequence : Tween
         return this;
     }
 
+    /// <summary>
+    /// Every tween part animates a destroyed object, so nothing is left to show. A sequence without a target of its
+    /// own is dropped then: one that ends in a part looping forever would otherwise play, and hold its objects, for good.
+    /// </summary>
+    internal bool AllPartsGone()
+    {
+        bool anyTween = false;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            var tween = _entries[i].Tween;
+            if (tween == null) continue;
+            anyTween = true;
+            bool gone = !tween.IsActive || TargetIsGone(tween.Target) || (tween is Sequence inner && inner.Target == null && inner.AllPartsGone());
+            if (!gone) return false;
+        }
+        return anyTween;
+    }
+
     protected override void Render(double position)
     {
         if (!_ordered) Order();

@@ -5,7 +5,7 @@ namespace Splashdown.Engine.Tweens;
 /// <summary>
 /// Plays the world's tweens once per frame, at the tween step of the frame order. A tween made during a frame
 /// before that step already advances in it; one made by a tween callback first advances in the next frame.
-/// Tweens whose target object has been destroyed are dropped.
+/// Tweens whose target object has been destroyed are dropped, and so are sequences whose parts all animate destroyed objects.
 /// </summary>
 public sealed class TweenRunner : WorldSubsystem
 {
@@ -68,7 +68,7 @@ public sealed class TweenRunner : WorldSubsystem
         {
             var tween = _tweens[i];
             if (!IsRunnable(tween)) continue;
-            if (Tween.TargetIsGone(tween.Target)) { tween.Kill(); continue; }
+            if (Tween.TargetIsGone(tween.Target) || tween is Sequence { Target: null } sequence && sequence.AllPartsGone()) { tween.Kill(); continue; }
             try
             {
                 tween.Advance(tween.UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime);

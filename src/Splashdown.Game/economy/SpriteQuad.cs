@@ -23,16 +23,6 @@ public sealed class SpriteQuad : Component
         }
     }
 
-    /// <summary>Multiplied over the sprite (a card back tinted by quality, a faded icon).</summary>
-    public Color Color
-    {
-        get => Renderer?.Tint ?? Color.White;
-        set
-        {
-            if (Renderer != null) Renderer.Tint = value;
-        }
-    }
-
     private MeshRenderer? Renderer => GetComponent<MeshRenderer>();
 
     protected override void OnCreate() => Apply();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Animation;
 using Splashdown.Engine.Cameras;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Tweens;
@@ -34,9 +35,7 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
     private int _currentFlyIndex = -1;
     private Vector3 _originalPosition;
 
-    public int CurrentHumanIndex => _currentHumanIndex;
     public int CurrentMatIndex => _currentMatIndex;
-    public int CurrentFlyIndex => _currentFlyIndex;
     /// <summary>The model made for a skin, if it was ever shown.</summary>
     public SceneObject? ModelOf(int index) => goDic.TryGetValue(index, out var model) ? model : null;
 
@@ -111,8 +110,13 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
         if (currentIndex != -1 && goDic.TryGetValue(currentIndex, out var shown)) shown.SetActive(false);
         if (!goDic.TryGetValue(index, out var model))
         {
+            if (parent == null) return null;
             var template = Templates.Get(prefab);
-            if (template == null || parent == null) return null;
+            if (template == null)
+            {
+                Log.Error($"No model template '{prefab}' to show skin {index}.");
+                return null;
+            }
             model = template.Build();
             // The viewer's camera films only its own layer, so the models join it.
             SetLayer(model.Transform, SceneObject.Layer);

@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.UI;
 
@@ -28,7 +29,6 @@ public sealed class SkinPanel : UIBase, ISkinPanel
     private SkinType _currentSkinType = SkinType.None;
 
     public SkinType CurrentSkinType => _currentSkinType;
-    public QualityType CurrentQualityType => _currentQualityType;
     /// <summary>One item per catalogue entry; position = skin index.</summary>
     public IReadOnlyList<SkinItemUI> AllSkinItems => _allSkinItemUIs;
 
@@ -54,8 +54,12 @@ public sealed class SkinPanel : UIBase, ISkinPanel
             for (int i = 0; i < infos.Count; i++)
             {
                 var info = infos[i];
-                var item = _skinPrefab.Instantiate<SkinItemUI>(_root)
-                    ?? throw new InvalidOperationException($"The skin item template '{_skinPrefab.Name}' has no {nameof(SkinItemUI)}.");
+                var item = _skinPrefab.Instantiate<SkinItemUI>(_root);
+                if (item == null)
+                {
+                    Log.Error($"The skin item template '{_skinPrefab.Name}' has no {nameof(SkinItemUI)}; the skin grid stays empty.");
+                    break;
+                }
                 item.Initialize(i, info, this);
                 _allSkinItemUIs.Add(item);
                 if (info.isSelect) RememberSelected(info.skinType, i);

@@ -123,4 +123,24 @@ public class SequenceTests
         Run(1);
         Assert.Throws<InvalidOperationException>(() => sequence.AppendInterval(1));
     }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_sequence_ending_in_an_endless_bob_is_dropped_once_every_object_it_moves_is_destroyed(bool keepOne, int stillPlaying)
+    {
+        var diver = SceneObject.Spawn("diver").Transform;
+        var buoy = SceneObject.Spawn("buoy").Transform;
+        Tweening.Sequence()
+            .Append(diver.MoveLocalYTo(-2f, 0.5f))
+            .Join(buoy.MoveLocalYTo(1f, 0.5f))
+            .Append(diver.MoveLocalYTo(0.2f, 0.5f).SetLoops(-1, LoopType.BackAndForth));
+        Run(4);
+
+        SceneObject.Destroy(diver.SceneObject);
+        if (!keepOne) SceneObject.Destroy(buoy.SceneObject);
+        Run(3);
+
+        Assert.Equal(stillPlaying, Tweening.Runner.ActiveCount);
+    }
 }

@@ -1,3 +1,4 @@
+using Splashdown.Content.Panels.Packs;
 using Splashdown.Engine;
 using Splashdown.Engine.Timing;
 using Splashdown.Engine.UI;
@@ -258,5 +259,33 @@ public sealed class CardPackTests : IDisposable
         _world.Run(1.5f);
         Assert.False(Panel._continueButton!.SceneObject.ActiveSelf);
         Assert.True(Panel._bgButton!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Card_names_sit_over_their_settled_cards_and_hide_with_them()
+    {
+        GameRandom.Seed(2);
+        Open(PackType.Blue);
+        int cards = Panel.PendingSkins.Count;
+        TapToFirstCard();
+        while (Panel.PendingSkins.Count > 0) Panel.OnBgClick();
+        _world.Run(1.2f);
+
+        var labels = Panel._cardNames!._labels;
+        for (int i = 0; i < labels.Length; i++) Assert.Equal(i < cards, labels[i].SceneObject.ActiveSelf);
+        // the rest places run left to right across the middle of the picture, above its centre
+        float middleSlot = (CardAnimationLookerTemplate.CardCount - 1) * 0.5f;
+        for (int i = 0; i < cards; i++)
+        {
+            var at = labels[i].Rect.AnchoredPosition;
+            Assert.Equal(MathF.Sign(i - middleSlot), MathF.Sign(MathF.Round(at.X)));
+            Assert.True(at.Y > 0f);
+            if (i > 0) Assert.True(at.X > labels[i - 1].Rect.AnchoredPosition.X);
+        }
+
+        Panel.Hide();
+        Open(PackType.Orange);
+        _world.Frame();
+        foreach (var label in labels) Assert.False(label.SceneObject.ActiveSelf);
     }
 }

@@ -121,4 +121,18 @@ public sealed class OpponentTests : IDisposable
         }
         Assert.All(targets, t => Assert.InRange(t, -7f, 1f));
     }
+
+    [Fact]
+    public void A_pool_left_over_from_an_unloaded_level_is_replaced_instead_of_handing_out_dead_opponents()
+    {
+        _race.Manager.CreateEnemy();
+        foreach (var idle in ObjectPoolManager.Instance.GetAllObjects<EnemyController>(EnemyFactory.enemy_PoolKey))
+            Splashdown.Engine.SceneObject.Destroy(idle.SceneObject);
+        _race.Test.Frames(1);
+
+        var fresh = _race.Manager.CreateEnemy();
+
+        Assert.True(Splashdown.Engine.Liveness.IsAlive(fresh));
+        Assert.True(fresh.SceneObject.ActiveSelf);
+    }
 }

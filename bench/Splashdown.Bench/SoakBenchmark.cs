@@ -1,0 +1,156 @@
+using Splashdown.Content;
+using Splashdown.Content.Racers;
+using Splashdown.Content.Scenes;
+using Splashdown.Desktop;
+using Splashdown.Desktop.Host;
+using Splashdown.Desktop.Testing;
+using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Host;
+using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.Scenes;
+using Splashdown.Game;
+
+namespace Splashdown.Bench;
+
+/// <summary>
+/// Plays race after race headless and checks that nothing piles up: after every return to the menu it counts the
+/// live scene objects and the process memory. The game is driven from its first scene by the monkey's presses;
+/// `--lab` instead runs the racer lab to the pool and reloads it, race after race.
+/// Usage: soak [--races N] [--lab] [--seed S]
+/// </summary>
+public sealed class SoakBenchmark : IBenchmark
+{
+    private const float FrameSeconds = 1f / 60f;
+    // Long enough for the menu's scene loads and panels to settle before counting.
+    private const float SettleSeconds = 3f;
+    private const double MaxSecondsPerRace = 900;
+    private const double GrowthTargetPercent = 10;
+
+    public string Name => "soak";
+
+    public int Run(string[] args)
+    {
+        int races = 100;
+        bool lab = false;
+        int seed = 1;
+        for (int i = 0; i < args.Length; i++)
+        {
+            switch (args[i])
+            {
+                case "--races" when i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0: races = n; i++; break;
+                case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s): seed = s; i++; break;
+                case "--lab": lab = true; break;
+                default:
+                    Console.Error.WriteLine("Usage: soak [--races N] [--lab] [--seed S]");
+                    return 2;
+            }
+        }
+
+        var errors = new ErrorCountSink();
+        var world = new EngineWorld(new Logger(errors));
+        ContentCatalog.RegisterAll(world);
+        world.Get<HostBridge>().Host = new DesktopHost(world, new HostSettings { VideoSeconds = 1f });
+
+        var samples = new List<SoakSample>();
+        string? failure = null;
+        try
+        {
+            failure = lab ? RunLab(world, races, samples) : RunGame(world, races, seed, samples);
+        }
+        catch (Exception e)
+        {
+            failure = "exception: " + e;
+        }
+        if (errors.Errors > 0)
+            failure ??= $"{errors.Errors} error lines, first: {string.Join(" | ", errors.FirstErrors)}";
+        return Report(samples, races, errors.Errors, failure);
+    }
+
+    /// <summary>From the first scene, pressing at random, counting a race each time the menu comes back after one.</summary>
+    private static string? RunGame(EngineWorld world, int races, int seed, List<SoakSample> samples)
+    {
+        world.InputSource = new MonkeyInput(world, seed, 600, 1040);
+        world.Scenes.Load(GameSetup.EntryScene);
+        bool raced = false;
+        double menuSince = -1;
+        double raceStart = 0;
+        while (samples.Count < races && !ShutdownSignal.Requested)
+        {
+            world.Frame(FrameSeconds);
+            var stage = SceneManager.FindFirst<GameManager>()?.StageManager?.GetCurrentStage();
+            if (stage is InGameState && !raced)
+            {
+                raced = true;
+                menuSince = -1;
+            }
+            else if (stage is MainState && raced)
+            {
+                if (menuSince < 0) menuSince = world.Clock.UnscaledTime;
+                if (world.Clock.UnscaledTime - menuSince >= SettleSeconds)
+                {
+                    samples.Add(SoakSample.Take(samples.Count + 1, world));
+                    raced = false;
+                    raceStart = world.Clock.UnscaledTime;
+                }
+            }
+            if (world.Clock.UnscaledTime - raceStart > MaxSecondsPerRace)
+                return $"race {samples.Count + 1} did not come back to the menu within {MaxSecondsPerRace} game seconds (stage {stage?.GetType().Name ?? "none"})";
+        }
+        return null;
+    }
+
+    /// <summary>The racer lab to the pool (or the ground), then a fresh load of it, as one race.</summary>
+    private static string? RunLab(EngineWorld world, int races, List<SoakSample> samples)
+    {
+        world.InputSource = new ScriptedInput();
+        for (int race = 1; race <= races && !ShutdownSignal.Requested; race++)
+        {
+            world.Scenes.Load(RacerLabScene.Name);
+            double start = world.Clock.UnscaledTime;
+            double doneAt = -1;
+            while (doneAt < 0 || world.Clock.UnscaledTime - doneAt < SettleSeconds)
+            {
+                world.Frame(FrameSeconds);
+                var player = SceneManager.FindFirst<RacerLabStarter>()?.Player;
+                if (doneAt < 0 && player?.StateMachine?.GetCurrentState() is EnterWater or DieState)
+                    doneAt = world.Clock.UnscaledTime;
+                if (world.Clock.UnscaledTime - start > MaxSecondsPerRace)
+                    return $"lab race {race} did not end within {MaxSecondsPerRace} game seconds";
+            }
+            samples.Add(SoakSample.Take(race, world));
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// The baseline is taken after the first race: the panels and services a race makes on first use are kept for
+    /// the whole run, so the menu before any race is not what later returns come back to.
+    /// </summary>
+    private static int Report(List<SoakSample> samples, int races, int errorLines, string? failure)
+    {
+        Measure.Print("races", samples.Count, "races");
+        Measure.Print("error_lines", errorLines, "lines");
+        if (samples.Count > 0)
+        {
+            int baseline = samples[0].LiveObjects;
+            int max = baseline;
+            foreach (var sample in samples) max = Math.Max(max, sample.LiveObjects);
+            var early = samples[Math.Min(10, samples.Count) - 1];
+            var last = samples[^1];
+            double growth = (last.ManagedMegabytes - early.ManagedMegabytes) / early.ManagedMegabytes * 100.0;
+            Measure.Print("live_objects_baseline", baseline, "objects");
+            Measure.Print("live_objects_max_after_menu", max, "objects");
+            Measure.Print($"memory_race{early.Race}_mb", early.ManagedMegabytes, "MB");
+            Measure.Print($"memory_race{last.Race}_mb", last.ManagedMegabytes, "MB");
+            Measure.Print($"working_set_race{early.Race}_mb", early.WorkingSetMegabytes, "MB");
+            Measure.Print($"working_set_race{last.Race}_mb", last.WorkingSetMegabytes, "MB");
+            Measure.Print("memory_growth_percent", growth, "%");
+            if (max > baseline) failure ??= $"live objects grew from {baseline} to {max} after returning to the menu";
+            if (growth > GrowthTargetPercent) failure ??= $"memory grew by {growth:F1}% between race {early.Race} and race {last.Race}";
+        }
+        if (samples.Count < races) failure ??= $"only {samples.Count} of {races} races ran";
+        Console.WriteLine(failure == null ? "ok: soak" : "FAILED: " + failure);
+        return failure == null ? 0 : 1;
+    }
+}
