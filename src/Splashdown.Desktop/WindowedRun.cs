@@ -52,12 +52,14 @@ internal sealed class WindowedRun
         try
         {
             world.Scenes.Load(firstScene);
+            var windowLog = new WindowStateLog();
             int frame = 0;
             while (!Raylib.WindowShouldClose() && !ShutdownSignal.Requested)
             {
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
+                windowLog.Update(world.Logger, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowMinimized());
                 audio.Update();
                 if (DesktopShortcuts.Handle(world.Input, settings))
                     placement.ToggleFullscreen();
