@@ -42,6 +42,8 @@ internal sealed class MonkeyWatch : ILogSink
     /// <summary>Where the longest stretch without a way on ended, to say where the player was stuck.</summary>
     public string StuckScreen { get; private set; } = "";
     public SortedSet<string> Screens { get; } = new(StringComparer.Ordinal);
+    /// <summary>The screen at the last check.</summary>
+    public string Screen => _lastScreen;
 
     public void Write(in LogLine line)
     {
