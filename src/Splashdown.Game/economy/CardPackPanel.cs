@@ -55,6 +55,14 @@ public sealed class CardPackPanel : UIBase, ICardPackPanel
         _cardAnimationLooker?.Initialize(packType);
     }
 
+    // Panels made later in the run (the shop, the skin panel) come later in draw order; the pack must cover them
+    // and take the taps.
+    public override void Show()
+    {
+        Transform.SetAsLastSibling();
+        base.Show();
+    }
+
     public override void Hide()
     {
         base.Hide();
