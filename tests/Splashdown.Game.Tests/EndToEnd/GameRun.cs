@@ -96,7 +96,7 @@ internal sealed class GameRun : IDisposable
     {
         point = default;
         if (button == null || !button.IsActiveAndEnabled || !button.IsInteractable()) return false;
-        if (MathF.Abs(button.Rect.LocalScale.X - 1f) > 0.01f) return false;
+        if (button.Rect.LocalScale.X < 0.9f) return false;
         point = button.Rect.ScreenBounds.Center;
         var hit = World.Get<UiSystem>().Raycast(point, out _);
         for (var t = hit?.Transform; t != null; t = t.Parent)

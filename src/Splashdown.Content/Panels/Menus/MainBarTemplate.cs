@@ -1,3 +1,4 @@
+using Splashdown.Content.Panels.Services;
 using System.Numerics;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
@@ -48,6 +49,9 @@ public static class MainBarTemplate
         RedDot(bar._skinButton.Rect);
 
         bar._realStartButton = StartButton(root);
+        SettingsButton.Add(root);
+        ChestButton.Add(root);
+        MenuAdPoints.AddScreenPoints(root.SceneObject);
         return root.SceneObject;
     }
 

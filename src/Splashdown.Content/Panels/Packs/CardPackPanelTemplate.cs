@@ -21,9 +21,10 @@ public static class CardPackPanelTemplate
         root.Stretch();
         var panel = root.SceneObject.AddComponent<CardPackPanel>();
 
-        // the dim also keeps presses away from the menu underneath
+        // the dim also keeps presses away from the menu underneath; deeper than a dialog's, so the menu's captions
+        // and buttons do not read through next to the pack's own
         var dim = UiObjects.Create<Image>("Dim", root);
-        dim.Color = UiPalette.Dim;
+        dim.Color = UiPalette.Dim.WithAlpha(0.82f);
         dim.Rect.Stretch();
 
         var column = UiObjects.Create("Column", root);
