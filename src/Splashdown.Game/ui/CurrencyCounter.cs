@@ -61,7 +61,8 @@ public abstract class CurrencyCounter : Component
     // A hidden counter keeps still; the next showing writes the right total anyway.
     protected void OnTotalChanged(int total)
     {
-        if (SceneObject.ActiveSelf)
+        // Its own flag is not enough: a counter on a hidden bar is not on screen either.
+        if (IsActiveAndEnabled)
             PlayCoinAnimation(total);
     }
 
