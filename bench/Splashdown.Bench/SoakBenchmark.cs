@@ -3,9 +3,9 @@ using Splashdown.Content.Racers;
 using Splashdown.Content.Scenes;
 using Splashdown.Desktop;
 using Splashdown.Desktop.Host;
+using Splashdown.Desktop.Autoplay;
 using Splashdown.Desktop.Testing;
 using Splashdown.Engine;
-using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Scenes;
@@ -15,15 +15,15 @@ namespace Splashdown.Bench;
 
 /// <summary>
 /// Plays race after race headless and checks that nothing piles up: after every return to the menu it counts the
-/// live scene objects and the process memory. The game is driven from its first scene by the monkey's presses;
+/// live scene objects and the process memory. The game is played from its first scene by the autoplayer;
 /// `--lab` instead runs the racer lab to the pool and reloads it, race after race.
 /// Usage: soak [--races N] [--lab] [--seed S]
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
 {
     private const float FrameSeconds = 1f / 60f;
-    // Long enough for the menu's scene loads and panels to settle before counting.
-    private const float SettleSeconds = 3f;
+    // Long enough for the menu's scene loads and the loading panel to go before counting.
+    private const float SettleSeconds = 1f;
     private const double MaxSecondsPerRace = 900;
     private const double GrowthTargetPercent = 10;
 
@@ -47,8 +47,9 @@ public sealed class SoakBenchmark : IBenchmark
             }
         }
 
-        var errors = new ErrorCountSink();
-        var world = new EngineWorld(new Logger(errors));
+        var world = new EngineWorld();
+        var watch = new MonkeyWatch(world);
+        world.Logger.AddSink(watch);
         ContentCatalog.RegisterAll(world);
         world.Get<HostBridge>().Host = new DesktopHost(world, new HostSettings { VideoSeconds = 1f });
 
@@ -56,46 +57,60 @@ public sealed class SoakBenchmark : IBenchmark
         string? failure = null;
         try
         {
-            failure = lab ? RunLab(world, races, samples) : RunGame(world, races, seed, samples);
+            failure = lab ? RunLab(world, races, samples) : RunGame(world, races, seed, samples, watch);
         }
         catch (Exception e)
         {
             failure = "exception: " + e;
         }
-        if (errors.Errors > 0)
-            failure ??= $"{errors.Errors} error lines, first: {string.Join(" | ", errors.FirstErrors)}";
-        return Report(samples, races, errors.Errors, failure);
+        if (watch.ErrorLines > 0)
+            failure ??= $"{watch.ErrorLines} error lines, first: {string.Join(" | ", watch.ErrorTexts)}";
+        if (!lab)
+        {
+            Measure.Print("longest_seconds_without_way_on", watch.LongestSecondsWithoutWayOn, "s");
+            Measure.Print("min_coin", watch.MinCoin, "coins");
+            Measure.Print("min_gem", watch.MinGem, "gems");
+            if (watch.LongestSecondsWithoutWayOn > MonkeyWatch.MaxSecondsWithoutWayOn)
+                failure ??= $"no way on for {watch.LongestSecondsWithoutWayOn:F1} s at {watch.StuckScreen}";
+            if (watch.MinCoin < 0 || watch.MinGem < 0)
+                failure ??= $"negative balance: coin {watch.MinCoin}, gem {watch.MinGem}";
+        }
+        return Report(samples, races, watch.ErrorLines, failure);
     }
 
-    /// <summary>From the first scene, pressing at random, counting a race each time the menu comes back after one.</summary>
-    private static string? RunGame(EngineWorld world, int races, int seed, List<SoakSample> samples)
+    /// <summary>
+    /// From the first scene under the autoplayer. A race is counted when the menu comes back after it; the sample is
+    /// taken once the menu has settled, or on the frame the menu is left if the next race starts sooner.
+    /// </summary>
+    private static string? RunGame(EngineWorld world, int races, int seed, List<SoakSample> samples, MonkeyWatch watch)
     {
-        world.InputSource = new MonkeyInput(world, seed, 600, 1040);
+        var player = new AutoPlayer(world, races, null, 600, 1040, seed);
+        world.InputSource = player;
         world.Scenes.Load(GameSetup.EntryScene);
         bool raced = false;
-        double menuSince = -1;
+        bool wasInMenu = false;
+        double menuSince = 0;
         double raceStart = 0;
         while (samples.Count < races && !ShutdownSignal.Requested)
         {
             world.Frame(FrameSeconds);
+            watch.Check();
             var stage = SceneManager.FindFirst<GameManager>()?.StageManager?.GetCurrentStage();
-            if (stage is InGameState && !raced)
-            {
+            bool inMenu = stage is MainState;
+            if (stage is InGameState)
                 raced = true;
-                menuSince = -1;
-            }
-            else if (stage is MainState && raced)
+            if (inMenu && !wasInMenu)
+                menuSince = world.Clock.UnscaledTime;
+            bool settled = inMenu && world.Clock.UnscaledTime - menuSince >= SettleSeconds;
+            if (raced && (settled || (wasInMenu && !inMenu)))
             {
-                if (menuSince < 0) menuSince = world.Clock.UnscaledTime;
-                if (world.Clock.UnscaledTime - menuSince >= SettleSeconds)
-                {
-                    samples.Add(SoakSample.Take(samples.Count + 1, world));
-                    raced = false;
-                    raceStart = world.Clock.UnscaledTime;
-                }
+                samples.Add(SoakSample.Take(samples.Count + 1, world));
+                raced = false;
+                raceStart = world.Clock.UnscaledTime;
             }
+            wasInMenu = inMenu;
             if (world.Clock.UnscaledTime - raceStart > MaxSecondsPerRace)
-                return $"race {samples.Count + 1} did not come back to the menu within {MaxSecondsPerRace} game seconds (stage {stage?.GetType().Name ?? "none"})";
+                return $"race {samples.Count + 1} did not come back to the menu within {MaxSecondsPerRace} game seconds (at {watch.Screen}, {player.RacesStarted} races started{(player.Finished ? ", the autoplayer done" : "")})";
         }
         return null;
     }
@@ -125,7 +140,9 @@ public sealed class SoakBenchmark : IBenchmark
 
     /// <summary>
     /// The baseline is taken after the first race: the panels and services a race makes on first use are kept for
-    /// the whole run, so the menu before any race is not what later returns come back to.
+    /// the whole run, so the menu before any race is not what later returns come back to. Each scenery has its own
+    /// menu backdrop, so every return is held to the first return to a menu of the same scenes. Memory is compared
+    /// as the peak of the first ten races against the peak of the last ten.
     /// </summary>
     private static int Report(List<SoakSample> samples, int races, int errorLines, string? failure)
     {
@@ -133,24 +150,51 @@ public sealed class SoakBenchmark : IBenchmark
         Measure.Print("error_lines", errorLines, "lines");
         if (samples.Count > 0)
         {
-            int baseline = samples[0].LiveObjects;
-            int max = baseline;
-            foreach (var sample in samples) max = Math.Max(max, sample.LiveObjects);
-            var early = samples[Math.Min(10, samples.Count) - 1];
-            var last = samples[^1];
-            double growth = (last.ManagedMegabytes - early.ManagedMegabytes) / early.ManagedMegabytes * 100.0;
-            Measure.Print("live_objects_baseline", baseline, "objects");
+            var baselines = new Dictionary<string, int>(StringComparer.Ordinal);
+            int max = 0;
+            int worstGrowth = 0;
+            string worstScenes = "";
+            foreach (var sample in samples)
+            {
+                if (!baselines.TryGetValue(sample.Scenes, out int baseline))
+                    baselines[sample.Scenes] = baseline = sample.LiveObjects;
+                max = Math.Max(max, sample.LiveObjects);
+                if (sample.LiveObjects - baseline > worstGrowth)
+                {
+                    worstGrowth = sample.LiveObjects - baseline;
+                    worstScenes = sample.Scenes;
+                }
+            }
+            int window = Math.Min(10, samples.Count);
+            var (early, earlyWorkingSet) = Peak(samples, 0, window);
+            var (late, lateWorkingSet) = Peak(samples, samples.Count - window, window);
+            double growth = (late - early) / early * 100.0;
+            Measure.Print("live_objects_baseline", samples[0].LiveObjects, "objects");
             Measure.Print("live_objects_max_after_menu", max, "objects");
-            Measure.Print($"memory_race{early.Race}_mb", early.ManagedMegabytes, "MB");
-            Measure.Print($"memory_race{last.Race}_mb", last.ManagedMegabytes, "MB");
-            Measure.Print($"working_set_race{early.Race}_mb", early.WorkingSetMegabytes, "MB");
-            Measure.Print($"working_set_race{last.Race}_mb", last.WorkingSetMegabytes, "MB");
+            Measure.Print("live_objects_menus", baselines.Count, "menus");
+            Measure.Print("live_objects_max_growth_same_menu", worstGrowth, "objects");
+            Measure.Print($"memory_race{window}_mb", early, "MB");
+            Measure.Print($"memory_race{samples.Count}_mb", late, "MB");
+            Measure.Print($"working_set_race{window}_mb", earlyWorkingSet, "MB");
+            Measure.Print($"working_set_race{samples.Count}_mb", lateWorkingSet, "MB");
             Measure.Print("memory_growth_percent", growth, "%");
-            if (max > baseline) failure ??= $"live objects grew from {baseline} to {max} after returning to the menu";
-            if (growth > GrowthTargetPercent) failure ??= $"memory grew by {growth:F1}% between race {early.Race} and race {last.Race}";
+            if (worstGrowth > 0) failure ??= $"live objects grew by {worstGrowth} after returning to the menu ({worstScenes})";
+            if (growth > GrowthTargetPercent) failure ??= $"peak memory grew by {growth:F1}% from the first {window} races to the last {window}";
         }
         if (samples.Count < races) failure ??= $"only {samples.Count} of {races} races ran";
         Console.WriteLine(failure == null ? "ok: soak" : "FAILED: " + failure);
         return failure == null ? 0 : 1;
+    }
+
+    /// <summary>The highest managed memory and working set among <paramref name="count"/> samples from <paramref name="from"/>.</summary>
+    private static (double Managed, double WorkingSet) Peak(List<SoakSample> samples, int from, int count)
+    {
+        double managed = 0, workingSet = 0;
+        for (int i = from; i < from + count; i++)
+        {
+            managed = Math.Max(managed, samples[i].ManagedMegabytes);
+            workingSet = Math.Max(workingSet, samples[i].WorkingSetMegabytes);
+        }
+        return (managed, workingSet);
     }
 }

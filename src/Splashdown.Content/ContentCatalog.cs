@@ -2,6 +2,7 @@ using Splashdown.Content.Racers;
 using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.Panels.Packs;
 using Splashdown.Content.Panels.Race;
+using Splashdown.Content.Panels.Services;
 using Splashdown.Content.Resources;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Scenes;
@@ -37,6 +38,10 @@ public static class ContentCatalog
         world.Scenes.Register(PacksLabScene.PackRecipe);
         world.Scenes.Register(PacksLabScene.AutoPackRecipe);
         RacePanelTemplates.Register(world);
+        ServicePanelTemplates.Register(world);
+        world.Scenes.Register(ServicesLabScene.Recipe);
+        world.Scenes.Register(ServicesLabScene.ChestRecipe);
+        world.Scenes.Register(ServicesLabScene.ChestOpenRecipe);
         world.Scenes.Register(RaceLabScene.Recipe);
         world.Scenes.Register(SettlementScene.Recipe);
         // Last: the table lists the templates registered above.

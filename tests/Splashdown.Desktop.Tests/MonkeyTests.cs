@@ -71,16 +71,17 @@ public sealed class MonkeyTests : IDisposable
     }
 
     [Fact]
-    public void Two_minutes_of_random_presses_from_the_first_scene_reach_the_menu_panels_without_faults()
+    public void Two_minutes_of_random_presses_from_the_first_scene_reach_a_race_without_faults_or_dead_ends()
     {
         ContentCatalog.RegisterAll(_world);
         _world.Get<HostBridge>().Host = new DesktopHost(_world, new HostSettings { VideoSeconds = 1f });
 
-        var report = MonkeyRun.Play(_world, GameSetup.EntryScene, 120f, seed: 3, 600, 1040);
+        var report = MonkeyRun.Play(_world, GameSetup.EntryScene, 120f, seed: 2, 600, 1040);
 
-        Assert.Null(report.Exception);
-        Assert.DoesNotContain(report.Failures, f => f.StartsWith("error line") || f.StartsWith("negative"));
+        Assert.True(report.Passed, string.Join("\n", report.Failures));
         Assert.True(report.Presses > 50, $"only {report.Presses} presses");
-        Assert.True(report.Screens.Count >= 4, "screens: " + string.Join(", ", report.Screens));
+        string screens = string.Join(", ", report.Screens);
+        Assert.True(screens.Contains("InGameState/"), screens);
+        Assert.True(screens.Contains("ShopPanel"), screens);
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Content.Meshes;
+using Splashdown.Content.Panels.Services;
 using Splashdown.Engine;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Rendering;
@@ -58,6 +59,7 @@ public static class LevelScenes
         camera.Transform.LocalPosition = new Vector3(0, 14, 30);
         camera.Transform.LookAt(new Vector3(0, 2, -20));
         roots.Add(camera);
+        roots.Add(MenuAdPoints.Build());
     }
 
     private static SceneObject Sun(SceneryStyle style)

@@ -17,6 +17,10 @@ public static class SettlementScene
     private static void Build(List<SceneObject> roots)
     {
         LevelScenes.Build(roots, SceneryStyle.Tropical);
+        // nothing planted between the camera and the pool
+        var decorator = roots[^1].GetComponent<SceneryDecorator>()!;
+        decorator.clearCentre = new Vector2(0, 4);
+        decorator.clearRadius = 30f;
         var camera = new SceneObject("SettlementCamera");
         camera.AddComponent<Camera>().Depth = -1;
         camera.Transform.LocalPosition = new Vector3(0, 9, 16);

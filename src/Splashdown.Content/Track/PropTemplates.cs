@@ -30,6 +30,9 @@ public static class PropTemplates
     /// <summary>Lateral spots across the slide a coin may sit on (the centre line and part-way up each wall).</summary>
     private static readonly float[] CoinLanes = { -2.2f, 0f, 2.2f };
 
+    /// <summary>Fountains stand up one wall or the other, never on the centre line: a rider who does not steer passes them.</summary>
+    private static readonly float[] WallLanes = { -2.4f, 2.4f };
+
     public static void Register(EngineWorld world)
     {
         world.Templates.Register(Coin, BuildCoin);
@@ -89,16 +92,17 @@ public static class PropTemplates
         var root = Root(Fountain, new Vector3(2.0f, 2.4f, 2.0f));
         root.AddComponent(new PenQuan());
         root.AddComponent(new SplinePositioner());
-        Visual(root, "Basin", PropShapes.Fountain(), Vector3.Zero);
+        var lane = Lane(root, WallLanes[GameRandom.Range(0, WallLanes.Length)]);
+        Visual(lane, "Basin", PropShapes.Fountain(), Vector3.Zero);
         var spout = new SceneObject("Spout");
         spout.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         spout.AddComponent(new ParticleEffect
         {
-            Looping = true, PlayOnEnable = true, Rate = 24f, LifetimeMin = 0.55f, LifetimeMax = 0.8f,
+            Looping = true, PlayOnEnable = true, Rate = 16f, LifetimeMin = 0.6f, LifetimeMax = 0.9f,
             SpeedMin = 7f, SpeedMax = 9f, Gravity = -14f, SpreadAngle = 12f, StartSize = 0.45f, EndSize = 0.15f,
-            StartColor = Color.FromHex("#E8FBFF"), EndColor = Color.FromHex("#2EC4FF", 0f), MaxParticles = 24,
+            StartColor = Color.FromHex("#E8FBFF"), EndColor = Color.FromHex("#2EC4FF", 0f), MaxParticles = 16,
         });
-        spout.Transform.SetParent(root.Transform, false);
+        spout.Transform.SetParent(lane.Transform, false);
         return root;
     }
 
@@ -107,7 +111,7 @@ public static class PropTemplates
         var root = Root(Obstacle, new Vector3(1.4f, 1.2f, 1.4f));
         root.AddComponent(new Game.Obstacle());
         root.AddComponent(new SplinePositioner());
-        Visual(root, "Buoy", PropShapes.Buoy(), Vector3.Zero);
+        Visual(Lane(root, CoinLanes[GameRandom.Range(0, CoinLanes.Length)]), "Buoy", PropShapes.Buoy(), Vector3.Zero);
         return root;
     }
 
@@ -118,14 +122,36 @@ public static class PropTemplates
         return root;
     }
 
-    /// <summary>Sits the follower's object on the round wall at lateral offset <paramref name="x"/>, upright to the wall.</summary>
-    private static void OnWall(SplineFollower follower, float x)
+    /// <summary>
+    /// A child standing on the round wall at lateral offset <paramref name="x"/>, upright to the wall, for props whose
+    /// root is held on the centre line by a positioner; the root's collider moves there with it.
+    /// </summary>
+    private static SceneObject Lane(SceneObject root, float x)
+    {
+        var (position, roll) = WallSpot(x);
+        var lane = new SceneObject("Lane");
+        lane.Transform.LocalPosition = position;
+        lane.Transform.LocalRotation = Rotations.FromEulerDegrees(0, 0, roll);
+        lane.Transform.SetParent(root.Transform, false);
+        var collider = root.GetComponent<BoxCollider>()!;
+        collider.Center = position + Vector3.Transform(collider.Center, lane.Transform.LocalRotation);
+        return lane;
+    }
+
+    private static (Vector3 Position, float Roll) WallSpot(float x)
     {
         float r = PathPieceTemplates.Radius;
         float s = MathF.Sqrt(r * r - x * x);
         float roll = 90f - MathF.Asin(s / r) * 180f / MathF.PI;
-        follower.MotionOffset = new Vector2(x, r - s);
-        follower.RotationOffset = new Vector3(0, 0, x > 0 ? roll : -roll);
+        return (new Vector3(x, r - s, 0), x > 0 ? roll : -roll);
+    }
+
+    /// <summary>Sits the follower's object on the round wall at lateral offset <paramref name="x"/>, upright to the wall.</summary>
+    private static void OnWall(SplineFollower follower, float x)
+    {
+        var (position, roll) = WallSpot(x);
+        follower.MotionOffset = new Vector2(position.X, position.Y);
+        follower.RotationOffset = new Vector3(0, 0, roll);
     }
 
     private static SceneObject Visual(SceneObject root, string name, MeshData mesh, Vector3 position, bool transparent = false)

@@ -23,6 +23,7 @@ public sealed class AutoPlayer : IInputSource
     private readonly LiveUi _ui;
     private readonly PointerGesture _gesture = new();
     private readonly Random _random;
+    private readonly RiderView _rider = new();
 
     private Button? _waitingFor;
     private float _waitLeft;
@@ -193,14 +194,19 @@ public sealed class AutoPlayer : IInputSource
             PressWhenReady(hud._backButton);
             return true;
         }
-        if (_time < _nextSteerAt)
+        if (_time < _nextSteerAt || !_rider.Find() || !_rider.IsSliding)
             return true;
-        _nextSteerAt = _time + 1.2f + (float)_random.NextDouble() * 1.8f;
+        _nextSteerAt = _time + 0.6f + (float)_random.NextDouble() * 0.8f;
+        // keep to the middle of the slide, where bends do not throw the rider off, with a little wander of its own
+        float wander = ((float)_random.NextDouble() - 0.5f) * 0.3f;
+        float correction = -_rider.Side + wander;
+        if (MathF.Abs(correction) < 0.2f)
+            return true;
         var from = new Vector2(width * 0.5f, height * 0.72f);
         if (!_ui.IsOpenGround(from))
             return true;
-        float swing = (40f + (float)_random.NextDouble() * 90f) * (_random.Next(2) == 0 ? -1f : 1f) * (width / 600f);
-        _gesture.Drag(from, from + new Vector2(swing, 0f), 20 + _random.Next(15), 10 + _random.Next(20));
+        float pixels = Math.Clamp(_rider.PixelsFor(correction), -width * 0.4f, width * 0.4f);
+        _gesture.Drag(from, from + new Vector2(pixels, 0f), 10 + _random.Next(8), 4 + _random.Next(6));
         return true;
     }
 
@@ -210,7 +216,8 @@ public sealed class AutoPlayer : IInputSource
         var point = _ui.PressPoint(button);
         if (point == null)
         {
-            _waitingFor = null;
+            // the button went away (or is not up yet); a pause started for it starts again next time
+            if (ReferenceEquals(_waitingFor, button)) _waitingFor = null;
             return false;
         }
         if (!ReferenceEquals(_waitingFor, button))

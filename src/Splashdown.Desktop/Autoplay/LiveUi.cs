@@ -47,7 +47,7 @@ internal sealed class LiveUi
     }
 
     /// <summary>
-    /// Where to press <paramref name="button"/>: its centre, if it is shown at full size, interactable and the
+    /// Where to press <paramref name="button"/>: its centre, if it has (nearly) grown in, is interactable and the
     /// topmost thing under that point. Null while it is still growing in, covered or disabled.
     /// </summary>
     public Vector2? PressPoint(Button? button)
@@ -55,13 +55,24 @@ internal sealed class LiveUi
         if (button == null || !button.IsActiveAndEnabled || !button.IsInteractable())
             return null;
         var rect = button.Rect;
-        if (MathF.Abs(rect.LocalScale.X - 1f) > 0.02f || rect.ScreenBounds.Width < 4f)
+        if (rect.LocalScale.X < 0.9f || rect.ScreenBounds.Width < 4f || IsFaded(rect))
             return null;
         var centre = rect.ScreenBounds.Center;
         var hit = _world.Get<UiSystem>().Raycast(centre, out _);
         for (var t = hit?.Transform; t != null; t = t.Parent)
             if (ReferenceEquals(t.SceneObject, button.SceneObject)) return centre;
         return null;
+    }
+
+    // a button still fading in is not yet there for a person's eye
+    private static bool IsFaded(RectTransform rect)
+    {
+        for (var t = rect.Transform; t != null; t = t.Parent)
+        {
+            var group = t.SceneObject.GetComponent<TransparencyGroup>();
+            if (group != null && group.Enabled && group.Alpha < 0.9f) return true;
+        }
+        return false;
     }
 
     /// <summary>Nothing of the UI is under this window point, so a press there reaches the game.</summary>

@@ -1,6 +1,7 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Host;
+using Splashdown.Game;
 
 namespace Splashdown.Desktop.Host;
 
@@ -27,25 +28,25 @@ public sealed class DesktopHost : IHostApplication
     {
         switch (method)
         {
-            case "SetEmail":
-                Answer(method, "setEmail", EmailAnswer(), arguments);
+            case EmailManager.SetUpName:
+                Answer(method, EmailManager.ReplyName, EmailAnswer(), arguments);
                 return;
-            case "SetMoreGame":
-                Answer(method, "setMoreGame", _settings.MoreGame, arguments);
+            case MoreGameManager.SetUpName:
+                Answer(method, MoreGameManager.ReplyName, _settings.MoreGame, arguments);
                 return;
-            case "SetPolicy":
-                Answer(method, "setPolicy", _settings.Policy, arguments);
+            case PolicyManager.SetUpName:
+                Answer(method, PolicyManager.ReplyName, _settings.Policy, arguments);
                 return;
-            case "SetZhuxiao":
-                Answer(method, "setZhuxiao", _settings.Zhuxiao, arguments);
+            case ZhuxiaoManager.SetUpName:
+                Answer(method, ZhuxiaoManager.ReplyName, _settings.Zhuxiao, arguments);
                 return;
-            case "MoreGame":
+            case MoreGameManager.PageName:
                 OpenPage(method, "更多精彩 More games", "宿主应用的更多游戏页面", "the publisher's list of its other games");
                 return;
-            case "Policy":
+            case PolicyManager.PageName:
                 OpenPage(method, "隐私政策 Privacy policy", "隐私政策网页", "the privacy policy web page");
                 return;
-            case "Zhuxiao":
+            case ZhuxiaoManager.PageName:
                 OpenPage(method, "注销账号 Delete account", "注销账号页面", "the account deletion form");
                 return;
         }

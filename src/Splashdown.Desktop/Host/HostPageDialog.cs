@@ -32,6 +32,8 @@ public sealed class HostPageDialog : Component
         dim.Rect.Stretch();
 
         var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(900f, 760f));
+        // opaque, so that the panel it opens over does not show through
+        panel.SceneObject.FindChild("Body")!.GetComponent<Image>()!.Color = Color.White;
         var heading = UiBuilder.Label(panel.Rect, "Title", title, UiSizes.Heading);
         heading.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 100f), new Vector2(0f, -110f));
         var body = UiBuilder.Label(panel.Rect, "Explanation", explanation, UiSizes.Small, UiPalette.Ink.WithAlpha(0.8f));

@@ -55,8 +55,10 @@ public sealed class CardPackPanel : UIBase, ICardPackPanel
         _cardAnimationLooker?.Initialize(packType);
     }
 
-    // Panels made later in the run (the shop, the skin panel) come later in draw order; the pack must cover them
-    // and take the taps.
+    /// <summary>
+    /// Opens over whatever panel asked for it (the shop, the settlement), even one made after this panel: panels
+    /// draw in the order they were made, and a pack drawn underneath could be neither seen nor tapped open.
+    /// </summary>
     public override void Show()
     {
         Transform.SetAsLastSibling();

@@ -1,3 +1,4 @@
+using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 
@@ -59,18 +60,21 @@ public sealed class SettlementState : GameStageBase
     }
 
     /// <summary>
-    /// The card-pack panel wired to the pack scene. The menu wires it only when a pack is first opened, so a free
-    /// pack earned before that would find none; it is wired here the same way (wiring twice is harmless).
+    /// The menu's card-pack panel. The menu wires it only when a pack is first opened, so a free pack earned before
+    /// that would find none: it is then wired here the same way and handed to the menu, which reuses it.
     /// </summary>
     private CardPackPanel? CardPackPanelForFreePack()
     {
         var main = _mainState!;
-        if (main.uIManager!.GetUI(UIType.CardPackPanel) is not CardPackPanel panel)
+        if (main.cardPackPanel.IsAlive())
+            return main.cardPackPanel;
+        if (main.uIManager!.GetUI(UIType.CardPackPanel) is not CardPackPanel panel || main.skinManager == null)
             return null;
         var looker = SceneManager.FindFirst<CardAnimationLooker>(includeInactive: true) ?? ResourceManager.Instance.InstantiateByName<CardAnimationLooker>("CardAnimationLooker");
-        if (looker == null || main.skinManager == null)
+        if (looker == null)
             return null;
         panel.RegisterReference(looker, main.skinManager);
+        main.cardPackPanel = panel;
         return panel;
     }
 }

@@ -21,16 +21,19 @@ internal sealed class GameRun : IDisposable
     private readonly string _folder;
 
     /// <param name="seed">The world's random source; it picks the track pieces, the opponents and their drift.</param>
-    public GameRun(int seed)
+    /// <param name="firstPackGiven">A player who already had the first free pack on an earlier start.</param>
+    public GameRun(int seed, bool firstPackGiven = false)
     {
         _folder = Path.Combine(Path.GetTempPath(), "splashdown-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
         Log = new MemoryLogSink();
         World = new EngineWorld(new Logger(Log), PrefsStore.Open(PrefsPath));
         World.Random.Seed(seed);
+        if (firstPackGiven) World.Prefs.SetInt(MainState.FirstCardPackKey, 1);
         World.Get<SaveDataStore>().Open(Path.Combine(_folder, SaveDataStore.FileName));
         ContentCatalog.RegisterAll(World);
-        World.Get<HostBridge>().Host = new PayingHost(World);
+        Host = new PayingHost(World);
+        World.Get<HostBridge>().Host = Host;
         Audio = new RecordingAudio();
         World.Get<AudioSystem>().Backend = Audio;
         Input = new ScriptedInput();
@@ -39,6 +42,7 @@ internal sealed class GameRun : IDisposable
     }
 
     public EngineWorld World { get; }
+    public PayingHost Host { get; }
     public MemoryLogSink Log { get; }
     public RecordingAudio Audio { get; }
     public ScriptedInput Input { get; }
@@ -49,6 +53,12 @@ internal sealed class GameRun : IDisposable
     {
         World.Frame(Step);
         Seconds += Step;
+    }
+
+    public void Run(float seconds)
+    {
+        float end = Seconds + seconds;
+        while (Seconds < end) Frame();
     }
 
     /// <summary>Runs until <paramref name="done"/> holds; fails the test after <paramref name="limitSeconds"/>.</summary>
@@ -86,7 +96,7 @@ internal sealed class GameRun : IDisposable
     {
         point = default;
         if (button == null || !button.IsActiveAndEnabled || !button.IsInteractable()) return false;
-        if (MathF.Abs(button.Rect.LocalScale.X - 1f) > 0.01f) return false;
+        if (button.Rect.LocalScale.X < 0.9f) return false;
         point = button.Rect.ScreenBounds.Center;
         var hit = World.Get<UiSystem>().Raycast(point, out _);
         for (var t = hit?.Transform; t != null; t = t.Parent)
@@ -114,14 +124,17 @@ internal sealed class GameRun : IDisposable
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
-    /// <summary>Answers every rewarded video with its reward straight away; ad points need no answer.</summary>
-    private sealed class PayingHost : IHostApplication
+    /// <summary>Answers every rewarded video with its reward straight away; ad points need no answer. Remembers every call.</summary>
+    internal sealed class PayingHost : IHostApplication
     {
         private readonly EngineWorld _world;
         public PayingHost(EngineWorld world) => _world = world;
 
+        public List<string> Calls { get; } = new();
+
         public void Call(string method, string[] arguments)
         {
+            Calls.Add(method);
             if (method == LosePanel.ReviveVideoName || method == SettlementPanel.DoubleVideoName)
                 _world.Get<HostBridge>().SendMessage(ADManager.ObjectName, "ADAward", "");
         }

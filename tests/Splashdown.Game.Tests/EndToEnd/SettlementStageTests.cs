@@ -3,7 +3,7 @@ namespace Splashdown.Game.Tests.EndToEnd;
 /// <summary>The settlement stage entered straight from the menu of a running game, as the race's continue would.</summary>
 public sealed class SettlementStageTests : IDisposable
 {
-    private readonly GameRun _run = new(1);
+    private readonly GameRun _run = new(1, firstPackGiven: true);
 
     public SettlementStageTests()
     {
@@ -44,6 +44,19 @@ public sealed class SettlementStageTests : IDisposable
         _run.RunUntil(() => _run.Shown<CardPackPanel>() != null, 3f, "the free pack");
 
         Assert.Equal(0, GamePrefs.GetInt(FieldCommand.Prefabs_RewardRedemptionVoucher));
+    }
+
+    [Fact]
+    public void A_free_pack_opens_over_the_settlement_panel_even_though_its_panel_was_made_first()
+    {
+        MainState main = GameManager.Instance.StageManager!.GetStage<MainState>()!;
+        main.uIManager!.GetUI(UIType.CardPackPanel);
+        GamePrefs.SetInt(FieldCommand.Prefabs_RewardRedemptionVoucher, 2);
+
+        Settle(2);
+        _run.RunUntil(() => _run.Shown<CardPackPanel>() != null, 3f, "the free pack");
+
+        Assert.True(_run.PressPoint(_run.Shown<CardPackPanel>()!._bgButton, out _), "the pack is covered by another panel");
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Splashdown.Engine;
 using Splashdown.Engine.Storage;
 
 namespace Splashdown.Game.Tests.EndToEnd;
@@ -5,7 +6,7 @@ namespace Splashdown.Game.Tests.EndToEnd;
 public sealed class WholeRunTests : IDisposable
 {
     // a race this seed's rider finishes in the top three without steering
-    private const int PodiumSeed = 3;
+    private const int PodiumSeed = 9;
     private readonly GameRun _run = new(PodiumSeed);
 
     public void Dispose() => _run.Dispose();
@@ -86,11 +87,7 @@ public sealed class WholeRunTests : IDisposable
         _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
 
         // a hard lean, held, throws the rider off a bend and onto the ground
-        float x = _run.Input.WindowWidth * 0.5f, y = _run.Input.WindowHeight * 0.75f;
-        _run.Input.Press(x, y);
-        for (int i = 1; i <= 20; i++) { _run.Frame(); _run.Input.MoveTo(x + 40f * i, y); }
-        _run.RunUntil(() => _run.Shown<LosePanel>() != null, 120f, "the fall");
-        _run.Input.Release();
+        ThrowOff();
         float shownAt = _run.Seconds;
 
         var lose = _run.Shown<LosePanel>()!;
@@ -115,10 +112,19 @@ public sealed class WholeRunTests : IDisposable
     public void Leaving_two_races_by_the_back_button_ends_each_once_with_a_working_hud_each_time()
     {
         ReachTheMenu();
+        PathManager? previousTrack = null;
         for (int race = 1; race <= 2; race++)
         {
             StartRaceAndCountDown();
             _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
+            // a fresh set of race managers each time, the rider and the opponents on the track's first piece
+            var track = Race.pathManager!;
+            Assert.False(previousTrack.IsAlive());
+            Assert.NotSame(previousTrack, track);
+            Assert.Same(track.StartSplineComputer(), Race.playerController!.SplineComputer);
+            Assert.Equal(LoadGameState.EnemyCount, Race.enemyManager!.EnemyControllersList.Count);
+            Assert.Equal(LoadGameState.EnemyCount, Race.enemyAIManager!.aIControllers.Count);
+            previousTrack = track;
             _run.RunUntil(() => _run.Shown<InGamePanel>()!._playSlier!.Value > 0f, 5f, "the progress bar to move");
             _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
             _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu");
@@ -127,6 +133,44 @@ public sealed class WholeRunTests : IDisposable
             Assert.Equal(race + 1, _run.CountLines("进入【主要游戏阶段】"));
         }
         Assert.Equal(0, MonenyManager.Instance.GetCoin());
+    }
+
+    [Fact]
+    public void A_rider_who_dies_again_after_a_revive_gets_no_second_offer_and_can_still_leave()
+    {
+        ReachTheMenu();
+        StartRaceAndCountDown();
+        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
+        ThrowOff();
+        _run.Tap(() => _run.Shown<LosePanel>()?._reviveButton, "revive");
+        _run.RunUntil(() => _run.Shown<LosePanel>() == null, 2f, "the revive");
+
+        ThrowOff(expectOffer: false);
+        _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
+        _run.RunUntil(() => _run.Shown<MainBarPanel>() != null, 20f, "the menu");
+
+        Assert.Single(_run.Host.Calls, c => c == InGameState.LoseAdPoint);
+        Assert.Single(_run.Host.Calls, c => c == LosePanel.ReviveVideoName);
+    }
+
+    /// <summary>Leans hard and holds it until the rider has fallen (and, if expected, the revive offer is up).</summary>
+    private void ThrowOff(bool expectOffer = true)
+    {
+        float x = _run.Input.WindowWidth * 0.5f, y = _run.Input.WindowHeight * 0.75f;
+        _run.Input.Press(x, y);
+        for (int i = 1; i <= 20; i++) { _run.Frame(); _run.Input.MoveTo(x + 40f * i, y); }
+        if (expectOffer)
+        {
+            _run.RunUntil(() => _run.Shown<LosePanel>() != null, 120f, "the fall");
+        }
+        else
+        {
+            _run.RunUntil(() => Race.playerController!.StateMachine!.GetCurrentState() is DieState, 120f, "the second fall");
+            _run.Run(10f);
+            Assert.Null(_run.Shown<LosePanel>());
+        }
+        _run.Input.Release();
+        _run.Frame();
     }
 
     // should the track ever throw the rider off, it takes the revive (the test host pays videos at once)

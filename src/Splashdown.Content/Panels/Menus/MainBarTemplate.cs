@@ -1,3 +1,4 @@
+using Splashdown.Content.Panels.Services;
 using System.Numerics;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
@@ -50,6 +51,9 @@ public static class MainBarTemplate
         RedDot(bar._skinButton.Rect);
 
         bar._realStartButton = StartButton(root);
+        SettingsButton.Add(root);
+        ChestButton.Add(root);
+        MenuAdPoints.AddScreenPoints(root.SceneObject);
         return root.SceneObject;
     }
 

@@ -143,6 +143,8 @@ public static class RacePanelTemplates
         next.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 70f), new Vector2(0.5f, 0f));
 
         var panel = root.SceneObject.AddComponent<GameCompletePanel>();
+        // The result screen is the win ad point (a death already fires its own lose point).
+        root.SceneObject.AddComponent(new JumpSceneOpenAD { win = true });
         panel.paimingSprite = new[] { RaceSprites.Medal(0), RaceSprites.Medal(1), RaceSprites.Medal(2) };
         panel.paimignImg = medal;
         panel.tishiImg = prompt;

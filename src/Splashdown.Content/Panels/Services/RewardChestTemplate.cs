@@ -1,0 +1,89 @@
+using System.Numerics;
+using Splashdown.Content.UiKit;
+using Splashdown.Engine;
+using Splashdown.Engine.Animation;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.UI;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Panels.Services;
+
+/// <summary>
+/// The reward chest on a canvas of its own, above every panel but below the host's overlays: a dim backdrop,
+/// the chest over turning rays, the bar to fill by tapping, and a way out for a player who does not want it.
+/// One recipe serves the upright and the landscape canvas; everything is placed from the centre.
+/// </summary>
+public static class RewardChestTemplate
+{
+    public const int SortOrder = 500;
+    /// <summary>Fill lost per second of real time: a steady tapper fills the bar in about two seconds, a slow one loses it.</summary>
+    public const float Drain = 0.25f;
+
+    public static SceneObject BuildUpright() => Build(new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight), 1f);
+
+    public static SceneObject BuildLandscape() => Build(new Vector2(Canvas.DefaultReferenceHeight, Canvas.DefaultReferenceWidth), 0.62f);
+
+    private static SceneObject Build(Vector2 referenceSize, float verticalSpread)
+    {
+        var canvas = UiObjects.CreateCanvas("CrazyBoxCanvas", SortOrder);
+        canvas.ReferenceSize = referenceSize;
+        var manager = canvas.SceneObject.AddComponent<CrazyBoxManager>();
+        manager.dismissOnLose = true;
+
+        var panel = UiBuilder.Box(canvas.Rect, "CrazyBoxPanel", Color.FromHex("#0A1A2A", 0.8f), Vector2.Zero);
+        panel.Rect.Stretch();
+        manager.carzyBoxPanel = panel.SceneObject;
+
+        var title = UiBuilder.Label(panel.Rect, "Title", "幸运宝箱", UiSizes.Title, UiPalette.Coin);
+        title.OutlineColor = Color.FromHex("#7A3A00", 0.8f);
+        title.Rect.SizeDelta = new Vector2(900f, 130f);
+        title.Rect.AnchoredPosition = new Vector2(0f, 620f * verticalSpread);
+        var hint = UiBuilder.Label(panel.Rect, "Hint", "快速点击宝箱，装满能量条！\nTap the chest quickly to fill the bar!", UiSizes.Small, Color.White);
+        hint.Rect.SizeDelta = new Vector2(900f, 110f);
+        hint.Rect.AnchoredPosition = new Vector2(0f, 490f * verticalSpread);
+
+        var rays = UiBuilder.Icon(panel.Rect, "Rays", ServiceSprites.Rays, 980f, UiPalette.Coin.WithAlpha(0.55f));
+        rays.RaycastTarget = false;
+        rays.Rect.AnchoredPosition = new Vector2(0f, 60f * verticalSpread);
+        rays.SceneObject.AddComponent<Animator>().Controller = ChestAnimation.Rays;
+        rays.SceneObject.AddComponent<UnscaledAnimation>();
+
+        var icon = UiBuilder.Icon(panel.Rect, "Chest", ServiceSprites.Chest, 520f);
+        icon.Rect.AnchoredPosition = rays.Rect.AnchoredPosition;
+        icon.SceneObject.AddComponent<Animator>().Controller = ChestAnimation.Chest;
+        var tap = icon.SceneObject.AddComponent<Button>();
+        tap.PressedScale = 1f; // the chest's own jolt shows the tap
+
+        var bar = UiObjects.Create<Image>("ProgressBar", panel.Rect);
+        bar.Sprite = ServiceSprites.BarFill;
+        bar.Type = ImageType.Filled;
+        bar.FillMethod = FillMethod.Horizontal;
+        bar.RaycastTarget = false;
+        bar.Rect.SizeDelta = new Vector2(760f, 80f);
+        bar.Rect.AnchoredPosition = new Vector2(0f, -330f * verticalSpread);
+        var frame = UiObjects.Create<Image>("Frame", bar.Rect);
+        frame.Sprite = ServiceSprites.BarFrame;
+        frame.RaycastTarget = false;
+        frame.Rect.Stretch(-6f, -6f, -6f, -6f);
+
+        var bonus = UiBuilder.Label(panel.Rect, "BonusText", "", UiSizes.Heading, Color.White);
+        bonus.OutlineColor = Color.FromHex("#7A3A00", 0.8f);
+        bonus.Rect.SizeDelta = new Vector2(900f, 100f);
+        bonus.Rect.AnchoredPosition = bar.Rect.AnchoredPosition;
+
+        var chest = panel.SceneObject.AddComponent(new CrazyBox
+        {
+            icon = icon.SceneObject,
+            btn = icon.SceneObject,
+            progressBar = bar,
+            bonusText = bonus,
+            decrease = Drain,
+        });
+        tap.OnClick.AddListener(chest.OnClickBox);
+
+        var decline = UiBuilder.Button(panel.Rect, "NoThanks", "不用了 No thanks", ButtonStyle.Chip, new Vector2(420f, 96f));
+        decline.Rect.AnchoredPosition = new Vector2(0f, -560f * verticalSpread);
+        decline.OnClick.AddListener(CrazyBoxManager.HideCarzyBox);
+        return canvas.SceneObject;
+    }
+}

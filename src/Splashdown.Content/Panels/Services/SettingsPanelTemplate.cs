@@ -1,0 +1,93 @@
+using System.Numerics;
+using Splashdown.Content.UiKit;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.UI;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Panels.Services;
+
+/// <summary>
+/// The settings and about panel over the menu: privacy policy, account deletion and more games as list rows,
+/// then the customer-service mail line. Each row asks the host whether to show itself, and the list closes up
+/// around the rows it hides.
+/// </summary>
+public static class SettingsPanelTemplate
+{
+    public const int SortOrder = 200;
+    public const float PanelWidth = 920f;
+    public const float RowHeight = 132f;
+    public const float AboveList = 260f;
+    public const float BelowList = 340f;
+
+    private static readonly Color RowColor = Color.FromHex("#EAF4FF");
+
+    public static SceneObject Build()
+    {
+        var canvas = UiObjects.CreateCanvas(SettingsPanel.TemplateName, SortOrder);
+        var settings = canvas.SceneObject.AddComponent<SettingsPanel>();
+        canvas.SceneObject.AddComponent(new JumpSceneOpenAD { set = true });
+
+        var dim = UiBuilder.Box(canvas.Rect, "Dim", UiPalette.Dim, Vector2.Zero);
+        dim.Rect.Stretch();
+
+        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 4 * RowHeight + 3 * UiSizes.Gap + BelowList));
+        var title = UiBuilder.Label(panel.Rect, "Title", "设置", UiSizes.Heading);
+        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -70f));
+        var section = UiBuilder.Label(panel.Rect, "Section", "关于与服务  About & services", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Left);
+        section.Rect.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 50f), new Vector2(0f, -190f));
+
+        var list = UiObjects.Create("Items", panel.Rect);
+        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 4 * RowHeight + 3 * UiSizes.Gap), new Vector2(0f, -AboveList));
+        var layout = list.SceneObject.AddComponent<GridLayoutGroup>();
+        layout.ConstraintCount = 1;
+        layout.CellSize = new Vector2(PanelWidth - 2 * UiSizes.Margin, RowHeight);
+        layout.Spacing = new Vector2(0f, UiSizes.Gap);
+        layout.FitHeightToRows = true;
+        canvas.SceneObject.AddComponent(new PanelFitsList { Panel = panel.Rect, List = list, Above = AboveList, Below = BelowList });
+
+        PageRow(list, "PolicyItem", "隐私政策", "Privacy policy").SceneObject.AddComponent<PolicyManager>();
+        PageRow(list, "ZhuxiaoItem", "注销账号", "Delete account").SceneObject.AddComponent<ZhuxiaoManager>();
+        PageRow(list, "MoreGameItem", "更多精彩", "More games").SceneObject.AddComponent<MoreGameManager>();
+        MailRow(list);
+
+        var footer = UiBuilder.Label(panel.Rect, "Footer", "滑水大冲刺 Splashdown", UiSizes.Small, UiPalette.DisabledText);
+        footer.Rect.Place(new Vector2(0.5f, 0f), new Vector2(800f, 50f), new Vector2(0f, 250f));
+        var close = UiBuilder.Button(panel.Rect, "Close", "关闭", ButtonStyle.Secondary, new Vector2(480f, UiSizes.ButtonHeight));
+        close.Rect.Place(new Vector2(0.5f, 0f), close.Rect.SizeDelta, new Vector2(0f, 70f));
+        settings._closeButton = close;
+        return canvas.SceneObject;
+    }
+
+    private static Button PageRow(RectTransform list, string name, string caption, string english)
+    {
+        var row = UiObjects.Create<Image>(name, list);
+        row.Sprite = UiSprites.Rounded(UiSizes.ChipRadius);
+        row.Type = ImageType.Sliced;
+        row.Color = RowColor;
+        var button = row.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = row;
+
+        var text = UiBuilder.Label(row.Rect, "Text", caption, UiSizes.Body, UiPalette.Ink, TextAlignment.Left);
+        text.Rect.Stretch(40f, 300f, 0f, 0f);
+        var note = UiBuilder.Label(row.Rect, "English", english, UiSizes.Small, UiPalette.DisabledText, TextAlignment.Right);
+        note.Rect.Stretch(300f, 110f, 0f, 0f);
+        var chevron = UiBuilder.Icon(row.Rect, "Chevron", ServiceSprites.Chevron, 56f, UiPalette.Secondary);
+        chevron.RaycastTarget = false;
+        chevron.Rect.Place(new Vector2(1f, 0.5f), chevron.Rect.SizeDelta, new Vector2(-40f, 0f));
+        return button;
+    }
+
+    private static void MailRow(RectTransform list)
+    {
+        var row = UiObjects.Create<Image>("EmailItem", list);
+        row.Sprite = UiSprites.Rounded(UiSizes.ChipRadius);
+        row.Type = ImageType.Sliced;
+        row.Color = Color.Clear;
+        var icon = UiBuilder.Icon(row.Rect, "MailIcon", ServiceSprites.Mail, 64f, UiPalette.Secondary);
+        icon.Rect.Place(new Vector2(0f, 0.5f), icon.Rect.SizeDelta, new Vector2(40f, 0f));
+        var text = UiBuilder.Label(row.Rect, "EmailNum", EmailManager.Caption, UiSizes.Small, UiPalette.Ink, TextAlignment.Left);
+        text.Rect.Stretch(130f, 24f, 0f, 0f);
+        row.SceneObject.AddComponent(new EmailManager { EmailNum = text });
+    }
+}
