@@ -3,6 +3,7 @@ using Splashdown.Content;
 using Splashdown.Content.Resources;
 using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
 
@@ -141,6 +142,28 @@ public sealed class MainStateTests : IDisposable
 
         Assert.NotNull(hit);
         Assert.True(IsUnder(hit!.Transform, state.cardPackPanel!.Transform));
+    }
+
+    [Fact]
+    public void The_back_key_returns_from_the_shop_to_the_start_page_but_not_from_under_an_open_pack()
+    {
+        var input = new ScriptedInput { WindowWidth = 600, WindowHeight = 1040 };
+        _test.World.InputSource = input;
+        var state = Start();
+        var pack = state.cardPackPanel!;
+
+        input.TapKey(Key.Escape);
+        _test.Frames(1);
+        Assert.True(pack.SceneObject.ActiveSelf);
+
+        state.uIManager!.HideUI(UIType.CardPackPanel);
+        Bar(state)._shopButton!.OnClick.Invoke();
+        input.TapKey(Key.Escape);
+        _test.Frames(1);
+
+        Assert.False(Shown(state, UIType.ShopPanel));
+        Assert.True(Shown(state, UIType.MainPanel));
+        Assert.Same(Bar(state)._startButton, Bar(state).CurrentSelectButton);
     }
 
     private static bool IsUnder(Transform node, Transform root)

@@ -54,6 +54,7 @@ public static class CardPackPanelTemplate
         var next = UiBuilder.Button(column, "ContinueButton", "继续", ButtonStyle.Primary, new Vector2(520f, UiSizes.PrimaryButtonHeight));
         next.Rect.Place(new Vector2(0.5f, 0f), new Vector2(520f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 260f));
         next.SceneObject.AddComponent<TransparencyGroup>();
+        next.SceneObject.AddComponent<BackAction>();
         next.SceneObject.SetActive(false);
         panel._continueButton = next;
         return root.SceneObject;
