@@ -14,7 +14,8 @@ public sealed class RoutineRunner
         public bool IsLive => Handle.IsRunning && Handle.Run == Run;
     }
 
-    private readonly List<Entry> _running = new();
+    // Sized for a race's worth of routines, so starting them does not grow the list mid-race.
+    private readonly List<Entry> _running = new(64);
     private Clock? _clock;
 
     public int Count => _running.Count;
