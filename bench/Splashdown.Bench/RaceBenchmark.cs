@@ -31,6 +31,8 @@ public sealed class RaceBenchmark : IBenchmark
         world.Random.Seed(1);
         world.Scenes.Load(SceneryStyle.Tropical.LevelScene);
         var race = new RaceAssembly(SceneryStyle.Tropical);
+        // In the game the main stage makes the long-lived services before any race; here the first jump would.
+        _ = AudioManager.Instance;
 
         for (int i = 0; i < 60; i++) world.Frame(Step);
         race.Go();

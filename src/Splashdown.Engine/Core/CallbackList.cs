@@ -6,7 +6,7 @@ namespace Splashdown.Engine;
 /// </summary>
 internal sealed class CallbackList
 {
-    private Component?[] _items = new Component?[64];
+    private Component?[] _items = new Component?[256];
     private int _count;
     private int _holes;
 

@@ -63,6 +63,8 @@ public abstract class Component
 
     /// <summary>Runs a timed routine hosted by this component; its first step runs inside this call.</summary>
     public RoutineHandle StartRoutine(IEnumerator<Wait> routine) => SceneObject.RequireWorld().Routines.Start(this, routine);
+    /// <summary>As above, carried by <paramref name="reuse"/> (whose earlier run ends), so a routine restarted often allocates no handle.</summary>
+    public RoutineHandle StartRoutine(IEnumerator<Wait> routine, RoutineHandle reuse) => SceneObject.RequireWorld().Routines.Start(this, routine, reuse);
     public void StopRoutine(RoutineHandle? handle) => handle?.Stop();
     public void StopAllRoutines() => SceneObject.World?.Routines.StopAll(this);
 

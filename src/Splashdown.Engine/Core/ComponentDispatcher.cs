@@ -10,9 +10,10 @@ internal sealed class ComponentDispatcher
     private readonly CallbackList _update = new();
     private readonly CallbackList _physics = new();
     private readonly CallbackList _late = new();
-    private readonly List<Component> _startQueue = new();
-    private readonly List<SceneObject> _destroyObjects = new();
-    private readonly List<Component> _destroyComponents = new();
+    // Sized for a busy scene, so switching effects on and removing props mid-game does not grow them.
+    private readonly List<Component> _startQueue = new(64);
+    private readonly List<SceneObject> _destroyObjects = new(64);
+    private readonly List<Component> _destroyComponents = new(64);
     private readonly Stack<List<SceneObject>> _spareLists = new();
     private readonly EngineWorld _world;
 
@@ -301,7 +302,7 @@ internal sealed class ComponentDispatcher
         catch (Exception e) { Log.Error($"{component.GetType().Name} on '{component.SceneObject?.Name}': {e}"); }
     }
 
-    private List<SceneObject> RentList() => _spareLists.Count > 0 ? _spareLists.Pop() : new List<SceneObject>();
+    private List<SceneObject> RentList() => _spareLists.Count > 0 ? _spareLists.Pop() : new List<SceneObject>(32);
 
     private void ReturnList(List<SceneObject> list)
     {

@@ -9,6 +9,8 @@ public sealed class Logger
 
     public void AddSink(ILogSink sink) => _sinks.Add(sink);
 
+    public bool HasSinks => _sinks.Count > 0;
+
     public void Write(LogLevel level, string text)
     {
         var line = new LogLine(level, text);

@@ -5,29 +5,43 @@ namespace Splashdown.Engine.Timing;
 /// <summary>Runs timed routines (C# iterators yielding <see cref="Wait"/>) hosted by components.</summary>
 public sealed class RoutineRunner
 {
-    private readonly List<RoutineHandle> _running = new();
+    // One entry per started run; a reused handle gets a new entry at the end, as a new handle would.
+    private readonly struct Entry(RoutineHandle handle)
+    {
+        public readonly RoutineHandle Handle = handle;
+        public readonly int Run = handle.Run;
+
+        public bool IsLive => Handle.IsRunning && Handle.Run == Run;
+    }
+
+    // Sized for a race's worth of routines, so starting them does not grow the list mid-race.
+    private readonly List<Entry> _running = new(64);
     private Clock? _clock;
 
     public int Count => _running.Count;
 
-    internal RoutineHandle Start(Component host, IEnumerator<Wait> routine)
+    /// <summary>Starts <paramref name="routine"/>; with <paramref name="reuse"/>, that handle's earlier run ends and it carries the new one.</summary>
+    internal RoutineHandle Start(Component host, IEnumerator<Wait> routine, RoutineHandle? reuse = null)
     {
+        var handle = reuse ?? new RoutineHandle();
         if (!host.SceneObject.ActiveInHierarchy)
         {
             Log.Warning($"Routine not started: '{host.SceneObject.Name}' is inactive.");
-            return new RoutineHandle(null, null);
+            handle.Stop();
+            return handle;
         }
-        var handle = new RoutineHandle(host, routine);
+        handle.Begin(host, routine);
         _clock ??= host.SceneObject.World!.Clock;
+        var entry = new Entry(handle);
         Step(handle, _clock);
-        if (handle.IsRunning) _running.Add(handle);
+        if (entry.IsLive) _running.Add(entry);
         return handle;
     }
 
     internal void StopAll(Component host)
     {
         for (int i = 0; i < _running.Count; i++)
-            if (_running[i].Host == host) _running[i].Stop();
+            if (_running[i].IsLive && _running[i].Handle.Host == host) _running[i].Handle.Stop();
     }
 
     internal void Advance(Clock clock)
@@ -36,11 +50,11 @@ public sealed class RoutineRunner
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
-            var handle = _running[i];
-            if (!handle.IsRunning || handle.Stepping) continue;
-            if (IsDue(handle, clock)) Step(handle, clock);
+            var entry = _running[i];
+            if (!entry.IsLive || entry.Handle.Stepping) continue;
+            if (IsDue(entry.Handle, clock)) Step(entry.Handle, clock);
         }
-        _running.RemoveAll(static h => !h.IsRunning);
+        _running.RemoveAll(static e => !e.IsLive);
     }
 
     private static bool IsDue(RoutineHandle handle, Clock clock) => handle.Waiting.WaitKind switch
@@ -71,6 +85,7 @@ public sealed class RoutineRunner
     private static void Step(RoutineHandle handle, Clock clock)
     {
         var routine = handle.Routine!;
+        int run = handle.Run;
         bool more;
         handle.Stepping = true;
         try
@@ -86,7 +101,9 @@ public sealed class RoutineRunner
         {
             handle.Stepping = false;
         }
-        if (!more || handle.Routine != routine) { if (handle.Routine == routine) handle.Stop(); return; }
+        // The step may have stopped its own run or started a new one on this handle.
+        bool sameRun = handle.Run == run && handle.Routine == routine;
+        if (!more || !sameRun) { if (sameRun) handle.Stop(); return; }
         var wait = routine.Current;
         handle.Waiting = wait;
         handle.ResumeAt = wait.WaitKind switch

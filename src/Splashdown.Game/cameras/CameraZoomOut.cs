@@ -14,6 +14,17 @@ public sealed class CameraZoomOut : Component
     private RoutineHandle? moveCoroutine;
     private RoutineHandle? resetCoroutine;
     private float originalFieldOfView;
+    // Every flight zooms, so both runs and their handles are made once and restarted.
+    private readonly ZoomOutRun _zoomOutRun;
+    private readonly ZoomResetRun _zoomResetRun;
+    private readonly RoutineHandle _zoomOutHandle = new();
+    private readonly RoutineHandle _zoomResetHandle = new();
+
+    public CameraZoomOut()
+    {
+        _zoomOutRun = new ZoomOutRun(this);
+        _zoomResetRun = new ZoomResetRun(this);
+    }
 
     public float OriginalFieldOfView => originalFieldOfView;
 
@@ -24,7 +35,7 @@ public sealed class CameraZoomOut : Component
         if (moveCoroutine != null)
             return;
         camera!.FieldOfView = originalFieldOfView;
-        moveCoroutine = StartRoutine(ZoomOut());
+        moveCoroutine = StartRoutine(_zoomOutRun.Restart(), _zoomOutHandle);
     }
 
     public void PlayZoomReset()
@@ -35,33 +46,48 @@ public sealed class CameraZoomOut : Component
             moveCoroutine = null;
         }
         if (resetCoroutine == null)
-            resetCoroutine = StartRoutine(ZoomReset());
+            resetCoroutine = StartRoutine(_zoomResetRun.Restart(), _zoomResetHandle);
     }
 
-    private IEnumerator<Wait> ZoomOut()
+    private sealed class ZoomOutRun(CameraZoomOut zoom) : FrameRoutine
     {
-        float t = 0f;
-        while (t < outDuration)
+        private float _t;
+
+        protected override void Begin() => _t = 0f;
+
+        protected override bool Step()
         {
-            t += Time.DeltaTime;
-            camera!.FieldOfView = originalFieldOfView + Math.Clamp(t / outDuration, 0f, 1f) * (targetFieldOfView - originalFieldOfView);
-            yield return Wait.Frame;
+            if (_t >= zoom.outDuration)
+            {
+                zoom.camera!.FieldOfView = zoom.targetFieldOfView;
+                zoom.moveCoroutine = null;
+                return false;
+            }
+            _t += Time.DeltaTime;
+            float from = zoom.originalFieldOfView;
+            zoom.camera!.FieldOfView = from + Math.Clamp(_t / zoom.outDuration, 0f, 1f) * (zoom.targetFieldOfView - from);
+            return true;
         }
-        camera!.FieldOfView = targetFieldOfView;
-        moveCoroutine = null;
     }
 
-    private IEnumerator<Wait> ZoomReset()
+    private sealed class ZoomResetRun(CameraZoomOut zoom) : FrameRoutine
     {
-        float t = 0f;
-        while (t < resetDuration)
+        private float _t;
+
+        protected override void Begin() => _t = 0f;
+
+        protected override bool Step()
         {
-            t += Time.DeltaTime;
-            float current = camera!.FieldOfView;
-            camera.FieldOfView = current + Math.Clamp(t / resetDuration, 0f, 1f) * (originalFieldOfView - current);
-            yield return Wait.Frame;
+            if (_t >= zoom.resetDuration)
+            {
+                zoom.camera!.FieldOfView = zoom.originalFieldOfView;
+                zoom.resetCoroutine = null;
+                return false;
+            }
+            _t += Time.DeltaTime;
+            float current = zoom.camera!.FieldOfView;
+            zoom.camera.FieldOfView = current + Math.Clamp(_t / zoom.resetDuration, 0f, 1f) * (zoom.originalFieldOfView - current);
+            return true;
         }
-        camera!.FieldOfView = originalFieldOfView;
-        resetCoroutine = null;
     }
 }

@@ -25,6 +25,11 @@ public sealed class EnemyController : HumanController, IEnemyController, IAIEnem
     private float _moveDuration;
     private float _moveDurationMin = 0.5f;
     private float _moveDurationMax = 2f;
+    // Restarted for every drift, so drifting allocates nothing.
+    private readonly DriftRun _driftRun;
+    private readonly RoutineHandle _driftHandle = new();
+
+    public EnemyController() => _driftRun = new DriftRun(this);
 
     public EnemyInfo? Info => _enemyInfo;
     public EnemyInput EnemyInput => _enemyInput;
@@ -94,28 +99,14 @@ public sealed class EnemyController : HumanController, IEnemyController, IAIEnem
         _moveDuration = GameRandom.Range(_moveDurationMin, _moveDurationMax);
         float x = _dp.splineFollower.MotionOffset.X;
         float target = GameRandom.Range(_minHorizontalX - x, _maxHorizontalX - x);
-        StartRoutine(DoHorizontalMoveCortine(target));
+        StartRoutine(DoHorizontalMoveCortine(target), _driftHandle);
     }
 
     /// <summary>Holds a press whose drag grows evenly to <paramref name="tragetMoveX"/> over the move's duration.</summary>
     public IEnumerator<Wait> DoHorizontalMoveCortine(float tragetMoveX)
     {
-        Log.Info("进入移动");
-        _isXMove = true;
-        float t = 0f;
-        bool first = true;
-        while (t < _moveDuration)
-        {
-            t += Time.DeltaTime;
-            _enemyInput.SetClickDown(first);
-            first = false;
-            _enemyInput.SetOnClick(true);
-            _enemyInput.SetXMovement(tragetMoveX * Math.Clamp(t / _moveDuration, 0f, 1f));
-            yield return Wait.Frame;
-        }
-        _enemyInput.SetClickDown(false);
-        _enemyInput.SetOnClick(false);
-        _isXMove = false;
+        _driftRun.TargetMoveX = tragetMoveX;
+        return _driftRun.Restart();
     }
 
     public void SetHightSpeed(float timemax) => _trackMoveController?.SetHightSpeed(timemax);
@@ -129,4 +120,37 @@ public sealed class EnemyController : HumanController, IEnemyController, IAIEnem
     public void GetFromPool() => SceneObject.SetActive(true);
 
     public void ReturnToPool() => SceneObject.SetActive(false);
+
+    private sealed class DriftRun(EnemyController enemy) : FrameRoutine
+    {
+        public float TargetMoveX;
+        private float _t;
+        private bool _first;
+
+        protected override void Begin()
+        {
+            Log.Info("进入移动");
+            enemy._isXMove = true;
+            _t = 0f;
+            _first = true;
+        }
+
+        protected override bool Step()
+        {
+            var input = enemy._enemyInput;
+            if (_t >= enemy._moveDuration)
+            {
+                input.SetClickDown(false);
+                input.SetOnClick(false);
+                enemy._isXMove = false;
+                return false;
+            }
+            _t += Time.DeltaTime;
+            input.SetClickDown(_first);
+            _first = false;
+            input.SetOnClick(true);
+            input.SetXMovement(TargetMoveX * Math.Clamp(_t / enemy._moveDuration, 0f, 1f));
+            return true;
+        }
+    }
 }

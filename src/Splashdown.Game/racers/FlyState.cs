@@ -104,7 +104,8 @@ public sealed class FlyState : HumanStateBase
     {
         if (!Physics.Raycast(_dp.owenrTransfrom.Position, -Vector3.UnitY, out var hit, ReTrackProbeLength, _pathMask))
             return false;
-        Log.Info("检测到最近的物体: " + hit.SceneObject.Name);
+        if (Log.IsListening)
+            Log.Info("检测到最近的物体: " + hit.SceneObject.Name);
         var piece = hit.SceneObject.GetComponentInParent<PathController>();
         if (piece == null)
             return false;

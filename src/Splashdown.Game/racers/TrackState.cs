@@ -48,6 +48,14 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     private RoutineHandle? _lowCoroutine;
     private readonly float _transitionTime = 0.75f;
 
+    // One run object and handle per kind, restarted each time, so nudges and speed changes allocate nothing.
+    private readonly HorizontalMoveRun _horizontalMoveRun;
+    private readonly HighSpeedRun _highSpeedRun;
+    private readonly LowSpeedRun _lowSpeedRun;
+    private readonly RoutineHandle _horizontalMoveHandle = new();
+    private readonly RoutineHandle _highSpeedHandle = new();
+    private readonly RoutineHandle _lowSpeedHandle = new();
+
     private readonly LayerMask _pathMask;
     private readonly LayerMask _sweepMask;
     private readonly int _propsLayer;
@@ -60,6 +68,9 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         _propsLayer = Layers.NameToLayer(FieldCommand.LAYER_PROPS);
         _jumpLayer = Layers.NameToLayer(FieldCommand.LAYER_JumpWater);
         _sweepMask = LayerMask.Of(_propsLayer).With(_jumpLayer);
+        _horizontalMoveRun = new HorizontalMoveRun(this);
+        _highSpeedRun = new HighSpeedRun(this);
+        _lowSpeedRun = new LowSpeedRun(this);
     }
 
     public float SpeedFactor => _speedFactor;
@@ -217,24 +228,8 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
             Owner.StopRoutine(horizatontalCoroutine);
             isHorizontaMove = false;
         }
-        horizatontalCoroutine = Owner.StartRoutine(HorizontalMove(isRight));
-    }
-
-    private IEnumerator<Wait> HorizontalMove(bool isRight)
-    {
-        Log.Info("开始x移动");
-        isHorizontaMove = true;
-        _baseX = _dp.splineFollower.MotionOffset.X;
-        float t = 0f;
-        float sign = isRight ? 1f : -1f;
-        while (t < _moveDuration)
-        {
-            t += Time.DeltaTime;
-            _resultX = Math.Clamp(_baseX + t * _moveOffsetX / _moveDuration * sign, -_dp.radius, _dp.radius);
-            yield return Wait.Frame;
-        }
-        isHorizontaMove = false;
-        Log.Info("结束X移动");
+        _horizontalMoveRun.IsRight = isRight;
+        horizatontalCoroutine = Owner.StartRoutine(_horizontalMoveRun.Restart(), _horizontalMoveHandle);
     }
 
     public void SetHightSpeed(float timemax)
@@ -253,26 +248,7 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
             _dp._speedParticleSystem.SceneObject.SetActive(true);
             _dp._speedParticleSystem.Play();
         }
-        _hightCoroutine = Owner.StartRoutine(HighSpeed());
-    }
-
-    private IEnumerator<Wait> HighSpeed()
-    {
-        Log.Info("开始加速");
-        _ishightSpeed = true;
-        _hightSpeedTiemr = 0f;
-        while (_hightSpeedTiemr < _hightSpeedTimeMax)
-        {
-            _hightSpeedTiemr += Time.DeltaTime;
-            _speedFactor = BoostFactor;
-            RampSpeed(BoostFactor * _dp.origianlSpeed, _hightSpeedTiemr);
-            yield return Wait.Frame;
-        }
-        _speedFactor = 1f;
-        _dp.splineFollower.FollowSpeed = _dp.baseSpeed;
-        _ishightSpeed = false;
-        _dp._speedParticleSystem?.SceneObject.SetActive(false);
-        Log.Info("停止加速");
+        _hightCoroutine = Owner.StartRoutine(_highSpeedRun.Restart(), _highSpeedHandle);
     }
 
     public void SetLowSpeed(float timemax)
@@ -287,25 +263,7 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         }
         if (_islowSpeed && _lowCoroutine != null)
             return;
-        _lowCoroutine = Owner.StartRoutine(LowSpeed());
-    }
-
-    private IEnumerator<Wait> LowSpeed()
-    {
-        Log.Info("开始减速");
-        _islowSpeed = true;
-        _lowSpeedTiemr = 0f;
-        while (_lowSpeedTiemr < _lowSpeedTimeMax)
-        {
-            _lowSpeedTiemr += Time.DeltaTime;
-            _speedFactor = SlowFactor;
-            RampSpeed(SlowFactor * _dp.origianlSpeed, _lowSpeedTiemr);
-            yield return Wait.Frame;
-        }
-        _speedFactor = 1f;
-        _dp.splineFollower.FollowSpeed = _dp.baseSpeed;
-        _islowSpeed = false;
-        Log.Info("停止减速减速");
+        _lowCoroutine = Owner.StartRoutine(_lowSpeedRun.Restart(), _lowSpeedHandle);
     }
 
     /// <summary>Each step covers the fraction elapsed / transition time of the remaining way, so the target is met at the transition time.</summary>
@@ -313,5 +271,91 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     {
         float v = _dp.splineFollower.FollowSpeed;
         _dp.splineFollower.FollowSpeed = v + (target - v) * Math.Clamp(elapsed / _transitionTime, 0f, 1f);
+    }
+
+    /// <summary>A short sideways move: the target offset slides by the move offset over the move's duration.</summary>
+    private sealed class HorizontalMoveRun(TrackState state) : FrameRoutine
+    {
+        public bool IsRight;
+        private float _t;
+        private float _sign;
+
+        protected override void Begin()
+        {
+            Log.Info("开始x移动");
+            state.isHorizontaMove = true;
+            state._baseX = state._dp.splineFollower.MotionOffset.X;
+            _t = 0f;
+            _sign = IsRight ? 1f : -1f;
+        }
+
+        protected override bool Step()
+        {
+            if (_t >= state._moveDuration)
+            {
+                state.isHorizontaMove = false;
+                Log.Info("结束X移动");
+                return false;
+            }
+            _t += Time.DeltaTime;
+            float radius = state._dp.radius;
+            state._resultX = Math.Clamp(state._baseX + _t * state._moveOffsetX / state._moveDuration * _sign, -radius, radius);
+            return true;
+        }
+    }
+
+    /// <summary>A boost: the speed ramps to twice the original speed for the boost's time, then drops back to the base speed.</summary>
+    private sealed class HighSpeedRun(TrackState state) : FrameRoutine
+    {
+        protected override void Begin()
+        {
+            Log.Info("开始加速");
+            state._ishightSpeed = true;
+            state._hightSpeedTiemr = 0f;
+        }
+
+        protected override bool Step()
+        {
+            if (state._hightSpeedTiemr >= state._hightSpeedTimeMax)
+            {
+                state._speedFactor = 1f;
+                state._dp.splineFollower.FollowSpeed = state._dp.baseSpeed;
+                state._ishightSpeed = false;
+                state._dp._speedParticleSystem?.SceneObject.SetActive(false);
+                Log.Info("停止加速");
+                return false;
+            }
+            state._hightSpeedTiemr += Time.DeltaTime;
+            state._speedFactor = BoostFactor;
+            state.RampSpeed(BoostFactor * state._dp.origianlSpeed, state._hightSpeedTiemr);
+            return true;
+        }
+    }
+
+    /// <summary>A slow-down: the speed ramps to the slow factor of the original speed for its time, then returns to the base speed.</summary>
+    private sealed class LowSpeedRun(TrackState state) : FrameRoutine
+    {
+        protected override void Begin()
+        {
+            Log.Info("开始减速");
+            state._islowSpeed = true;
+            state._lowSpeedTiemr = 0f;
+        }
+
+        protected override bool Step()
+        {
+            if (state._lowSpeedTiemr >= state._lowSpeedTimeMax)
+            {
+                state._speedFactor = 1f;
+                state._dp.splineFollower.FollowSpeed = state._dp.baseSpeed;
+                state._islowSpeed = false;
+                Log.Info("停止减速减速");
+                return false;
+            }
+            state._lowSpeedTiemr += Time.DeltaTime;
+            state._speedFactor = SlowFactor;
+            state.RampSpeed(SlowFactor * state._dp.origianlSpeed, state._lowSpeedTiemr);
+            return true;
+        }
     }
 }

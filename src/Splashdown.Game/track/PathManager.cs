@@ -126,7 +126,8 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
         if (_playerFollow != null && _playerFollow.Spline != null)
         {
             _beforeDistance = GetBeforeDistanceByIndex(_playerFollow.Spline);
-            Log.Info(BeforeDistanceLine(_beforeDistance));
+            if (Log.IsListening)
+                Log.Info(BeforeDistanceLine(_beforeDistance));
             _currentDistance = (float)_playerFollow.Spline.CalculateLength(0, _playerFollow.Percent);
             _playerProgress = (_currentDistance + _beforeDistance) / _allDistance;
         }

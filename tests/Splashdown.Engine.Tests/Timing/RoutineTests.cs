@@ -165,4 +165,77 @@ public class RoutineTests : EngineTest
         Assert.Equal(4, _steps.Count);
         Assert.Equal(1, LogLines.Count(LogLevel.Error));
     }
+
+    /// <summary>Counts its steps into a shared log; a run lasts <see cref="Length"/> steps.</summary>
+    private sealed class CountingRun(List<string> log, string name) : FrameRoutine
+    {
+        public int Length = 3;
+        private int _step;
+
+        protected override void Begin()
+        {
+            _step = 0;
+            log.Add($"{name}:begin");
+        }
+
+        protected override bool Step()
+        {
+            if (_step == Length) { log.Add($"{name}:end"); return false; }
+            log.Add($"{name}:{_step++}");
+            return true;
+        }
+    }
+
+    [Fact]
+    public void Restarting_a_reused_handle_ends_its_earlier_run_and_the_new_run_begins_afresh()
+    {
+        var host = SpawnHost();
+        var run = new CountingRun(_steps, "a");
+        var handle = new RoutineHandle();
+        host.StartRoutine(run.Restart(), handle);
+        Tick();
+        var again = host.StartRoutine(run.Restart(), handle);
+        Tick(4);
+
+        Assert.Same(handle, again);
+        Assert.Equal(new[] { "a:begin", "a:0", "a:1", "a:begin", "a:0", "a:1", "a:2", "a:end" }, _steps);
+        Assert.False(handle.IsRunning);
+        Assert.Equal(0, World.Routines.Count);
+    }
+
+    [Fact]
+    public void A_run_restarted_by_another_routine_during_a_frame_steps_only_once_in_that_frame()
+    {
+        var host = SpawnHost();
+        var restarted = new CountingRun(_steps, "b") { Length = 10 };
+        var handle = new RoutineHandle();
+        IEnumerator<Wait> RestartsOnce()
+        {
+            yield return Wait.Frame;
+            host.StartRoutine(restarted.Restart(), handle);
+        }
+
+        // The restarter comes first in the running order, so the restarted run's old entry is still ahead of it.
+        host.StartRoutine(RestartsOnce());
+        host.StartRoutine(restarted.Restart(), handle);
+        Tick(2);
+
+        Assert.Equal(new[] { "b:begin", "b:0", "b:begin", "b:0", "b:1" }, _steps);
+        Assert.True(handle.IsRunning);
+    }
+
+    [Fact]
+    public void Stopping_a_host_ends_a_reused_run_and_a_later_restart_runs_again()
+    {
+        var host = SpawnHost();
+        var run = new CountingRun(_steps, "c") { Length = 1 };
+        var handle = new RoutineHandle();
+        host.StartRoutine(run.Restart(), handle);
+        host.StopAllRoutines();
+        Tick();
+        host.StartRoutine(run.Restart(), handle);
+        Tick(2);
+
+        Assert.Equal(new[] { "c:begin", "c:0", "c:begin", "c:0", "c:end" }, _steps);
+    }
 }
