@@ -73,7 +73,10 @@ public static class RacerTemplates
         var mat = Child(root, "Mat", Vector3.Zero).AddComponent(new MatController());
         var riderObject = Child(root, "Rider", new Vector3(0, 0.12f, 0));
         var rider = riderObject.AddComponent(new SkinHumanController { _root = riderObject.Transform });
-        var glider = Child(root, "Glider", new Vector3(0, 2.1f, 0.1f)).AddComponent(new FlyContorller());
+        // Glider models share the rider's origin and size: their bar sits where the raised hands are. The
+        // controller shows its visual four times larger, so the holder is a quarter size.
+        var glider = Child(root, "Glider", new Vector3(0, 0.12f, 0)).AddComponent(new FlyContorller());
+        glider.Transform.LocalScale = new Vector3(1f / FlyContorller.VisualScale);
         var speed = Child(root, "SpeedEffect", new Vector3(0, 0.6f, 0.6f)).AddComponent(SpeedTrail());
         speed.SceneObject.SetActive(false);
 
