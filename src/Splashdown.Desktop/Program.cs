@@ -5,9 +5,9 @@ var options = DesktopOptions.ParseOrExplain(args, Console.Error);
 if (options == null)
     return DesktopOptions.BadArgumentsExitCode;
 
-if (!options.Headless && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) && OperatingSystem.IsLinux())
+if (!options.Headless && DisplayCheck.Problem() is string displayProblem)
 {
-    Console.Error.WriteLine("No display found (DISPLAY is not set). Run from a desktop session, under xvfb-run, or with --headless.");
+    Console.Error.WriteLine(displayProblem + " Run from a desktop session, under xvfb-run, or with --headless.");
     return 3;
 }
 
