@@ -140,7 +140,9 @@ public sealed class SoakBenchmark : IBenchmark
 
     /// <summary>
     /// The baseline is taken after the first race: the panels and services a race makes on first use are kept for
-    /// the whole run, so the menu before any race is not what later returns come back to.
+    /// the whole run, so the menu before any race is not what later returns come back to. Each scenery has its own
+    /// menu backdrop, so every return is held to the first return to a menu of the same scenes. Memory is compared
+    /// as the peak of the first ten races against the peak of the last ten.
     /// </summary>
     private static int Report(List<SoakSample> samples, int races, int errorLines, string? failure)
     {
@@ -148,24 +150,51 @@ public sealed class SoakBenchmark : IBenchmark
         Measure.Print("error_lines", errorLines, "lines");
         if (samples.Count > 0)
         {
-            int baseline = samples[0].LiveObjects;
-            int max = baseline;
-            foreach (var sample in samples) max = Math.Max(max, sample.LiveObjects);
-            var early = samples[Math.Min(10, samples.Count) - 1];
-            var last = samples[^1];
-            double growth = (last.ManagedMegabytes - early.ManagedMegabytes) / early.ManagedMegabytes * 100.0;
-            Measure.Print("live_objects_baseline", baseline, "objects");
+            var baselines = new Dictionary<string, int>(StringComparer.Ordinal);
+            int max = 0;
+            int worstGrowth = 0;
+            string worstScenes = "";
+            foreach (var sample in samples)
+            {
+                if (!baselines.TryGetValue(sample.Scenes, out int baseline))
+                    baselines[sample.Scenes] = baseline = sample.LiveObjects;
+                max = Math.Max(max, sample.LiveObjects);
+                if (sample.LiveObjects - baseline > worstGrowth)
+                {
+                    worstGrowth = sample.LiveObjects - baseline;
+                    worstScenes = sample.Scenes;
+                }
+            }
+            int window = Math.Min(10, samples.Count);
+            var (early, earlyWorkingSet) = Peak(samples, 0, window);
+            var (late, lateWorkingSet) = Peak(samples, samples.Count - window, window);
+            double growth = (late - early) / early * 100.0;
+            Measure.Print("live_objects_baseline", samples[0].LiveObjects, "objects");
             Measure.Print("live_objects_max_after_menu", max, "objects");
-            Measure.Print($"memory_race{early.Race}_mb", early.ManagedMegabytes, "MB");
-            Measure.Print($"memory_race{last.Race}_mb", last.ManagedMegabytes, "MB");
-            Measure.Print($"working_set_race{early.Race}_mb", early.WorkingSetMegabytes, "MB");
-            Measure.Print($"working_set_race{last.Race}_mb", last.WorkingSetMegabytes, "MB");
+            Measure.Print("live_objects_menus", baselines.Count, "menus");
+            Measure.Print("live_objects_max_growth_same_menu", worstGrowth, "objects");
+            Measure.Print($"memory_race{window}_mb", early, "MB");
+            Measure.Print($"memory_race{samples.Count}_mb", late, "MB");
+            Measure.Print($"working_set_race{window}_mb", earlyWorkingSet, "MB");
+            Measure.Print($"working_set_race{samples.Count}_mb", lateWorkingSet, "MB");
             Measure.Print("memory_growth_percent", growth, "%");
-            if (max > baseline) failure ??= $"live objects grew from {baseline} to {max} after returning to the menu";
-            if (growth > GrowthTargetPercent) failure ??= $"memory grew by {growth:F1}% between race {early.Race} and race {last.Race}";
+            if (worstGrowth > 0) failure ??= $"live objects grew by {worstGrowth} after returning to the menu ({worstScenes})";
+            if (growth > GrowthTargetPercent) failure ??= $"peak memory grew by {growth:F1}% from the first {window} races to the last {window}";
         }
         if (samples.Count < races) failure ??= $"only {samples.Count} of {races} races ran";
         Console.WriteLine(failure == null ? "ok: soak" : "FAILED: " + failure);
         return failure == null ? 0 : 1;
+    }
+
+    /// <summary>The highest managed memory and working set among <paramref name="count"/> samples from <paramref name="from"/>.</summary>
+    private static (double Managed, double WorkingSet) Peak(List<SoakSample> samples, int from, int count)
+    {
+        double managed = 0, workingSet = 0;
+        for (int i = from; i < from + count; i++)
+        {
+            managed = Math.Max(managed, samples[i].ManagedMegabytes);
+            workingSet = Math.Max(workingSet, samples[i].WorkingSetMegabytes);
+        }
+        return (managed, workingSet);
     }
 }

@@ -1,8 +1,13 @@
 namespace Splashdown.Bench;
 
-/// <summary>What the process held after one race, back in the menu.</summary>
-public readonly record struct SoakSample(int Race, int LiveObjects, double ManagedMegabytes, double WorkingSetMegabytes)
+/// <summary>What the process held after one race, back in the menu, and which scenes made up that menu.</summary>
+public readonly record struct SoakSample(int Race, string Scenes, int LiveObjects, double ManagedMegabytes, double WorkingSetMegabytes)
 {
-    public static SoakSample Take(int race, Engine.EngineWorld world) =>
-        new(race, world.Scenes.CountLiveObjects(), GC.GetTotalMemory(true) / (1024.0 * 1024.0), Environment.WorkingSet / (1024.0 * 1024.0));
+    public static SoakSample Take(int race, Engine.EngineWorld world)
+    {
+        var names = new List<string>();
+        foreach (var scene in world.Scenes.LoadedScenes) names.Add(scene.Name);
+        names.Sort(StringComparer.Ordinal);
+        return new(race, string.Join("+", names), world.Scenes.CountLiveObjects(), GC.GetTotalMemory(true) / (1024.0 * 1024.0), Environment.WorkingSet / (1024.0 * 1024.0));
+    }
 }

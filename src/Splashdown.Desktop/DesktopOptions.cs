@@ -20,13 +20,16 @@ public sealed class DesktopOptions
     public int? Races { get; private set; }
     /// <summary>Game seconds of random pointer input, headless; the run reports what it found.</summary>
     public float? MonkeySeconds { get; private set; }
+    /// <summary>Save a screenshot into <see cref="CaptureDirectory"/> every this many seconds of game time.</summary>
+    public float? CaptureEverySeconds { get; private set; }
+    public string? CaptureDirectory { get; private set; }
 
     public const int BadArgumentsExitCode = 2;
 
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
-        "                  [--monkey SECONDS --data-dir DIR]";
+        "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR]";
 
     /// <summary>Parses the arguments; on a problem returns null and a message for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -92,6 +95,12 @@ public sealed class DesktopOptions
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !(seconds > 0f) || seconds > 86400f) { error = "--monkey needs game seconds between 0 and 86400, for example 300."; return null; }
                     options.MonkeySeconds = seconds;
                     options.Headless = true;
+                    break;
+                case "--capture-every":
+                    if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float every) || !(every >= 0.1f) || every > 3600f) { error = "--capture-every needs seconds between 0.1 and 3600 and a folder, for example 5 shots/."; return null; }
+                    options.CaptureEverySeconds = every;
+                    options.CaptureDirectory = Next();
+                    if (string.IsNullOrWhiteSpace(options.CaptureDirectory) || options.CaptureDirectory.StartsWith("--", StringComparison.Ordinal)) { error = "--capture-every needs a folder after the seconds."; return null; }
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

@@ -8,8 +8,8 @@ namespace Splashdown.Desktop;
 internal static class HeadlessRun
 {
     public const float DefaultStep = 1f / 60f;
-    /// <summary>Without --frames an autoplayed run may take this many frames (an hour of game time at the default step) before it is called stuck.</summary>
-    public const int AutoplayFrameLimit = 216_000;
+    /// <summary>Without --frames an autoplayed run may take this many frames per race (ten minutes of game time at the default step) before it is called stuck.</summary>
+    public const int AutoplayFramesPerRace = 36_000;
     public const int AutoplayUnfinishedExitCode = 4;
 
     public static int Run(EngineWorld world, string firstScene, DesktopOptions options)
@@ -19,7 +19,7 @@ internal static class HeadlessRun
         var player = options.Autoplay ? AutoplaySetup.Attach(world, options, null) : null;
         world.Scenes.Load(firstScene);
         float dt = options.FixedDelta ?? DefaultStep;
-        int frames = options.Frames ?? (player != null ? AutoplayFrameLimit : 600);
+        int frames = options.Frames ?? (player != null ? AutoplayFramesPerRace * Math.Max(1, options.Races ?? 1) : 600);
         for (int i = 0; i < frames && !ShutdownSignal.Requested && !(player?.Finished ?? false); i++)
             world.Frame(dt);
         return AutoplaySetup.ExitCode(world, player);

@@ -54,6 +54,8 @@ internal sealed class WindowedRun
             world.Scenes.Load(firstScene);
             var windowLog = new WindowStateLog();
             int frame = 0;
+            double nextCapture = 0;
+            int captures = 0;
             while (!Raylib.WindowShouldClose() && !ShutdownSignal.Requested)
             {
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
@@ -70,6 +72,7 @@ internal sealed class WindowedRun
                     DrawFrame(world, renderer);
                 Raylib.EndDrawing();
 
+                CaptureIfDue(world, ref nextCapture, ref captures);
                 frame++;
                 if (_options.Frames is int limit && frame >= limit)
                     break;
@@ -127,6 +130,17 @@ internal sealed class WindowedRun
     {
         if (!audio.IsSilent)
             Raylib.SetMasterVolume(SoundSettings.Muted ? 0f : SoundSettings.Volume);
+    }
+
+    // Periodic shots of a long run (autoplay, play-throughs) without a screen grabber; numbered in order.
+    private void CaptureIfDue(EngineWorld world, ref double nextCapture, ref int captures)
+    {
+        if (_options.CaptureEverySeconds is not float every || _options.CaptureDirectory == null || world.Clock.Time < nextCapture)
+            return;
+        nextCapture = world.Clock.Time + every;
+        Directory.CreateDirectory(_options.CaptureDirectory);
+        captures++;
+        SaveScreenshot(world, Path.Combine(_options.CaptureDirectory, $"shot-{captures:D4}.png"));
     }
 
     private static void SaveScreenshot(EngineWorld world, string path)

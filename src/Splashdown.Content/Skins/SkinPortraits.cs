@@ -88,8 +88,33 @@ public static class SkinPortraits
         c.Fill(p => Sdf.Union(Sdf.Circle(p, new Vector2(54.5f, 58.5f), 1.5f), Sdf.Circle(p, new Vector2(76.5f, 58.5f), 1.5f)), Color.White);
         c.Fill(p => Sdf.Union(Sdf.Circle(p, new Vector2(47, 70), 5f), Sdf.Circle(p, new Vector2(81, 70), 5f)), Color.FromHex("#FF8A8A", 0.45f));
         c.Fill(p => Sdf.Segment(p, new Vector2(58, 73), new Vector2(70, 73), 3f), eye.WithAlpha(0.8f));
-        // a dot of the accent colour: headwear, a badge or a clip in the hair
-        c.Fill(p => Sdf.Circle(p, new Vector2(84, 32), 8f), l.Accent);
+        PaintHeadwear(c, l);
+    }
+
+    // Caps and hats as the model wears them, so a portrait reads as the same rider; other headwear is a dot of
+    // the accent colour (a badge or a clip in the hair).
+    private static void PaintHeadwear(ShapeCanvas c, RiderLook l)
+    {
+        Func<Vector2, float> crown = p => Sdf.Subtract(Sdf.Circle(p, new Vector2(64, 54), 33f), Sdf.RoundedBox(p, new Vector2(64, 72), new Vector2(44, 26), 0f));
+        var shade = l.Accent * 0.8f;
+        switch (l.Headwear)
+        {
+            case RiderHeadwear.Cap:
+                c.Fill(crown, l.Accent);
+                c.Fill(p => Sdf.RoundedBox(p, new Vector2(70, 47), new Vector2(38, 5), 4f), shade);
+                break;
+            case RiderHeadwear.Beanie:
+                c.Fill(crown, l.Accent);
+                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 44), new Vector2(34, 5), 4f), shade);
+                break;
+            case RiderHeadwear.SunHat:
+                c.Fill(crown, l.Accent);
+                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 44), new Vector2(52, 5), 5f), shade);
+                break;
+            default:
+                c.Fill(p => Sdf.Circle(p, new Vector2(84, 32), 8f), l.Accent);
+                break;
+        }
     }
 
     private static void PaintMat(ShapeCanvas c, MatLook l)

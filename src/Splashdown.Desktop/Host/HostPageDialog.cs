@@ -42,6 +42,7 @@ public sealed class HostPageDialog : Component
         var close = UiBuilder.Button(panel.Rect, "Close", "关闭 Close", ButtonStyle.Secondary, new Vector2(420f, UiSizes.ButtonHeight));
         close.Rect.Place(new Vector2(0.5f, 0f), close.Rect.SizeDelta, new Vector2(0f, 130f));
         close.OnClick.AddListener(Close);
+        close.SceneObject.AddComponent<BackAction>();
     }
 
     public void Close()

@@ -55,6 +55,7 @@ public sealed class RewardedVideoOverlay : Component
         var close = UiBuilder.Button(canvas.Rect, "Close", "关闭 Close", ButtonStyle.Secondary, new Vector2(420, UiSizes.ButtonHeight));
         close.Rect.AnchoredPosition = new Vector2(0, -360);
         close.OnClick.AddListener(Close);
+        close.SceneObject.AddComponent<BackAction>();
         if (!_available)
             _countdown.Text = "—";
     }

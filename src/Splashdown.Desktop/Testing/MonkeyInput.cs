@@ -6,12 +6,15 @@ namespace Splashdown.Desktop.Testing;
 
 /// <summary>
 /// A restless finger for robustness runs: taps, long presses, drags and wheel turns at random, seeded so a failure
-/// can be replayed. Half the presses aim at a button that can be pressed, so the run gets past the first screen;
-/// the rest land anywhere in the window.
+/// can be replayed. In its busy spells half the presses aim at a button that can be pressed, so the run gets past
+/// the first screen; in its calm spells presses land anywhere, which leaves a race time to reach its end (and the
+/// screens after it) instead of being left at once through the back button.
 /// </summary>
 internal sealed class MonkeyInput : IInputSource
 {
     private const float AimAtButtonChance = 0.5f;
+    private const int BusyFrames = 20 * 60;
+    private const int CalmFrames = 70 * 60;
 
     private readonly Random _random;
     private readonly ReachableButtons _buttons;
@@ -26,6 +29,7 @@ internal sealed class MonkeyInput : IInputSource
     private int _holdFrames;
     private int _idleFrames;
     private bool _inGesture;
+    private int _polls;
 
     public MonkeyInput(EngineWorld world, int seed, int width, int height)
     {
@@ -44,6 +48,7 @@ internal sealed class MonkeyInput : IInputSource
     {
         state.WindowWidth = _width;
         state.WindowHeight = _height;
+        _polls++;
         if (!_inGesture)
         {
             if (_idleFrames > 0)
@@ -110,7 +115,8 @@ internal sealed class MonkeyInput : IInputSource
 
     private Vector2 PressPoint()
     {
-        if (_random.NextSingle() < AimAtButtonChance)
+        bool busy = _polls % (BusyFrames + CalmFrames) < BusyFrames;
+        if (busy && _random.NextSingle() < AimAtButtonChance)
         {
             _buttons.Collect(_targets);
             if (_targets.Count > 0) return _targets[_random.Next(_targets.Count)];

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Splashdown.Engine;
 
 namespace Splashdown.Desktop.Testing;

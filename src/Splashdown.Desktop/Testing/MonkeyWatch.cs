@@ -25,7 +25,8 @@ internal sealed class MonkeyWatch : ILogSink
     private float _secondsWithoutWayOn;
     private string _lastScreen = "";
     private Type? _lastStage;
-    private Type? _lastPanel;
+    private readonly List<Type> _shown = new();
+    private readonly List<Type> _lastShown = new();
 
     public MonkeyWatch(EngineWorld world)
     {
@@ -80,36 +81,47 @@ internal sealed class MonkeyWatch : ILogSink
         MinGem = Math.Min(MinGem, _wallet.GetGem());
     }
 
-    /// <summary>The stage and the topmost shown panel, as a short name ("MainState/ShopPanel").</summary>
+    /// <summary>The stage and the panels shown, bottom to top, as a short name ("InGameState/InGamePanel+LosePanel").</summary>
     private string CurrentScreen(out bool racing)
     {
         var stage = SceneManager.FindFirst<GameManager>()?.StageManager?.GetCurrentStage();
         racing = stage is InGameState;
         var stageType = stage?.GetType();
-        var panelType = TopmostPanel();
+        CollectShownPanels(_shown);
         // The name is built only when the screen changes, so a long run does not make a string every frame.
-        if (stageType != _lastStage || panelType != _lastPanel || _lastScreen.Length == 0)
+        if (stageType != _lastStage || !SameTypes(_shown, _lastShown) || _lastScreen.Length == 0)
         {
             _lastStage = stageType;
-            _lastPanel = panelType;
-            _lastScreen = (stageType?.Name ?? "-") + "/" + (panelType?.Name ?? "-");
+            _lastShown.Clear();
+            _lastShown.AddRange(_shown);
+            var names = new string[_shown.Count];
+            for (int i = 0; i < names.Length; i++) names[i] = _shown[i].Name;
+            _lastScreen = (stageType?.Name ?? "-") + "/" + (names.Length == 0 ? "-" : string.Join("+", names));
         }
         return _lastScreen;
     }
 
-    private Type? TopmostPanel()
+    private void CollectShownPanels(List<Type> into)
     {
+        into.Clear();
         var canvases = _world.Get<UiSystem>().Canvases;
-        for (int i = canvases.Count - 1; i >= 0; i--)
+        for (int i = 0; i < canvases.Count; i++)
         {
             var canvas = canvases[i].SceneObject;
             if (!canvas.ActiveInHierarchy) continue;
-            if (canvas.GetComponent<RewardedVideoOverlay>() != null) return typeof(RewardedVideoOverlay);
+            if (canvas.GetComponent<RewardedVideoOverlay>() != null) into.Add(typeof(RewardedVideoOverlay));
             _panels.Clear();
             canvas.GetComponentsInChildren(_panels);
-            for (int j = _panels.Count - 1; j >= 0; j--)
-                if (_panels[j].IsActiveAndEnabled) return _panels[j].GetType();
+            for (int j = 0; j < _panels.Count; j++)
+                if (_panels[j].IsActiveAndEnabled) into.Add(_panels[j].GetType());
         }
-        return null;
+    }
+
+    private static bool SameTypes(List<Type> a, List<Type> b)
+    {
+        if (a.Count != b.Count) return false;
+        for (int i = 0; i < a.Count; i++)
+            if (a[i] != b[i]) return false;
+        return true;
     }
 }

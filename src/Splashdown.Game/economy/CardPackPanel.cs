@@ -55,6 +55,16 @@ public sealed class CardPackPanel : UIBase, ICardPackPanel
         _cardAnimationLooker?.Initialize(packType);
     }
 
+    /// <summary>
+    /// Opens over whatever panel asked for it (the shop, the settlement), even one made after this panel: panels
+    /// draw in the order they were made, and a pack drawn underneath could be neither seen nor tapped open.
+    /// </summary>
+    public override void Show()
+    {
+        Transform.SetAsLastSibling();
+        base.Show();
+    }
+
     public override void Hide()
     {
         base.Hide();

@@ -12,6 +12,7 @@ public sealed class MainState : GameStageBase
 {
     public const string FirstCardPackKey = "isNotGetCardPack";
     public const float HideLoadingAfterSeconds = 0.5f;
+    private static readonly UIType[] ContentPages = { UIType.MainPanel, UIType.SkinPanel, UIType.ShopPanel };
 
     public IResourceManager? resourceManager;
     public ISceneLoaderManager? sceneLoaderManager;
@@ -45,7 +46,7 @@ public sealed class MainState : GameStageBase
         uIManager?.HideUI(UIType.MainBar);
         if (_mainBarPanel == null)
             return;
-        uIManager?.HideUI(_mainBarPanel.GetCurrentShowPanel());
+        HideContentPagesBut(UIType.None);
         _mainBarPanel.OnStartGame -= StartGame_OnStartGame;
         _mainBarPanel.OnShowSkinPanel -= _startGame_OnShowSkinPanel;
         _mainBarPanel.OnShowMainPanel -= _mainBarPanel_OnShowMainPanel;
@@ -117,7 +118,7 @@ public sealed class MainState : GameStageBase
             if (skinManager != null)
                 _gameMainPanle?.RegisterReference(skinManager);
         }
-        SwitchContent(uIType, UIType.MainPanel);
+        SwitchContent(UIType.MainPanel);
     }
 
     private void _startGame_OnShowSkinPanel(object? sender, UIType uIType)
@@ -131,7 +132,7 @@ public sealed class MainState : GameStageBase
                 _skinPanel.Initialize();
             }
         }
-        SwitchContent(uIType, UIType.SkinPanel);
+        SwitchContent(UIType.SkinPanel);
     }
 
     private void _mainBarPanel_OnShowShopPanel(object? sender, UIType uIType)
@@ -146,14 +147,24 @@ public sealed class MainState : GameStageBase
                 _shopPanel.OnGetCardPack += _shopPanel_OnGetCardPack;
             }
         }
-        SwitchContent(uIType, UIType.ShopPanel);
+        SwitchContent(UIType.ShopPanel);
     }
 
-    private void SwitchContent(UIType previous, UIType target)
+    private void SwitchContent(UIType target)
     {
-        if (previous != target && previous != UIType.None)
-            uIManager?.HideUI(previous);
+        HideContentPagesBut(target);
         uIManager?.ShowUI(target);
+    }
+
+    /// <summary>
+    /// The collection and skill tabs move the bar on without hiding the page that was up, so the bar's previous
+    /// page is not always the one on screen: every other page goes, or a stale one would cover the start page and
+    /// follow the player into the race.
+    /// </summary>
+    private void HideContentPagesBut(UIType keep)
+    {
+        for (int i = 0; i < ContentPages.Length; i++)
+            if (ContentPages[i] != keep) uIManager?.HideUI(ContentPages[i]);
     }
 
     private void _shopPanel_OnGetCardPack(object? sender, PackType e) => OpenCardPack(e);

@@ -47,8 +47,25 @@ public abstract class CurrencyCounter : Component
     protected override void OnEnabled()
     {
         var text = CounterText;
-        if (text != null && _wallet != null)
+        if (text == null)
+            return;
+        SettleLook(text);
+        if (_wallet != null)
             text.Text = ReadTotal(_wallet).ToString(CultureInfo.InvariantCulture);
+    }
+
+    // A change that came while a parent was hidden, or a hide in the middle of the pop, leaves the grow and flash
+    // with no restore to follow (the restore routine cannot run on a hidden counter): showing again settles them.
+    private void SettleLook(Label text)
+    {
+        if (_originScale == Vector3.Zero)
+            return;
+        _coinTween?.Kill();
+        _coinTween = null;
+        Tweening.Kill(text.Transform);
+        Tweening.Kill(text);
+        text.Transform.LocalScale = _originScale;
+        text.Color = _originColor;
     }
 
     protected override void OnDestroyed()
@@ -61,7 +78,8 @@ public abstract class CurrencyCounter : Component
     // A hidden counter keeps still; the next showing writes the right total anyway.
     protected void OnTotalChanged(int total)
     {
-        if (SceneObject.ActiveSelf)
+        // Its own flag is not enough: a counter on a hidden bar is not on screen either.
+        if (IsActiveAndEnabled)
             PlayCoinAnimation(total);
     }
 
@@ -85,7 +103,8 @@ public abstract class CurrencyCounter : Component
         _coinTween = Tweening.Value(start, endValue, CountSeconds, _writeCount).SetEase(Ease.OutQuad);
         text.Transform.ScaleTo(_originScale * PopScale, PopSeconds).SetEase(Ease.OutBack);
         text.ColorTo(FlashColor, PopSeconds);
-        StartRoutine(RestoreLater(text));
+        if (IsActiveAndEnabled)
+            StartRoutine(RestoreLater(text));
     }
 
     private void WriteCount(int value)

@@ -46,6 +46,8 @@ public sealed class LosePanel : UIBase, ILosePanel
 
     public override void Show()
     {
+        // Made after the race HUD, but a revive offer must cover it and take the taps.
+        Transform.SetAsLastSibling();
         base.Show();
         PlayAniamtion();
     }

@@ -67,6 +67,21 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
+    public void The_back_key_closes_a_running_video_without_paying()
+    {
+        var input = new Splashdown.Engine.InputSystem.ScriptedInput();
+        _world.InputSource = input;
+        AskForVideo(new HostSettings { VideoSeconds = 2f });
+        RunSeconds(0.5f);
+
+        input.TapKey(Splashdown.Engine.InputSystem.Key.Escape);
+        RunSeconds(3f);
+
+        Assert.Null(Overlay);
+        Assert.Equal(0, _rewards);
+    }
+
+    [Fact]
     public void Ordinary_ad_points_are_only_logged()
     {
         _world.Get<HostBridge>().Host = new DesktopHost(_world, new HostSettings());

@@ -47,6 +47,19 @@ public sealed class SettlementStageTests : IDisposable
     }
 
     [Fact]
+    public void A_free_pack_opens_over_the_settlement_panel_even_though_its_panel_was_made_first()
+    {
+        MainState main = GameManager.Instance.StageManager!.GetStage<MainState>()!;
+        main.uIManager!.GetUI(UIType.CardPackPanel);
+        GamePrefs.SetInt(FieldCommand.Prefabs_RewardRedemptionVoucher, 2);
+
+        Settle(2);
+        _run.RunUntil(() => _run.Shown<CardPackPanel>() != null, 3f, "the free pack");
+
+        Assert.True(_run.PressPoint(_run.Shown<CardPackPanel>()!._bgButton, out _), "the pack is covered by another panel");
+    }
+
+    [Fact]
     public void Collect_returns_to_the_menu_behind_the_loading_panel_and_hides_the_settlement()
     {
         Settle(5);

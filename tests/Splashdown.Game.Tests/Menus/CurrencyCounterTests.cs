@@ -101,6 +101,36 @@ public sealed class CurrencyCounterTests : IDisposable
         Assert.Equal("250", text.Text);
     }
 
+    [Theory]
+    [InlineData(false)] // the change comes while the bar is hidden (paid at the settlement)
+    [InlineData(true)]  // the bar is hidden in the middle of the pop
+    public void A_counter_under_a_hidden_panel_is_shown_again_settled_at_the_new_total(bool changeBeforeHiding)
+    {
+        _wallet.AddCoin(100);
+        var text = MakeCounter(gem: false);
+        var bar = text.Transform.Parent!.Parent!.SceneObject;
+        Frames(1);
+        if (changeBeforeHiding)
+        {
+            _wallet.AddCoin(50);
+            Frames(2);
+            bar.SetActive(false);
+        }
+        else
+        {
+            bar.SetActive(false);
+            _wallet.AddCoin(50);
+        }
+        Frames(12);
+
+        bar.SetActive(true);
+        Frames(1);
+
+        Assert.Equal("150", text.Text);
+        Assert.Equal(1f, text.Transform.LocalScale.X, 2);
+        AssertNear(Resting, text.Color);
+    }
+
     [Fact]
     public void A_text_that_is_no_number_counts_from_zero()
     {

@@ -1,8 +1,11 @@
+using System.Numerics;
 using Splashdown.Content;
 using Splashdown.Content.Resources;
 using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Storage;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Game.Tests.Menus;
 
@@ -120,5 +123,53 @@ public sealed class MainStateTests : IDisposable
         Assert.Same(first, state.cardPackPanel);
         Assert.True(first!.SceneObject.ActiveSelf);
         Assert.Equal(0, MonenyManager.Instance.GetCoin());
+    }
+
+    [Fact]
+    public void A_pack_bought_in_the_shop_covers_the_shop_and_takes_the_taps()
+    {
+        // the free pack makes the card-pack panel before the shop exists
+        var state = Start();
+        state.uIManager!.HideUI(UIType.CardPackPanel);
+        MonenyManager.Instance.AddCoin(200);
+        var bar = Bar(state);
+        bar._shopButton!.OnClick.Invoke();
+        ((ShopPanel)state.uIManager.GetUI(UIType.ShopPanel)!)._getCommandButton!.OnClick.Invoke();
+
+        var ui = _test.World.Get<UiSystem>();
+        ui.UpdateLayout(600, 1040);
+        var hit = ui.Raycast(new Vector2(300f, 520f), out _);
+
+        Assert.NotNull(hit);
+        Assert.True(IsUnder(hit!.Transform, state.cardPackPanel!.Transform));
+    }
+
+    [Fact]
+    public void The_back_key_returns_from_the_shop_to_the_start_page_but_not_from_under_an_open_pack()
+    {
+        var input = new ScriptedInput { WindowWidth = 600, WindowHeight = 1040 };
+        _test.World.InputSource = input;
+        var state = Start();
+        var pack = state.cardPackPanel!;
+
+        input.TapKey(Key.Escape);
+        _test.Frames(1);
+        Assert.True(pack.SceneObject.ActiveSelf);
+
+        state.uIManager!.HideUI(UIType.CardPackPanel);
+        Bar(state)._shopButton!.OnClick.Invoke();
+        input.TapKey(Key.Escape);
+        _test.Frames(1);
+
+        Assert.False(Shown(state, UIType.ShopPanel));
+        Assert.True(Shown(state, UIType.MainPanel));
+        Assert.Same(Bar(state)._startButton, Bar(state).CurrentSelectButton);
+    }
+
+    private static bool IsUnder(Transform node, Transform root)
+    {
+        for (var t = node; t != null; t = t.Parent)
+            if (t == root) return true;
+        return false;
     }
 }

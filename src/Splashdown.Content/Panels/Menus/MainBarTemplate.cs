@@ -44,6 +44,8 @@ public static class MainBarTemplate
         bar._shopButton = Tab(tabs, 0, "ShopTab", MenuSprites.ShopIcon, "商店");
         bar._skinButton = Tab(tabs, 1, "SkinTab", MenuSprites.SkinIcon, "皮肤");
         bar._startButton = Tab(tabs, 2, "StartTab", MenuSprites.StartIcon, "开始");
+        // back from the shop and skin pages; on the start page the tab is not interactable, so the key does nothing
+        bar._startButton.SceneObject.AddComponent<BackAction>();
         bar._skillButton = Tab(tabs, 3, "SkillTab", MenuSprites.SkillIcon, "技能");
         bar._colleteButton = Tab(tabs, 4, "CollectionTab", MenuSprites.CollectionIcon, "收藏");
         RedDot(bar._skinButton.Rect);

@@ -53,7 +53,7 @@ public static class MainPanelTemplate
         turntable.Transform.SetParent(stage.Transform, false);
         looker._matPoint = Point(turntable, "MatPoint", Vector3.Zero);
         looker._humanPoint = Point(turntable, "HumanPoint", new Vector3(0f, 0.12f, 0f));
-        looker._flyPoint = Point(turntable, "FlyPoint", new Vector3(0f, 1.95f, -0.6f));
+        looker._flyPoint = Point(turntable, "FlyPoint", new Vector3(0f, 1.75f, -0.6f));
 
         var camera = new SceneObject("PreviewCamera");
         var cam = camera.AddComponent<Camera>();
@@ -63,7 +63,7 @@ public static class MainPanelTemplate
         cam.BackgroundColor = Color.Clear;
         cam.FieldOfView = 32f;
         cam.FarClip = 60f;
-        camera.Transform.LocalPosition = new Vector3(0f, 2.0f, 7f);
+        camera.Transform.LocalPosition = new Vector3(0f, 2.3f, 8f);
         camera.Transform.LocalRotation = Rotations.FromEulerDegrees(new Vector3(5f, 0f, 0f));
         camera.Transform.SetParent(stage.Transform, false);
         return stage;

@@ -25,7 +25,8 @@ public static class ShopPanelTemplate
         var shop = root.SceneObject.AddComponent<ShopPanel>();
 
         var panel = UiBuilder.Panel(root, "Panel", new Vector2(Width, Height));
-        panel.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(Width, Height), new Vector2(0f, 10f));
+        // low enough to leave the round buttons under the settings gear clear at portrait sizes
+        panel.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(Width, Height), new Vector2(0f, -30f));
         var body = panel.Rect;
         Stripes(body);
 

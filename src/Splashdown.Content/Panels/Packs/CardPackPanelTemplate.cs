@@ -21,9 +21,10 @@ public static class CardPackPanelTemplate
         root.Stretch();
         var panel = root.SceneObject.AddComponent<CardPackPanel>();
 
-        // the dim also keeps presses away from the menu underneath
+        // the dim also keeps presses away from the menu underneath; deeper than a dialog's, so the menu's captions
+        // and buttons do not read through next to the pack's own
         var dim = UiObjects.Create<Image>("Dim", root);
-        dim.Color = UiPalette.Dim;
+        dim.Color = UiPalette.Dim.WithAlpha(0.82f);
         dim.Rect.Stretch();
 
         var column = UiObjects.Create("Column", root);
@@ -53,6 +54,7 @@ public static class CardPackPanelTemplate
         var next = UiBuilder.Button(column, "ContinueButton", "继续", ButtonStyle.Primary, new Vector2(520f, UiSizes.PrimaryButtonHeight));
         next.Rect.Place(new Vector2(0.5f, 0f), new Vector2(520f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 260f));
         next.SceneObject.AddComponent<TransparencyGroup>();
+        next.SceneObject.AddComponent<BackAction>();
         next.SceneObject.SetActive(false);
         panel._continueButton = next;
         return root.SceneObject;

@@ -17,8 +17,10 @@ public static class SkinPanelTemplate
     public const string Name = nameof(UIType.SkinPanel);
     public const float ChipRise = 12f;
     private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 SheetSize = new(1032f, 1490f);
-    private const float SheetTop = 150f;
+    private static readonly Vector2 SheetSize = new(1032f, 1450f);
+    // below the round settings button at the top right, so the sheet does not cut into it at portrait sizes
+    private const float SheetTop = 190f;
+    private static readonly Vector2 ScrollSize = new(984f, 568f);
 
     public static readonly string[] KindCaptions = { "角色", "滑垫", "滑翔伞" };
     public static readonly string[] QualityCaptions = { "全部", "普通", "稀有", "史诗" };
@@ -40,8 +42,8 @@ public static class SkinPanelTemplate
         panel._rawImage = Viewer(body);
         var kinds = KindTabs(body, out var kindButtons);
         var chips = QualityChips(body, out var chipButtons);
-        var scroll = UiBuilder.ScrollList(body, "SkinScroll", new Vector2(984f, 608f), 3, SkinItemTemplate.CellSize, new Vector2(18f, 18f), out var grid);
-        scroll.Rect.Place(Top, new Vector2(984f, 608f), new Vector2(0f, -858f));
+        var scroll = UiBuilder.ScrollList(body, "SkinScroll", ScrollSize, 3, SkinItemTemplate.CellSize, new Vector2(18f, 18f), out var grid);
+        scroll.Rect.Place(Top, ScrollSize, new Vector2(0f, -858f));
         panel._scrollRect = scroll;
         panel._root = grid.Transform;
 

@@ -66,6 +66,7 @@ public static class RacePanelTemplates
         back.Rect.Place(topLeft, new Vector2(120f, 120f), new Vector2(UiSizes.Margin, -UiSizes.Margin), topLeft);
         var backButton = back.SceneObject.AddComponent<Button>();
         backButton.TargetGraphic = back;
+        back.SceneObject.AddComponent<BackAction>();
         UiBuilder.Icon(back.Rect, "Icon", UiSprites.BackIcon, 64f).RaycastTarget = false;
 
         // the two bars share a column between the back button and the rank badge
@@ -188,6 +189,7 @@ public static class RacePanelTemplates
         noThanks.Rect.Place(Bottom, new Vector2(440f, 110f), new Vector2(0f, 60f), new Vector2(0.5f, 0f));
         var noThanksButton = noThanks.SceneObject.AddComponent<Button>();
         noThanksButton.TargetGraphic = noThanks;
+        noThanks.SceneObject.AddComponent<BackAction>();
         var noThanksText = UiBuilder.Label(noThanks.Rect, "Text", "不了，谢谢", UiSizes.Body, Color.FromHex("#7A8794"));
         noThanksText.RaycastTarget = false;
         noThanksText.Rect.Stretch();

@@ -84,6 +84,7 @@ public static class RewardChestTemplate
         var decline = UiBuilder.Button(panel.Rect, "NoThanks", "不用了 No thanks", ButtonStyle.Chip, new Vector2(420f, 96f));
         decline.Rect.AnchoredPosition = new Vector2(0f, -560f * verticalSpread);
         decline.OnClick.AddListener(CrazyBoxManager.HideCarzyBox);
+        decline.SceneObject.AddComponent<BackAction>();
         return canvas.SceneObject;
     }
 }

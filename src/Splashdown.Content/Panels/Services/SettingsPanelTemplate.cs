@@ -56,6 +56,7 @@ public static class SettingsPanelTemplate
         var close = UiBuilder.Button(panel.Rect, "Close", "关闭", ButtonStyle.Secondary, new Vector2(480f, UiSizes.ButtonHeight));
         close.Rect.Place(new Vector2(0.5f, 0f), close.Rect.SizeDelta, new Vector2(0f, 70f));
         settings._closeButton = close;
+        close.SceneObject.AddComponent<BackAction>();
         return canvas.SceneObject;
     }
 

@@ -1,0 +1,30 @@
+namespace Splashdown.Game.Tests.EndToEnd;
+
+/// <summary>
+/// The collection tab moves the bar on without hiding the page that was up; the next page shown, and the race,
+/// must still find no stale page on screen.
+/// </summary>
+public sealed class MenuExitTests : IDisposable
+{
+    private readonly GameRun _run = new(1, firstPackGiven: true);
+
+    public void Dispose() => _run.Dispose();
+
+    [Fact]
+    public void A_shop_left_up_under_the_collection_tab_goes_with_the_next_page_and_never_reaches_the_race()
+    {
+        _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 30f, "the menu");
+        var bar = _run.Shown<MainBarPanel>()!;
+        _run.Tap(() => bar._shopButton, "the shop tab");
+        _run.Tap(() => bar._colleteButton, "the collection tab");
+        Assert.NotNull(_run.Shown<ShopPanel>());
+
+        _run.Tap(() => bar._startButton, "the start tab");
+        Assert.Null(_run.Shown<ShopPanel>());
+        _run.Tap(() => bar._realStartButton, "the start button");
+        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 30f, "the race to start");
+
+        Assert.Null(_run.Shown<ShopPanel>());
+        Assert.Null(_run.Shown<GameMainPanle>());
+    }
+}
