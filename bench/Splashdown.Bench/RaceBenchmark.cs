@@ -12,19 +12,51 @@ namespace Splashdown.Bench;
 /// A headless race of the player and five opponents on an assembled track with every prop, stepped at 60 frames per
 /// second of game time: how much faster than real time it runs, and what a running frame allocates.
 /// </summary>
+/// <remarks>
+/// The whole measured race takes well under a second of real time, less than the runtime needs to finish optimising
+/// freshly loaded code, and the first time each kind of event happens (a first jump, a first coin) the runtime
+/// itself allocates. So the same race is first run a few times (about two seconds of real time, enough for the
+/// runtime to settle), and then the measured race runs; the first race's figures are printed as well, marked cold.
+/// </remarks>
 public sealed class RaceBenchmark : IBenchmark
 {
     private const float Step = 1f / 60f;
     private const int WarmUpFrames = 8 * 60;
     private const int DefaultMeasuredSeconds = 40;
+    private const int WarmUpRaces = 8;
 
     public string Name => "race";
+
+    private readonly record struct RaceFigures(double SpeedVsRealtime, double SpeedVsRealtimeCpu, double FrameMedianMs,
+        double FrameP99Ms, double AllocBytesPerFrame, long AllocatingFrames, float PlayerProgress);
 
     /// <summary>The optional argument is the game time to measure, in seconds (a longer run for a profiler).</summary>
     public int Run(string[] args)
     {
         int measuredSeconds = args.Length > 0 && int.TryParse(args[0], out int given) && given > 0 ? given : DefaultMeasuredSeconds;
         int measuredFrames = measuredSeconds * 60;
+
+        var cold = RaceOnce(measuredFrames);
+        for (int i = 1; i < WarmUpRaces; i++) RaceOnce(measuredFrames);
+        var warm = RaceOnce(measuredFrames);
+
+        Measure.Print("frames", measuredFrames, "");
+        Measure.Print("warm_up_races", WarmUpRaces, "");
+        Measure.Print("speed_vs_realtime", warm.SpeedVsRealtime, "x");
+        // On a busy machine the wall clock also counts the time spent waiting for a core; the processor time does not.
+        Measure.Print("speed_vs_realtime_cpu", warm.SpeedVsRealtimeCpu, "x");
+        Measure.Print("frame_median_ms", warm.FrameMedianMs, "ms");
+        Measure.Print("frame_p99_ms", warm.FrameP99Ms, "ms");
+        Measure.Print("alloc_bytes_per_frame", warm.AllocBytesPerFrame, "B");
+        Measure.Print("allocating_frames", warm.AllocatingFrames, "");
+        Measure.Print("player_progress", warm.PlayerProgress, "");
+        Measure.Print("cold_speed_vs_realtime", cold.SpeedVsRealtime, "x");
+        Measure.Print("cold_alloc_bytes_per_frame", cold.AllocBytesPerFrame, "B");
+        return 0;
+    }
+
+    private static RaceFigures RaceOnce(int measuredFrames)
+    {
         // No log sinks: the race's log lines are not what is measured.
         var world = new EngineWorld(new Logger());
         ContentCatalog.RegisterAll(world);
@@ -39,7 +71,8 @@ public sealed class RaceBenchmark : IBenchmark
         for (int i = 0; i < WarmUpFrames; i++) Advance(world, race);
 
         var frameTimes = new double[measuredFrames];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        // Only what the frames themselves allocate counts, not the clocks read around them.
+        long allocated = 0;
         long allocatingFrames = 0;
         var cpuBefore = Process.GetCurrentProcess().TotalProcessorTime;
         var total = Stopwatch.StartNew();
@@ -49,24 +82,18 @@ public sealed class RaceBenchmark : IBenchmark
             long start = Stopwatch.GetTimestamp();
             Advance(world, race);
             frameTimes[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if (GC.GetAllocatedBytesForCurrentThread() != before) allocatingFrames++;
+            long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += frameBytes;
+            if (frameBytes != 0) allocatingFrames++;
         }
         double seconds = total.Elapsed.TotalSeconds;
         double cpuSeconds = (Process.GetCurrentProcess().TotalProcessorTime - cpuBefore).TotalSeconds;
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
         Array.Sort(frameTimes);
-
-        Measure.Print("frames", measuredFrames, "");
-        Measure.Print("speed_vs_realtime", measuredFrames * Step / seconds, "x");
-        // On a busy machine the wall clock also counts the time spent waiting for a core; the processor time does not.
-        Measure.Print("speed_vs_realtime_cpu", measuredFrames * Step / cpuSeconds, "x");
-        Measure.Print("frame_median_ms", frameTimes[measuredFrames / 2], "ms");
-        Measure.Print("frame_p99_ms", frameTimes[measuredFrames * 99 / 100], "ms");
-        Measure.Print("alloc_bytes_per_frame", allocated / (double)measuredFrames, "B");
-        Measure.Print("allocating_frames", allocatingFrames, "");
-        Measure.Print("player_progress", race.Path.GetPlayerProgress(), "");
+        var figures = new RaceFigures(measuredFrames * Step / seconds, measuredFrames * Step / cpuSeconds,
+            frameTimes[measuredFrames / 2], frameTimes[measuredFrames * 99 / 100], allocated / (double)measuredFrames,
+            allocatingFrames, race.Path.GetPlayerProgress());
         race.Enemies.DestoryEnemyPool();
-        return 0;
+        return figures;
     }
 
     /// <summary>One frame; a fallen player is revived, as a player accepting the revive would be, so the race goes on.</summary>

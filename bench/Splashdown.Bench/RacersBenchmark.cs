@@ -21,10 +21,24 @@ public sealed class RacersBenchmark : IBenchmark
     private const float FrameSeconds = 1f / 60f;
     private const int WarmUpFrames = 120;
     private const int SampleFrames = 1500;
+    private const int WarmUpPasses = 4;
 
     public string Name => "racers";
 
     public int Run(string[] args)
+    {
+        // Whole passes first, so the runtime has finished optimising the racers' code (a pass lasts a fraction of a
+        // second of real time); only the last pass is measured.
+        for (int pass = 0; pass < WarmUpPasses; pass++) Slide(out _, out _);
+        int sliding = Slide(out double medianMs, out double bytesPerFrame);
+        Measure.Print("six_racers_frame_median_ms", medianMs, "ms");
+        Measure.Print("alloc_bytes_per_frame", bytesPerFrame, "B");
+        Measure.Print("racers_still_sliding", sliding, "racers");
+        return sliding == Racers ? 0 : 1;
+    }
+
+    /// <summary>Sets up the slide and its racers, warms up and samples; returns how many racers are still sliding.</summary>
+    private static int Slide(out double medianMs, out double bytesPerFrame)
     {
         var world = new EngineWorld();
         EconomyTemplates.Register(world);
@@ -56,10 +70,9 @@ public sealed class RacersBenchmark : IBenchmark
             if (racer.StateMachine!.GetCurrentState() is TrackState) sliding++;
             else Console.Error.WriteLine($"{racer.Name}: {racer.StateMachine!.GetCurrentState()!.GetType().Name} at {racer.Transform.Position} pct {racer._dp.splineFollower.Percent}");
         }
-        Measure.Print("six_racers_frame_median_ms", times[SampleFrames / 2], "ms");
-        Measure.Print("alloc_bytes_per_frame", allocated / (double)SampleFrames, "B");
-        Measure.Print("racers_still_sliding", sliding, "racers");
-        return sliding == Racers ? 0 : 1;
+        medianMs = times[SampleFrames / 2];
+        bytesPerFrame = allocated / (double)SampleFrames;
+        return sliding;
     }
 
     private static Spline BuildSlide(EngineWorld world)

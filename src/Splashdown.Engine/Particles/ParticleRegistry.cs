@@ -3,7 +3,8 @@ namespace Splashdown.Engine.Particles;
 /// <summary>The world's active particle effects, for the renderer to draw.</summary>
 public sealed class ParticleRegistry : WorldSubsystem
 {
-    private readonly List<ParticleEffect> _effects = new();
+    // Room for a scene's effects, so an effect switched on mid-game does not grow the list.
+    private readonly List<ParticleEffect> _effects = new(64);
 
     public IReadOnlyList<ParticleEffect> Effects => _effects;
 

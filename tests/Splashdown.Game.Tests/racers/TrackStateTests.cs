@@ -144,6 +144,21 @@ public sealed class TrackStateTests : IDisposable
     }
 
     [Fact]
+    public void A_boost_after_a_finished_one_ramps_again_from_the_base_speed()
+    {
+        _f.Start();
+        _f.Frames(1, 0.25f);
+        _f.Track.SetHightSpeed(0.5f);
+        _f.Frames(4, 0.25f);
+        Assert.False(_f.Track.IsHighSpeed);
+
+        _f.Track.SetHightSpeed(2f);
+        Assert.True(_f.Track.IsHighSpeed);
+        Assert.Equal(26.667f, _f.Dp.splineFollower.FollowSpeed, 2);
+        Assert.Equal(2, _f.Lines("开始加速"));
+    }
+
+    [Fact]
     public void A_slow_down_during_a_boost_hides_the_speed_effect_and_ramps_down_from_the_boosted_speed()
     {
         _f.Start();
