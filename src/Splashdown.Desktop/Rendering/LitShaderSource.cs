@@ -90,9 +90,9 @@ internal static class LitShaderSource
             // The sun only adds what the ambient leaves, so a sunlit face shows its own colour instead of washing out.
             float ambientLevel = dot(ambient, vec3(0.299, 0.587, 0.114));
             vec3 sun = lightColor * diffuse * clamp(1.0 - ambientLevel * 0.8, 0.3, 1.0);
-            float spec = pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(12.0, 90.0, gloss)) * gloss;
+            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(12.0, 90.0, gloss)) * gloss;
             float rim = pow(1.0 - max(dot(n, toEye), 0.0), 4.0) * gloss * 0.35;
-            vec3 lit = base.rgb * (sky + sun) + lightColor * spec + fogColor * rim;
+            vec3 lit = base.rgb * (sky + sun) + lightColor * highlight + fogColor * rim;
             vec3 rgb = mix(lit, base.rgb, unlit);
             float distanceToEye = length(viewPos - fragPosition);
             float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
