@@ -64,19 +64,8 @@ public static class RacerTemplates
         var layers = EngineWorld.Current.Layers;
         var root = new SceneObject("Player") { Layer = layers[FieldCommand.LAYER_PLAYER] };
         var player = root.AddComponent(new PlayerController());
-        var follower = root.AddComponent(new SplineFollower());
-        var projector = root.AddComponent(new SplineProjector());
-        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = BodyDrag });
-        var capsule = root.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.8f, 0), Radius = 0.5f, Height = 1.6f });
+        var racer = AddRacerBody(root);
         var rays = root.AddComponent(new ColliderHandler { collisionLayer = LayerMask.Of(layers[FieldCommand.LAYER_ENEMY]) });
-
-        var mat = Child(root, "Mat", Vector3.Zero).AddComponent(new MatController());
-        var riderObject = Child(root, "Rider", new Vector3(0, 0.12f, 0));
-        var rider = riderObject.AddComponent(new SkinHumanController { _root = riderObject.Transform });
-        // Glider models share the rider's origin and size: their bar sits where the raised hands are. The
-        // controller shows its visual four times larger, so the holder is a quarter size.
-        var glider = Child(root, "Glider", new Vector3(0, 0.12f, 0)).AddComponent(new FlyContorller());
-        glider.Transform.LocalScale = new Vector3(1f / FlyContorller.VisualScale);
         var speed = Child(root, "SpeedEffect", new Vector3(0, 0.6f, 0.6f)).AddComponent(SpeedTrail());
         speed.SceneObject.SetActive(false);
 
@@ -88,7 +77,32 @@ public static class RacerTemplates
         var jumpCamera = Child(root, "JumpCamera", new Vector3(6f, 14f, 14f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
         jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-6f, -15f, -20f), Vector3.UnitY);
 
-        player._dp = new HumanDepend
+        racer._speedParticleSystem = speed;
+        player._dp = racer;
+        player._flyCamera = flyCamera;
+        player._jumpWaterCamera = jumpCamera;
+        player.colliderHandler = rays;
+        return root;
+    }
+
+    /// <summary>
+    /// What every racer carries under its racer component: follower, projector, kinematic body, capsule, and the
+    /// mat, rider and glider holders. Returns the dependency record for the racer core.
+    /// </summary>
+    public static HumanDepend AddRacerBody(SceneObject root)
+    {
+        var follower = root.AddComponent(new SplineFollower());
+        var projector = root.AddComponent(new SplineProjector());
+        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = BodyDrag });
+        var capsule = root.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.8f, 0), Radius = 0.5f, Height = 1.6f });
+        var mat = Child(root, "Mat", Vector3.Zero).AddComponent(new MatController());
+        var riderObject = Child(root, "Rider", new Vector3(0, 0.12f, 0));
+        var rider = riderObject.AddComponent(new SkinHumanController { _root = riderObject.Transform });
+        // Glider models share the rider's origin and size: their bar sits where the raised hands are. The
+        // controller shows its visual four times larger, so the holder is a quarter size.
+        var glider = Child(root, "Glider", new Vector3(0, 0.12f, 0)).AddComponent(new FlyContorller());
+        glider.Transform.LocalScale = new Vector3(1f / FlyContorller.VisualScale);
+        return new HumanDepend
         {
             splineFollower = follower,
             splineProjector = projector,
@@ -98,12 +112,7 @@ public static class RacerTemplates
             skinHumanController = rider,
             flyContorller = glider,
             _rotateSpeed = RotateSpeed,
-            _speedParticleSystem = speed,
         };
-        player._flyCamera = flyCamera;
-        player._jumpWaterCamera = jumpCamera;
-        player.colliderHandler = rays;
-        return root;
     }
 
     private static ParticleEffect SpeedTrail() => new()

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Splashdown.Content.Racers;
 using Splashdown.Engine;
-using Splashdown.Engine.Physics;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Splines;
@@ -81,36 +80,7 @@ public static class RaceTemplates
         var layers = EngineWorld.Current.Layers;
         var root = new SceneObject("Enemy") { Layer = layers[FieldCommand.LAYER_ENEMY] };
         var enemy = root.AddComponent(new EnemyController());
-        var follower = root.AddComponent(new SplineFollower());
-        var projector = root.AddComponent(new SplineProjector());
-        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = RacerTemplates.BodyDrag });
-        var capsule = root.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.8f, 0), Radius = 0.5f, Height = 1.6f });
-        var mat = Child(root, "Mat", Vector3.Zero).AddComponent(new MatController());
-        var riderObject = Child(root, "Rider", new Vector3(0, 0.12f, 0));
-        var rider = riderObject.AddComponent(new SkinHumanController { _root = riderObject.Transform });
-        // Glider models share the rider's origin and size: their bar sits where the raised hands are. The
-        // controller shows its visual four times larger, so the holder is a quarter size.
-        var glider = Child(root, "Glider", new Vector3(0, 0.12f, 0)).AddComponent(new FlyContorller());
-        glider.Transform.LocalScale = new Vector3(1f / FlyContorller.VisualScale);
-        enemy._dp = new HumanDepend
-        {
-            splineFollower = follower,
-            splineProjector = projector,
-            rigidbody = body,
-            collider = capsule,
-            matController = mat,
-            skinHumanController = rider,
-            flyContorller = glider,
-            _rotateSpeed = RacerTemplates.RotateSpeed,
-        };
+        enemy._dp = RacerTemplates.AddRacerBody(root);
         return root;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector3 localPosition)
-    {
-        var child = new SceneObject(name);
-        child.Transform.LocalPosition = localPosition;
-        child.Transform.SetParent(parent.Transform, false);
-        return child;
     }
 }
