@@ -8,6 +8,7 @@ using Splashdown.Engine.Particles;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Splines;
+using Splashdown.Game;
 
 namespace Splashdown.Content.Scenes;
 
@@ -39,7 +40,7 @@ public static class SlideLabScene
         water.Spline = spline;
         water.CrossSection = CrossSection.WaterSurface();
         water.Material = new Material { Name = "SlideWater", Texture = SlideTextures.WaterStripes(), Gloss = 0.8f };
-        piece.AddComponent<WaterScroll>().Water = water;
+        piece.AddComponent(new WaterAnimation { pathGenerator = water, moveSpeed = -0.6f });
 
         var ground = new MeshBuilder();
         ground.AddPlane(new Vector3(0, -1, -80), 400, 400, Color.FromHex("#F4D58D"));
