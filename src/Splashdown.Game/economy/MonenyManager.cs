@@ -87,8 +87,6 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
 
     public void SaveDate()
     {
-        // A wallet left behind by a world that is gone must not write into the current one's store.
-        if (!this.IsAlive()) return;
         StoredPrefs.SetInt(PlayPrefabs_Coin, coin);
         StoredPrefs.SetInt(PlayPrefabs_Gem, gem);
         Log.Info("保存数据2");

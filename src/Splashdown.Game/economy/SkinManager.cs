@@ -70,8 +70,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     public void SaveData()
     {
         // Before Initialize there is no record: writing would replace the player's saved skins with nothing.
-        // A manager left behind by a world that is gone must not write into the current one's store either.
-        if (_skinData == null || !this.IsAlive()) return;
+        if (_skinData == null) return;
         WriteRecord(_skinData);
         Log.Info("保存数据1");
     }

@@ -39,8 +39,7 @@ public static class EventCenter
             if (callback is Action<T> action && TargetIsAlive(callback)) action(arg);
     }
 
-    // A component that is gone (destroyed, or left behind in a world that is no longer current) and forgot to
-    // stop listening must not act any more.
+    // A component destroyed without unsubscribing must not act any more (earlier worlds have tables of their own).
     private static bool TargetIsAlive(Delegate callback) => callback.Target is not Component component || component.IsAlive();
 
     private static void Add(string eventName, Delegate callback)
