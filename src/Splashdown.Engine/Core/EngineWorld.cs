@@ -102,7 +102,7 @@ public sealed class EngineWorld
 
             Dispatcher.RunFirstActive();
             Dispatcher.RunUpdate();
-            Routines.Advance(Clock);
+            Routines.Advance(Clock, FrameCount);
             DelayedCalls.Advance(Clock);
             TweenStep?.Invoke();
             Dispatcher.RunLateUpdate();
