@@ -35,18 +35,18 @@ public static class StandaloneLevelScene
         }
 
         // Without a race set-up nobody hands the track its scenery's material, so the scene's pieces wear it already.
-        var pathManager = Add<PathManager>(RaceTemplates.PathManagerName);
+        var pathManager = Add<PathManager>(ResourceNames.PathManager);
         pathManager.pathPrefabs = PathPieceTemplates.Dressed(BackGroundTemplates.Info(style).pathMaterial);
         var assembler = new AssemblerManager
         {
-            DesktopMovementCalculator = Add<DesktopInput>(RacerTemplates.DesktopInputName),
+            DesktopMovementCalculator = Add<DesktopInput>(ResourceNames.DesktopInput),
             pathManager = pathManager,
-            cameraManager = Add<CameraManager>(RaceTemplates.CameraManagerName),
-            playerController = Add<PlayerController>(RacerTemplates.PlayerControllerName),
-            enemyManager = Add<EnemyManager>(RaceTemplates.EnemyManagerName),
-            enemyAIManager = Add<EnemyAIManager>(RaceTemplates.EnemyAIManagerName),
-            scenePropsManager = Add<ScenePropsManager>(RaceTemplates.ScenePropsManagerName),
-            skinManager = Add<SkinManager>(EconomyTemplates.SkinManagerName),
+            cameraManager = Add<CameraManager>(ResourceNames.CameraManager),
+            playerController = Add<PlayerController>(ResourceNames.PlayerController),
+            enemyManager = Add<EnemyManager>(ResourceNames.EnemyManager),
+            enemyAIManager = Add<EnemyAIManager>(ResourceNames.EnemyAIManager),
+            scenePropsManager = Add<ScenePropsManager>(ResourceNames.ScenePropsManager),
+            skinManager = Add<SkinManager>(ResourceNames.SkinManager),
         };
         roots.Add(new SceneObject(nameof(AssemblerManager), assembler));
     }

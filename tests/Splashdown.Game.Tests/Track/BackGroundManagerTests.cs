@@ -16,7 +16,7 @@ public sealed class BackGroundManagerTests
     public void The_stored_index_wraps_round_the_sceneries(int stored, int expected)
     {
         ContentCatalog.RegisterAll(_test.World);
-        var manager = _test.World.Templates.Get(BackGroundTemplates.Name)!.Instantiate<BackGroundManager>()!;
+        var manager = _test.World.Templates.Get(ResourceNames.BackGroundManager)!.Instantiate<BackGroundManager>()!;
         GamePrefs.SetInt(FieldCommand.Prefabs_CurrentBackgroundIndex, stored);
 
         var info = manager.GetCurrentBackGroundInfo();

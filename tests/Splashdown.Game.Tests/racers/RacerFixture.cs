@@ -25,9 +25,9 @@ internal sealed class RacerFixture : IDisposable
         EconomyTemplates.Register(Test.World);
         RacerTemplates.Register(Test.World);
         Slide = AddSlide("Slide", Vector3.Zero, slideLength);
-        var skins = Test.World.Templates.Get(EconomyTemplates.SkinManagerName)!.Instantiate<SkinManager>()!;
+        var skins = Test.World.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         skins.Initialize();
-        Player = Test.World.Templates.Get(RacerTemplates.PlayerControllerName)!.Instantiate<PlayerController>()!;
+        Player = Test.World.Templates.Get(ResourceNames.PlayerController)!.Instantiate<PlayerController>()!;
         Player._dp.baseSpeed = speed;
         Player.RegisterReference(Input, Slide, Cameras, skins);
         Player.Initialize();
