@@ -77,6 +77,7 @@ public sealed class EngineWorld
     /// 1 clock (clamped, scaled) · 2 input snapshot, then UI pointer routing · 3 fixed physics steps (callbacks, then bodies and triggers)
     /// · 4 first-active callbacks · 5 per-frame callbacks · 6 routines and delayed calls · 7 tweens
     /// · 8 late callbacks · 9 deferred destruction, then pending scene loads.
+    /// Within each callback pass components run by their <see cref="UpdateOrderAttribute"/>, equal orders in the order they were switched on.
     /// </summary>
     public void Frame(float rawDeltaSeconds)
     {

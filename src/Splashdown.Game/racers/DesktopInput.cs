@@ -8,6 +8,7 @@ namespace Splashdown.Game;
 /// The player's steering from the primary pointer: the horizontal drag since the press began, scaled to slide units.
 /// A press already held when this component started counts only after it has been released.
 /// </summary>
+[UpdateOrder(UpdateOrders.Input)]
 public sealed class DesktopInput : Component, IInput
 {
     /// <summary>Slide units per screen pixel of horizontal drag.</summary>
