@@ -51,7 +51,7 @@ public sealed class WholeRunTests : IDisposable
 
         int rank = Race.pathManager!.GetPlayerRank();
         var result = _run.Shown<GameCompletePanel>()!;
-        Assert.Equal(rank <= 3 ? GameCompletePanel.PassText : GameCompletePanel.FailText, result.tishiTxt!.Text);
+        Assert.Equal(rank <= 3 ? "过关！" : "失败！", result.tishiTxt!.Text);
         _run.Tap(() => result.continueButton, "continue");
 
         _run.RunUntil(() => _run.Shown<SettlementPanel>() != null, 20f, "the settlement");

@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Assets;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.Scenes;
@@ -28,7 +29,7 @@ public sealed class AdHookTests
     {
         _world = new EngineWorld(new Logger(_log));
         _world.Get<HostBridge>().Host = _host;
-        _world.Templates.Register(ADManager.ObjectName, () => new SceneObject("ADManager (copy)", new ADManager()));
+        _world.Get<AssetRegistry>().Register(ADManager.ObjectName, new ObjectTemplate(ADManager.ObjectName, () => new SceneObject("ADManager (copy)", new ADManager())));
     }
 
     private void AddReceiverMaker() => SceneObject.Spawn("Ads").AddComponent<AddADManager>();
