@@ -165,9 +165,11 @@ public sealed class SkinManagerTests : IDisposable
         var manager = Start();
         var infos = manager.GetSkinInfos();
 
-        Assert.Equal(new[] { 0, 3, 34 }, Unlocked(infos));
+        // 140 is past the catalogue and glider 45 was never unlocked: both go back to their starting skins, owned
+        Assert.Equal(new[] { 0, 3, 34, 70 }, Unlocked(infos));
         Assert.Same(infos[3], manager.GetCurrentHuman());
-        Assert.Same(infos[34], manager.GetCurrentMat()); // 140 is past the catalogue: back to the starting mat
+        Assert.Same(infos[34], manager.GetCurrentMat());
+        Assert.Same(infos[70], manager.GetCurrentFly());
         Assert.Equal(infos.Count, manager.GetSkinData().skinStates.Count);
 
         manager.SetUnLockByIndex(90);
