@@ -70,6 +70,7 @@ public sealed class MainState : GameStageBase
             skinManager = resources.InstantiateByName<SkinManager>("SkinManager");
             skinManager?.Initialize();
             backGroundManager = resources.InstantiateByName<BackGroundManager>("BackGroundManager");
+            backGroundManager?.WrapStoredIndex();
             _monenyManager = resources.InstantiateByName<MonenyManager>("MonenyManager");
             audioManager = resources.InstantiateByName<AudioManager>("AudioManager");
         }

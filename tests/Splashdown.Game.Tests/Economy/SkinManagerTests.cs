@@ -282,4 +282,25 @@ public sealed class SkinManagerTests : IDisposable
 
         Assert.Equal(1, _world.LogCount("保存数据1"));
     }
+
+    [Theory]
+    [InlineData(71, 34, 70, "Human", 0)] // a glider chosen as the rider
+    [InlineData(0, 40, 70, "Mat", 34)]   // a mat never unlocked
+    [InlineData(0, 34, -3, "Fly", 70)]
+    public void A_stored_selection_of_the_wrong_kind_or_locked_falls_back_to_the_starting_skin_with_one_error(
+        int human, int mat, int fly, string kind, int fallback)
+    {
+        var record = new SkinData { humanSelectIndex = human, matSelectIndex = mat, flySelectIndex = fly };
+        for (int i = 0; i < 72; i++) record.skinStates.Add(new SkinState { idnex = i, islock = i is not (0 or 34 or 70 or 71) });
+        StoreRecord(record);
+
+        var manager = Start(SmallCatalogue());
+
+        var data = manager.GetSkinData();
+        Assert.Equal(fallback, kind switch { "Human" => data.humanSelectIndex, "Mat" => data.matSelectIndex, _ => data.flySelectIndex });
+        Assert.Equal(SkinType.Human, manager.GetCurrentHuman().skinType);
+        Assert.Equal(SkinType.Mat, manager.GetCurrentMat().skinType);
+        Assert.Equal(SkinType.Fly, manager.GetCurrentFly().skinType);
+        Assert.Single(_world.Log.Texts(LogLevel.Error));
+    }
 }
