@@ -33,6 +33,7 @@ internal sealed class WindowedRun
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
+        DisplayLoss.SaveBeforeExit(world);
         Raylib.SetTargetFPS(60);
         var placement = new WindowPlacement(settings);
         placement.Restore(_options.Fullscreen || settings.Fullscreen);
@@ -89,7 +90,7 @@ internal sealed class WindowedRun
             settings.Volume = SoundSettings.Volume;
             settings.Muted = SoundSettings.Muted;
             settings.WriteTo(settingsStore);
-            SaveSettings(world, settingsStore);
+            settingsStore.Save();
             renderer.Dispose(); // GPU resources go before the GL context does
             particles.Dispose();
             ui.Dispose();
@@ -111,18 +112,6 @@ internal sealed class WindowedRun
         renderer.Draw(world, width, height, _passes);
         for (int i = 0; i < _passes.Count; i++)
             _passes[i].DrawScreen(world, width, height);
-    }
-
-    private static void SaveSettings(EngineWorld world, PrefsStore store)
-    {
-        try
-        {
-            store.Save();
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            world.Logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
-        }
     }
 
     // Without a device raylib has nothing to set the volume on, so the call is skipped.

@@ -70,6 +70,7 @@ public sealed class MainState : GameStageBase
             skinManager = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager);
             skinManager?.Initialize();
             backGroundManager = resources.InstantiateByName<BackGroundManager>(ResourceNames.BackGroundManager);
+            backGroundManager?.WrapStoredIndex();
             _monenyManager = resources.InstantiateByName<MonenyManager>(ResourceNames.MonenyManager);
             audioManager = resources.InstantiateByName<AudioManager>(ResourceNames.AudioManager);
         }

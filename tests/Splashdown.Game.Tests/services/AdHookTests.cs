@@ -62,6 +62,26 @@ public sealed class AdHookTests
     }
 
     [Fact]
+    public void A_named_reply_pays_its_own_video_and_a_closed_video_is_never_paid()
+    {
+        AddReceiverMaker();
+        var paid = new List<string>();
+        OpenAD.Instance.ADVideo("GetCoin", () => paid.Add("coin"));
+        OpenAD.Instance.ADVideo("GetGem", () => paid.Add("gem"));
+        OpenAD.Instance.ADVideo("GetDoubleReward", () => paid.Add("double"));
+
+        var bridge = _world.Get<HostBridge>();
+        bridge.SendMessage("ADManager", "ADAward", "GetCoin");
+        bridge.SendMessage("ADManager", "ADClosed", "GetDoubleReward");
+        bridge.SendMessage("ADManager", "ADAward", "GetDoubleReward");
+        bridge.SendMessage("ADManager", "ADAward", ""); // an unnamed reply: the latest request was dropped
+        bridge.SendMessage("ADManager", "ADAward", "GetGem");
+        bridge.SendMessage("ADManager", "ADAward", "GetGem");
+
+        Assert.Equal(new[] { "coin", "gem" }, paid);
+    }
+
+    [Fact]
     public void The_receiver_is_made_once_per_run_and_survives_scene_loads()
     {
         AddADManager.Await = false;
