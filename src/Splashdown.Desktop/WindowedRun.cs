@@ -31,6 +31,10 @@ internal sealed class WindowedRun
         SoundSettings.Muted = settings.Muted;
         var (width, height) = settings.StartSize(_options);
 
+        // Characters and sprites are painted on worker threads while the window opens and the first scene loads.
+        Ui.GlyphWarmup.Start(Ui.UiAtlas.RasterSize);
+        Content.UiKit.SpriteWarmup.PaintInBackground();
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on software GL it more than doubles the frame time of a race.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);

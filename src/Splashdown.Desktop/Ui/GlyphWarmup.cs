@@ -7,26 +7,30 @@ namespace Splashdown.Desktop.Ui;
 
 /// <summary>
 /// Opens the UI font and rasterises, on a worker thread while the window opens, every character that appears in
-/// the game's own texts (the string literals of its assemblies) plus printable ASCII, so that no screen waits for
-/// its characters when first shown. Characters met later (a name typed into a file) are still rasterised on demand.
+/// the game's own texts (the string literals of its assemblies) plus printable ASCII into a fresh atlas sheet, so
+/// that no screen waits for its characters when first shown. Characters met later (a name in a stored file) are
+/// still rasterised on demand.
 /// </summary>
 internal sealed class GlyphWarmup
 {
     private static readonly object Gate = new();
     private static Task<GlyphWarmup>? _started;
 
-    private GlyphWarmup(GlyphRasterizer? rasterizer, string? fontPath, List<GlyphBitmap> glyphs, List<string> warnings)
+    private GlyphWarmup(GlyphRasterizer? rasterizer, string? fontPath, AtlasSheet sheet, int glyphCount, List<string> warnings)
     {
         Rasterizer = rasterizer;
         FontPath = fontPath;
-        Glyphs = glyphs;
+        Sheet = sheet;
+        GlyphCount = glyphCount;
         Warnings = warnings;
     }
 
     /// <summary>Null when no usable font was found.</summary>
     public GlyphRasterizer? Rasterizer { get; }
     public string? FontPath { get; }
-    public IReadOnlyList<GlyphBitmap> Glyphs { get; }
+    /// <summary>The atlas pixels with the characters in place and the smaller levels made; from now on the main thread's.</summary>
+    public AtlasSheet Sheet { get; }
+    public int GlyphCount { get; }
     /// <summary>Fonts passed over on the way, for the main thread to log.</summary>
     public IReadOnlyList<string> Warnings { get; }
 
@@ -40,14 +44,16 @@ internal sealed class GlyphWarmup
     private static GlyphWarmup Run(int pixelHeight)
     {
         var warnings = new List<string>();
+        var sheet = new AtlasSheet();
         var typeface = FontFile.OpenFirstAvailable(warnings.Add, out string? path);
         if (typeface == null)
-            return new GlyphWarmup(null, null, new List<GlyphBitmap>(), warnings);
+            return new GlyphWarmup(null, null, sheet, 0, warnings);
         var rasterizer = new GlyphRasterizer(typeface, pixelHeight);
-        var glyphs = new List<GlyphBitmap>();
-        foreach (int codepoint in GameCodepoints())
-            glyphs.Add(rasterizer.Rasterize(codepoint));
-        return new GlyphWarmup(rasterizer, path, glyphs, warnings);
+        var codepoints = GameCodepoints();
+        foreach (int codepoint in codepoints)
+            sheet.AddGlyph(rasterizer.Rasterize(codepoint));
+        sheet.TakeChanges();
+        return new GlyphWarmup(rasterizer, path, sheet, codepoints.Count, warnings);
     }
 
     /// <summary>Printable ASCII, then every other printable character of the literals in the game's assemblies, each once.</summary>
@@ -95,6 +101,6 @@ internal sealed class GlyphWarmup
         if (FontPath == null)
             Log.Warning($"No font with Chinese glyphs was found; using the default font, which shows Chinese characters as '?' ({FontFile.InstallHint}).");
         else
-            Log.Info($"UI font: {FontPath} ({Glyphs.Count} characters ready)");
+            Log.Info($"UI font: {FontPath} ({GlyphCount} characters ready)");
     }
 }
