@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Game;
 
@@ -20,7 +21,12 @@ public sealed class DesktopInput : Component, IInput
     private readonly KeySteering _keySteering = new();
     private long _keySteeringFrame = -1;
 
-    public bool ClickDown() => Input.PrimaryPressed || Keys.Began;
+    /// <summary>Asked by the racer every frame it listens, which is also when the arrow keys steer rather than move the menu focus.</summary>
+    public bool ClickDown()
+    {
+        EngineWorld.Current.Get<FocusNavigator>().HoldForSteering();
+        return Input.PrimaryPressed || Keys.Began;
+    }
 
     public bool OnClick() => Input.PrimaryHeld || Keys.Active;
 
