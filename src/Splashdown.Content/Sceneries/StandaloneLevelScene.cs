@@ -1,15 +1,19 @@
+using System.Numerics;
 using Splashdown.Content.Racers;
 using Splashdown.Content.Skins;
 using Splashdown.Content.Track;
+using Splashdown.Content.UiKit;
 using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.UI;
 using Splashdown.Game;
 
 namespace Splashdown.Content.Sceneries;
 
 /// <summary>
 /// A level played on its own: every manager the race needs stands in the scene and the stand-alone assembler wires
-/// the track, the player and the cameras; the space bar starts the player. The beach is "StandaloneLevel"; the
+/// the track, the player and the cameras; the space bar starts the player, and a line at the bottom says so. The beach is "StandaloneLevel"; the
 /// other sceneries have one each as well.
 /// </summary>
 public static class StandaloneLevelScene
@@ -49,5 +53,18 @@ public static class StandaloneLevelScene
             skinManager = Add<SkinManager>(ResourceNames.SkinManager),
         };
         roots.Add(new SceneObject(nameof(AssemblerManager), assembler));
+        roots.Add(KeysHint());
+    }
+
+    public const string KeysHintText = "空格 出发 · 拖动鼠标或按 ←/→、A/D 转向";
+
+    /// <summary>The controls, along the bottom edge: this level has no menu to explain them.</summary>
+    private static SceneObject KeysHint()
+    {
+        var canvas = UiObjects.CreateCanvas("KeysHint");
+        var hint = UiBuilder.Label(canvas.Rect, "Keys", KeysHintText, UiSizes.Small, Color.White);
+        hint.OutlineColor = Color.Black.WithAlpha(0.6f);
+        hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, UiSizes.Margin), new Vector2(0.5f, 0f));
+        return canvas.SceneObject;
     }
 }

@@ -49,6 +49,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
             _clipDepth = 0;
             canvases[i].Draw(this);
         }
+        FocusRing.Draw(world);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

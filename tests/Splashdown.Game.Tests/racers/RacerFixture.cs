@@ -20,7 +20,8 @@ internal sealed class RacerFixture : IDisposable
     public readonly Spline Slide;
     public readonly PlayerController Player;
 
-    public RacerFixture(float slideLength = 400f, float speed = 20f)
+    /// <param name="desktopInput">steer with the player's real input component (keys, pad, pointer) instead of the scripted one</param>
+    public RacerFixture(float slideLength = 400f, float speed = 20f, bool desktopInput = false)
     {
         EconomyTemplates.Register(Test.World);
         RacerTemplates.Register(Test.World);
@@ -29,7 +30,9 @@ internal sealed class RacerFixture : IDisposable
         skins.Initialize();
         Player = Test.World.Templates.Get(ResourceNames.PlayerController)!.Instantiate<PlayerController>()!;
         Player._dp.baseSpeed = speed;
-        Player.RegisterReference(Input, Slide, Cameras, skins);
+        IInput steering = Input;
+        if (desktopInput) steering = Test.World.Templates.Get(RacerTemplates.DesktopInputName)!.Instantiate<DesktopInput>()!;
+        Player.RegisterReference(steering, Slide, Cameras, skins);
         Player.Initialize();
     }
 
