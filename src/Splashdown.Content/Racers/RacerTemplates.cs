@@ -72,6 +72,7 @@ public static class RacerTemplates
         var flyCamera = Child(root, "FlyCamera", new Vector3(0, 5.5f, 11f)).AddComponent(new Camera { FieldOfView = FlyCameraFieldOfView, Depth = 0f });
         flyCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(18f, 0, 0);
         flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera });
+        flyCamera.SceneObject.AddComponent(new FlyCameraFollow { target = root.Transform });
         flyCamera.SceneObject.SetActive(false);
         // High enough to look down through the water while the rider dives ten units under.
         var jumpCamera = Child(root, "JumpCamera", new Vector3(6f, 14f, 14f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
