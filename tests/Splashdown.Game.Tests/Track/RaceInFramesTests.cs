@@ -173,4 +173,36 @@ public sealed class RaceInFramesTests
 
     private static float AngleBetween(Quaternion a, Quaternion b) =>
         2f * MathF.Acos(Math.Clamp(MathF.Abs(Quaternion.Dot(a, b)), 0f, 1f)) * 180f / MathF.PI;
+    [Theory]
+    [MemberData(nameof(Races))]
+    public void The_result_ranks_the_player_behind_exactly_the_opponents_that_jumped_before_it(int seed, SceneryKind scenery)
+    {
+        using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
+        // A slow player, so that opponents reach the jump first and wait there, stopped short of the track's end.
+        race.Player._dp.baseSpeed = 10f;
+        int rank = 0, jumpedBefore = 0, jumpedWith = 0;
+        var jumped = new HashSet<EnemyController>();
+        bool playerJumped = false;
+        race.Player.OnJumpWater += (_, _) => { playerJumped = true; rank = race.Path.GetPlayerRank(); };
+        race.Test.Frames(60, Step);
+        race.Go();
+
+        for (int frame = 0; frame < 200 * 60 && !playerJumped; frame++)
+        {
+            race.Test.World.Frame(Step);
+            if (race.Player.StateMachine!.GetCurrentState() is DieState) race.Player.SetRevice();
+            foreach (var enemy in race.Enemies.EnemyControllersList)
+                if (enemy.StateMachine!.GetCurrentState() is EndDiveState or EnterWater && jumped.Add(enemy))
+                {
+                    if (playerJumped) jumpedWith++;
+                    else jumpedBefore++;
+                }
+        }
+
+        Assert.True(playerJumped, "the player never reached the jump");
+        Assert.True(jumpedBefore > 0, "no opponent jumped first");
+        Assert.InRange(rank, 1 + jumpedBefore, 1 + jumpedBefore + jumpedWith);
+        race.Test.Frames(5 * 60, Step);
+        Assert.Equal(rank, race.Path.GetPlayerRank());
+    }
 }
