@@ -1,7 +1,9 @@
 using Splashdown.Content.Sceneries;
+using Splashdown.Content.Track;
 using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Splines;
 
 namespace Splashdown.Game.Tests.Track;
 
@@ -204,5 +206,38 @@ public sealed class RaceInFramesTests
         Assert.InRange(rank, 1 + jumpedBefore, 1 + jumpedBefore + jumpedWith);
         race.Test.Frames(5 * 60, Step);
         Assert.Equal(rank, race.Path.GetPlayerRank());
+    }
+    [Fact]
+    public void The_director_puts_opponents_clear_of_fountains_and_moves_one_put_back_again_soon_further_along()
+    {
+        using var race = new RaceFixture(5, SceneryStyle.All[(int)SceneryKind.Tropical]);
+        var fountain = race.Test.World.Scenes.FindFirstComponent<PenQuan>()!;
+        Spline piece = null!;
+        double fountainAt = 0, nearest = double.MaxValue;
+        foreach (var spline in race.Path.GetAllSplineComputer())
+        {
+            double at = spline.Project(fountain.Transform.Position);
+            double off = Vector3.Distance(spline.EvaluatePosition(at), fountain.Transform.Position);
+            if (off < nearest) (nearest, piece, fountainAt) = (off, spline, at);
+        }
+        // A leader that stands still exactly the lose distance past the fountain, as a player in the air does.
+        var leader = SceneObject.Spawn("Leader").AddComponent<SplineFollower>();
+        leader.Follow = false;
+        leader.Spline = piece;
+        leader.SetPercent(piece.Travel(fountainAt, race.Director.maxLoseDistance));
+        race.Director.RegisterReference(leader);
+        race.Test.Frames(60, Step);
+        race.Go();
+        race.Test.Frames(6 * 60, Step);
+
+        // Everyone was pulled up once; nobody was put back over and over.
+        Assert.InRange(race.Test.CountLines("一个敌人重置了跟随"), 1, 2 * RaceAssembly.Opponents);
+        var enemy = race.Enemies.EnemyControllersList[0];
+        double first = race.Director.FreePlace(enemy, piece, fountainAt);
+        Assert.True(piece.DistanceAt(first) > piece.DistanceAt(fountainAt), "placed on the fountain");
+        race.Test.Frames(30, Step);
+        double again = race.Director.FreePlace(enemy, piece, fountainAt);
+        Assert.True(piece.DistanceAt(again) >= piece.DistanceAt(fountainAt) + EnemyAIManager.LoopSkip - 0.01,
+            $"put back again at {piece.DistanceAt(again):F1}, first at {piece.DistanceAt(first):F1}");
     }
 }
