@@ -94,7 +94,7 @@ public static class RacerTemplates
     {
         var follower = root.AddComponent(new SplineFollower());
         var projector = root.AddComponent(new SplineProjector());
-        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = BodyDrag });
+        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = BodyDrag, Interpolate = true });
         var capsule = root.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.8f, 0), Radius = 0.5f, Height = 1.6f });
         var mat = Child(root, "Mat", Vector3.Zero).AddComponent(new MatController());
         var riderObject = Child(root, "Rider", new Vector3(0, 0.12f, 0));
