@@ -12,6 +12,8 @@ namespace Splashdown.Game;
 public sealed class CameraEaseIn : Component
 {
     public float duration = 0.6f;
+    /// <summary>A view further than this from the camera's own place (a rider put back after a death) is a new start: no easing.</summary>
+    public float maxDistance = 20f;
 
     private Vector3 _homePosition;
     private Quaternion _homeRotation;
@@ -35,8 +37,9 @@ public sealed class CameraEaseIn : Component
         _fromPosition = parent == null ? position : parent.InverseTransformPoint(position);
         _fromRotation = parent == null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation;
         _elapsed = 0f;
-        _easing = duration > 0f;
-        Apply(0f);
+        var home = parent == null ? _homePosition : parent.TransformPoint(_homePosition);
+        _easing = duration > 0f && Vector3.Distance(position, home) <= maxDistance;
+        Apply(_easing ? 0f : 1f);
     }
 
     protected override void OnLateUpdate()
