@@ -34,13 +34,18 @@ public sealed class EnemyAIManager : Component, IEnemyAIManager
     public const float LoopSkip = 30f;
     private const float FountainReach = 4.5f;
 
-    private readonly Dictionary<IAIEnemyController, double> _lastPlaced = new();
-    private readonly List<Collider> _overlaps = new(8);
+    // Sized for a race's opponents, so the first placements allocate nothing mid-race.
+    private readonly Dictionary<IAIEnemyController, double> _lastPlaced = new(16);
+    private readonly List<Collider> _overlaps = new(16);
     private LayerMask _propsMask;
 
     public void RegisterReference(SplineFollower splineFollower) => _player = splineFollower;
 
-    public void Initialize() => aIControllers = new List<IAIEnemyController>();
+    public void Initialize()
+    {
+        aIControllers = new List<IAIEnemyController>();
+        _propsMask = Layers.GetMask(FieldCommand.LAYER_PROPS);
+    }
 
     public void RegisterEnemy(IAIEnemyController aIController) => aIControllers.Add(aIController);
 
@@ -112,8 +117,6 @@ public sealed class EnemyAIManager : Component, IEnemyAIManager
 
     private bool FountainAhead(Spline spline, double percent)
     {
-        if (_propsMask.Bits == 0)
-            _propsMask = Layers.GetMask(FieldCommand.LAYER_PROPS);
         for (float along = 0f; along <= ClearAhead; along += 2f)
         {
             var point = spline.EvaluatePosition(spline.Travel(percent, along));

@@ -30,7 +30,7 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
     private Material? _pathMaterial;
     private float _playerProgress;
     private readonly List<float> _enemyProgress = new();
-    private readonly List<double> _enemyArrivals = new();
+    private readonly List<double> _enemyArrivals = new(8);
     private double _playerArrivedAt = double.NaN;
     private int _playerRank = -1;
     private float _fastestAI;
