@@ -130,7 +130,7 @@ public sealed class RaceInFramesTests
     }
     [Theory]
     [MemberData(nameof(Races))]
-    public void The_view_never_cuts_between_slide_and_flight_and_flies_level_behind_the_glider(int seed, SceneryKind scenery)
+    public void The_view_never_cuts_between_slide_and_flight_and_flies_level_behind_a_glider_moving_every_frame(int seed, SceneryKind scenery)
     {
         using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
         var cameras = race.Race.Cameras;
@@ -166,6 +166,8 @@ public sealed class RaceInFramesTests
             flightFrames = state is FlyState && Seen() == fly ? flightFrames + 1 : 0;
             if (flightFrames < 60) continue;
             settledFrames++;
+            // The 50-Hz physics step leaves one frame in six without a step; the glider is drawn moving anyway.
+            Assert.True(riderMoved > 0.05f, $"the glider stood still at frame {frame}");
             Assert.InRange(seen.Right.Y, -0.01f, 0.01f);
             var heading = Vector3.Normalize(new Vector3(player.Forward.X, 0f, player.Forward.Z));
             Assert.True(Vector3.Dot(offset, heading) < -5f && offset.Y > 3f, $"camera at {offset} from the rider heading {heading}");
