@@ -39,7 +39,17 @@ public sealed class PhysicsWorld : WorldSubsystem
         }
     }
 
-    protected override void OnAttached() => World.PhysicsStep += Step;
+    protected override void OnAttached()
+    {
+        World.PhysicsStep += Step;
+        World.PhysicsStepsDone += ShowBodiesBetweenSteps;
+    }
+
+    private void ShowBodiesBetweenSteps()
+    {
+        float fraction = World.Clock.PhysicsStepFraction;
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].ShowBetweenSteps(fraction);
+    }
 
     internal void Add(Collider collider)
     {

@@ -7,7 +7,8 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// The seen camera is the one with the highest depth: every switch gives 5 to it and 0 to the other two.
-/// The jump camera's object stays active all race; the track and fly cameras are switched on and off.
+/// The jump camera's object stays active all race; the track and fly cameras are switched on and off. Going between
+/// the track and fly cameras, the camera coming in starts from the view of the one going out, so there is no cut.
 /// </summary>
 public sealed class CameraManager : Component, ICameraManager
 {
@@ -40,9 +41,15 @@ public sealed class CameraManager : Component, ICameraManager
     public void SwitchTarckCamera(Spline splineComputer)
     {
         trackCameraFollow!.SetTarget(_target!, splineComputer);
+        bool fromFlight = _flyCamera!.SceneObject.ActiveSelf && _flyCamera.Depth == SeenDepth;
         SetDepths(SeenDepth, HiddenDepth, HiddenDepth);
         _trackCamera!.SceneObject.SetActive(true);
-        _flyCamera!.SceneObject.SetActive(false);
+        if (fromFlight && _trackCamera.GetComponent<CameraEaseIn>() is { } ease)
+        {
+            var fly = _flyCamera.GetComponent<FlyCameraFollow>();
+            ease.EaseFrom(fly?.ShownPosition ?? _flyCamera.Transform.Position, fly?.ShownRotation ?? _flyCamera.Transform.Rotation);
+        }
+        _flyCamera.SceneObject.SetActive(false);
     }
 
     public void SwitckFlyCamera()
@@ -50,6 +57,7 @@ public sealed class CameraManager : Component, ICameraManager
         SetDepths(HiddenDepth, SeenDepth, HiddenDepth);
         _trackCamera!.SceneObject.SetActive(false);
         _flyCamera!.SceneObject.SetActive(true);
+        _flyCamera.GetComponent<FlyCameraFollow>()?.BeginFrom(_trackCamera.Transform);
         Log.Info("就进入飞行相机");
         _flyCamera.GetComponent<CameraZoomOut>()!.PlayZoomOut();
     }

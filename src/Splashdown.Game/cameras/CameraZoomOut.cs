@@ -28,11 +28,13 @@ public sealed class CameraZoomOut : Component
 
     public float OriginalFieldOfView => originalFieldOfView;
 
-    protected override void OnStart() => originalFieldOfView = camera!.FieldOfView;
+    // Taken when the camera comes alive, before anything zooms: the flight switches it on and zooms in the same call.
+    protected override void OnCreate() => originalFieldOfView = camera!.FieldOfView;
 
+    /// <summary>Switching the camera off stops its routines, so a zoom counts as running only while its handle runs.</summary>
     public void PlayZoomOut()
     {
-        if (moveCoroutine != null)
+        if (moveCoroutine is { IsRunning: true })
             return;
         camera!.FieldOfView = originalFieldOfView;
         moveCoroutine = StartRoutine(_zoomOutRun.Restart(), _zoomOutHandle);
@@ -45,7 +47,7 @@ public sealed class CameraZoomOut : Component
             moveCoroutine.Stop();
             moveCoroutine = null;
         }
-        if (resetCoroutine == null)
+        if (resetCoroutine is not { IsRunning: true })
             resetCoroutine = StartRoutine(_zoomResetRun.Restart(), _zoomResetHandle);
     }
 

@@ -32,6 +32,8 @@ public sealed class PlayerController : HumanController, IPlayerController
     public event EventHandler? OnEnterWater;
     public event EventHandler? OnJumpWater;
     public event EventHandler? OnDie;
+    /// <summary>Every death after the first of the race, which alone raises <see cref="OnDie"/> and offers the revive.</summary>
+    public event EventHandler? OnDieAgain;
 
     public void RegisterReference(IInput input, Spline splineComputer, ICameraManager cameraManager, ISkinManager skinManager)
     {
@@ -105,7 +107,10 @@ public sealed class PlayerController : HumanController, IPlayerController
                 RaiseOnce(ref _isTriggerJumpWater, OnJumpWater);
                 break;
             case DieState:
-                RaiseOnce(ref _isTriggerDie, OnDie);
+                if (_isTriggerDie)
+                    OnDieAgain?.Invoke(this, EventArgs.Empty);
+                else
+                    RaiseOnce(ref _isTriggerDie, OnDie);
                 break;
         }
     }

@@ -12,6 +12,8 @@ public sealed class InGameState : GameStageBase
 {
     public const float CountdownStepSeconds = 1f;
     public const string LoseAdPoint = "OpenLose";
+    /// <summary>A second death offers no revive: the race is left as if it had been declined, after a moment to see the fall.</summary>
+    public const float SecondDeathLeaveSeconds = 1.2f;
 
     private MainState? _mainState;
     private LoadGameState? _loadGameState;
@@ -40,6 +42,7 @@ public sealed class InGameState : GameStageBase
     {
         _playerController!.OnEnterWater += PlayerController_OnComplete;
         _playerController.OnDie += PlayerController_OnDie;
+        _playerController.OnDieAgain += PlayerController_OnDieAgain;
         if (_losePanel != null)
         {
             _losePanel.OnNoThank += _losePanel_OnNoThank;
@@ -96,6 +99,17 @@ public sealed class InGameState : GameStageBase
         OpenAD.Instance.PimAD(LoseAdPoint, true);
     }
 
+    private void PlayerController_OnDieAgain(object? sender, EventArgs e) =>
+        GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
+
+    private IEnumerator<Wait> LeaveAfterSecondDeath()
+    {
+        yield return Wait.Seconds(SecondDeathLeaveSeconds);
+        // The HUD's back button may have left the race meanwhile.
+        if (gameStageManager.GetCurrentStage() == this && _playerController.IsAlive() && _playerController!.StateMachine!.GetCurrentState() is DieState)
+            _losePanel_OnNoThank(this, EventArgs.Empty);
+    }
+
     private void _losePanel_OnRevive(object? sender, EventArgs e)
     {
         _uIManager!.HideUI(UIType.LosePanel);
@@ -144,6 +158,7 @@ public sealed class InGameState : GameStageBase
         {
             _playerController.OnEnterWater -= PlayerController_OnComplete;
             _playerController.OnDie -= PlayerController_OnDie;
+            _playerController.OnDieAgain -= PlayerController_OnDieAgain;
         }
         if (_gameCompletePanel.IsAlive())
         {
