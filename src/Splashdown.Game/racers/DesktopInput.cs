@@ -1,4 +1,3 @@
-using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
 
@@ -7,34 +6,81 @@ namespace Splashdown.Game;
 /// <summary>
 /// The player's steering from the primary pointer: the horizontal drag since the press began, scaled to slide units.
 /// A press already held when this component started counts only after it has been released.
+/// The pointer is read once per frame; that reading can be written to a tape, or taken from one to replay a race.
 /// </summary>
 public sealed class DesktopInput : Component, IInput
 {
     /// <summary>Slide units per screen pixel of horizontal drag.</summary>
     public float _inputFactor;
     private bool isOnMouseDown;
-    private Vector2 initialMousePosition;
+    private float initialMouseX;
     private float currentXMovement;
+    private InputTape? _recording;
+    private InputTape? _playback;
+    private long _tapeStartFrame;
+    private long _sampledFrame = -1;
+    private SteerSample _sample;
 
-    public bool ClickDown() => Input.PrimaryPressed;
+    private EngineWorld World => SceneObject.World!;
 
-    public bool OnClick() => Input.PrimaryHeld;
+    public bool ClickDown() => Current().Pressed;
+
+    public bool OnClick() => Current().Held;
 
     public float GetXMovement() => currentXMovement;
 
-    public bool HasInput() => Input.PrimaryHeld;
+    public bool HasInput() => Current().Held;
+
+    /// <summary>Frames since the tape began: the clock of recording and replay.</summary>
+    public int TapeFrame => (int)(World.FrameCount - _tapeStartFrame);
+
+    /// <summary>From the next frame on, every frame's pointer reading is added to <paramref name="tape"/>.</summary>
+    public void BeginRecording(InputTape tape)
+    {
+        _recording = tape;
+        _playback = null;
+        _tapeStartFrame = World.FrameCount + (World.InFrame ? 0 : 1);
+    }
+
+    /// <summary>From the next frame on, the pointer is ignored and the readings come from <paramref name="tape"/>.</summary>
+    public void BeginPlayback(InputTape tape)
+    {
+        _playback = tape;
+        _recording = null;
+        _tapeStartFrame = World.FrameCount + (World.InFrame ? 0 : 1);
+    }
+
+    private SteerSample Current()
+    {
+        long frame = World.FrameCount;
+        if (frame == _sampledFrame)
+            return _sample;
+        _sampledFrame = frame;
+        if (_playback != null && frame >= _tapeStartFrame)
+        {
+            _sample = _playback.Play(TapeFrame);
+            return _sample;
+        }
+        bool pressed = Input.PrimaryPressed, held = Input.PrimaryHeld;
+        // Where a free pointer hovers steers nothing; leaving it out keeps the tape to the changes that matter.
+        _sample = new SteerSample(pressed, held, pressed || held ? Input.PointerPosition.X : 0f);
+        if (_recording != null && frame >= _tapeStartFrame)
+            _recording.Record(TapeFrame, _sample);
+        return _sample;
+    }
 
     protected override void OnUpdate()
     {
-        if (Input.PrimaryPressed)
+        var sample = Current();
+        if (sample.Pressed)
         {
             isOnMouseDown = true;
-            initialMousePosition = Input.PointerPosition;
+            initialMouseX = sample.PointerX;
             currentXMovement = 0f;
         }
-        else if (Input.PrimaryHeld && isOnMouseDown)
+        else if (sample.Held && isOnMouseDown)
         {
-            currentXMovement = (Input.PointerPosition.X - initialMousePosition.X) * _inputFactor;
+            currentXMovement = (sample.PointerX - initialMouseX) * _inputFactor;
         }
         else
         {
