@@ -1,4 +1,5 @@
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
@@ -21,6 +22,9 @@ public sealed class LoadGameState : GameStageBase
     public EnemyManager? enemyManager;
     public EnemyAIManager? enemyAIManager;
     public ScenePropsManager? scenePropsManager;
+    /// <summary>What this load races; a time trial also has its run here (null in a race).</summary>
+    public RaceMode mode;
+    public TimeTrialRun? timeTrialRun;
 
     public LoadGameState(GameStageManager go) : base(go) { }
 
@@ -29,6 +33,7 @@ public sealed class LoadGameState : GameStageBase
         Log.Info("进入【加载游戏阶段】");
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager;
+        mode = data is RaceMode asked ? asked : RaceMode.Race;
         string level = _mainState.backGroundManager!.GetCurrentBackGroundInfo().SceneName;
         _mainState.sceneLoaderManager!.LoadSceneAsync(level, OnLoadLevelComplate, true);
         _uIManager?.ShowUI(UIType.LoadingPanel);
@@ -48,6 +53,10 @@ public sealed class LoadGameState : GameStageBase
         scenePropsManager = resources.InstantiateByName<ScenePropsManager>("ScenePropsManager");
 
         var info = _mainState!.backGroundManager!.GetCurrentBackGroundInfo();
+        int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
+        bool timeTrial = mode == RaceMode.TimeTrial;
+        // A scenery's time trials all run on the one track its seed builds.
+        if (timeTrial) GameRandom.Seed(TimeTrialRun.SeedFor(scenery));
         pathManager!.RegisterReference(playerController!, enemyManager!, info.pathMaterial);
         pathManager.Initialize();
 
@@ -65,10 +74,12 @@ public sealed class LoadGameState : GameStageBase
         enemyAIManager.Initialize();
         scenePropsManager.Initialize();
 
-        enemyManager.CreataMultipleEnemy(EnemyCount);
+        // A time trial is the player alone: no opponents, and the director has none to drive.
+        if (!timeTrial) enemyManager.CreataMultipleEnemy(EnemyCount);
         playerController.SetStartDisntace(PlayerStartDistance);
-        GameManager.Instance.StartRoutine(enemyManager.SetRandomEnemyPositionByBaseValue(EnemyBaseStartDistance));
+        if (!timeTrial) GameManager.Instance.StartRoutine(enemyManager.SetRandomEnemyPositionByBaseValue(EnemyBaseStartDistance));
         enemyAIManager.RegisterMultipleEnemy(enemyManager.EnemyControllersList);
+        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController, pathManager, desktopInput!, skin, scenery) : null;
         AudioManager.Instance.StopBg();
         gameStageManager.ChangeStage<InGameState>(null);
     }
