@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using Splashdown.Content;
 using Splashdown.Content.Sceneries;
-using Splashdown.Content.Track;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Game;
@@ -62,12 +61,18 @@ public sealed class RaceBenchmark : IBenchmark
         ContentCatalog.RegisterAll(world);
         world.Random.Seed(1);
         world.Scenes.Load(SceneryStyle.Tropical.LevelScene);
-        var race = new RaceAssembly(SceneryStyle.Tropical);
+        var resources = ResourceManager.Instance;
+        resources.Initialize();
+        var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
+        skins.Initialize();
+        var race = new LoadGameState(new GameStageManager());
+        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
+        race.AssembleRace(BackGroundTemplates.Info(SceneryStyle.Tropical), skins, skins);
         // In the game the main stage makes the long-lived services before any race; here the first jump would.
         _ = AudioManager.Instance;
 
         for (int i = 0; i < 60; i++) world.Frame(Step);
-        race.Go();
+        Go(race);
         for (int i = 0; i < WarmUpFrames; i++) Advance(world, race);
 
         var frameTimes = new double[measuredFrames];
@@ -91,16 +96,25 @@ public sealed class RaceBenchmark : IBenchmark
         Array.Sort(frameTimes);
         var figures = new RaceFigures(measuredFrames * Step / seconds, measuredFrames * Step / cpuSeconds,
             frameTimes[measuredFrames / 2], frameTimes[measuredFrames * 99 / 100], allocated / (double)measuredFrames,
-            allocatingFrames, race.Path.GetPlayerProgress());
-        race.Enemies.DestoryEnemyPool();
+            allocatingFrames, race.pathManager!.GetPlayerProgress());
+        race.enemyManager!.DestoryEnemyPool();
         return figures;
     }
 
+    /// <summary>What the end of the countdown does: every racer leaves its start and the director begins.</summary>
+    private static void Go(LoadGameState race)
+    {
+        race.playerController!.TriggerStartGo();
+        foreach (var enemy in race.enemyManager!.EnemyControllersList)
+            enemy.TriggerStartGo();
+        race.enemyAIManager!.SetWork();
+    }
+
     /// <summary>One frame; a fallen player is revived, as a player accepting the revive would be, so the race goes on.</summary>
-    private static void Advance(EngineWorld world, RaceAssembly race)
+    private static void Advance(EngineWorld world, LoadGameState race)
     {
         world.Frame(Step);
-        if (race.Player.StateMachine!.GetCurrentState() is DieState)
-            race.Player.SetRevice();
+        if (race.playerController!.StateMachine!.GetCurrentState() is DieState)
+            race.playerController.SetRevice();
     }
 }

@@ -23,13 +23,16 @@ public sealed class DesktopOptions
     /// <summary>Save a screenshot into <see cref="CaptureDirectory"/> every this many seconds of game time.</summary>
     public float? CaptureEverySeconds { get; private set; }
     public string? CaptureDirectory { get; private set; }
+    /// <summary>Write each windowed frame's cost (update, draw, UI, swap) and the game's stage to this file when the run ends.</summary>
+    public string? FrameLogPath { get; private set; }
 
     public const int BadArgumentsExitCode = 2;
 
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
-        "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR]";
+        "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR]\n" +
+        "                  [--frame-log FILE]";
 
     /// <summary>Parses the arguments; on a problem returns null and a message for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -101,6 +104,10 @@ public sealed class DesktopOptions
                     options.CaptureEverySeconds = every;
                     options.CaptureDirectory = Next();
                     if (string.IsNullOrWhiteSpace(options.CaptureDirectory) || options.CaptureDirectory.StartsWith("--", StringComparison.Ordinal)) { error = "--capture-every needs a folder after the seconds."; return null; }
+                    break;
+                case "--frame-log":
+                    options.FrameLogPath = Next();
+                    if (string.IsNullOrWhiteSpace(options.FrameLogPath)) { error = "--frame-log needs a file path."; return null; }
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

@@ -1,5 +1,6 @@
 using Splashdown.Desktop;
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Storage;
 
 var options = DesktopOptions.ParseOrExplain(args, Console.Error);
 if (options == null)
@@ -11,27 +12,41 @@ if (!options.Headless && DisplayCheck.Problem() is string displayProblem)
     return 3;
 }
 
+// Everything the command line names is checked before anything is written: a refused option leaves nothing on disk.
+var world = GameSetup.CreateWorld(options);
+string? firstScene = GameSetup.ChooseFirstScene(world, options, out string? sceneError);
+if (firstScene == null)
+{
+    Console.Error.WriteLine(sceneError);
+    return DesktopOptions.BadArgumentsExitCode;
+}
+string dataDirectory = DataFolder.Resolve(options.DataDirectory);
+if (DataFolderCheck.Problem(dataDirectory) is string folderProblem)
+{
+    Console.Error.WriteLine(folderProblem);
+    return DesktopOptions.BadArgumentsExitCode;
+}
+using var folderLock = DataFolderLock.TryTake(dataDirectory, out string? lockProblem);
+if (folderLock == null)
+{
+    Console.Error.WriteLine(lockProblem);
+    return DesktopOptions.BadArgumentsExitCode;
+}
+
 ShutdownSignal.Listen();
-var world = GameSetup.CreateWorld(options, out var fileLog);
+GameSetup.UseDataFolder(world, dataDirectory, out var fileLog);
 try
 {
-    string? firstScene = GameSetup.ChooseFirstScene(world, options, out string? error);
-    if (firstScene == null)
-    {
-        Console.Error.WriteLine(error);
-        return DesktopOptions.BadArgumentsExitCode;
-    }
-    int code = options.Headless ? HeadlessRun.Run(world, firstScene, options) : new WindowedRun(options).Run(world, firstScene);
-    world.Prefs.Save();
-    return code;
+    return options.Headless ? HeadlessRun.Run(world, firstScene, options) : new WindowedRun(options).Run(world, firstScene);
 }
 catch (Exception e)
 {
     world.Logger.Write(LogLevel.Error, $"The game stopped on an unexpected error: {e}");
-    world.Prefs.Save();
     return 1;
 }
 finally
 {
+    // The last word on every way out: whatever the run changed is written (a refused write is only logged).
+    world.Prefs.Save();
     fileLog?.Dispose();
 }

@@ -1,5 +1,7 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Splashdown.Desktop.Audio;
+using Splashdown.Desktop.FrameTiming;
 using Splashdown.Desktop.Input;
 using Splashdown.Desktop.Rendering;
 using Splashdown.Desktop.Settings;
@@ -14,6 +16,7 @@ namespace Splashdown.Desktop;
 internal sealed class WindowedRun
 {
     public const string Title = "Splashdown";
+    private const double FramePeriodSeconds = 1.0 / 60.0;
 
     private readonly DesktopOptions _options;
     private readonly List<IDrawPass> _passes = new();
@@ -28,12 +31,18 @@ internal sealed class WindowedRun
         SoundSettings.Muted = settings.Muted;
         var (width, height) = settings.StartSize(_options);
 
+        // Characters and sprites are painted on worker threads while the window opens and the first scene loads.
+        Ui.GlyphWarmup.Start(Ui.UiAtlas.RasterSize);
+        Content.UiKit.SpriteWarmup.PaintInBackground();
+
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: on software GL it more than doubles the frame time of a race.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(60);
+        DisplayLoss.SaveBeforeExit(world);
+        // The loop keeps its own 60 frames a second (see WaitForNextFrame), so a frame's work can be told from its wait.
+        Raylib.SetTargetFPS(0);
         var placement = new WindowPlacement(settings);
         placement.Restore(_options.Fullscreen || settings.Fullscreen);
         world.InputSource = new RaylibInputSource();
@@ -49,6 +58,8 @@ internal sealed class WindowedRun
         _passes.Add(particles);
         var ui = new Ui.UiDrawPass(textures);
         _passes.Add(ui);
+        var frameLog = _options.FrameLogPath != null ? new FrameLog() : null;
+        using var activity = frameLog != null ? new FrameActivity(world) : null;
         try
         {
             world.Scenes.Load(firstScene);
@@ -58,6 +69,7 @@ internal sealed class WindowedRun
             int captures = 0;
             while (!Raylib.WindowShouldClose() && !ShutdownSignal.Requested)
             {
+                long frameStart = Stopwatch.GetTimestamp();
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
@@ -66,18 +78,29 @@ internal sealed class WindowedRun
                 if (DesktopShortcuts.Handle(world.Input, settings))
                     placement.ToggleFullscreen();
 
+                long updated = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
                 // Minimised windows may report any size, even zero: draw nothing until the window is back.
-                if (!Raylib.IsWindowMinimized())
-                    DrawFrame(world, renderer);
+                bool visible = !Raylib.IsWindowMinimized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
+                if (visible)
+                    renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _passes);
+                long drawn = Stopwatch.GetTimestamp();
+                if (visible)
+                    DrawScreenPasses(world);
+                long uiDrawn = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
+                long swapped = Stopwatch.GetTimestamp();
 
+                if (frameLog != null)
+                    frameLog.Add(new FrameRecord(frameLog.SinceProcessStartMs(frameStart), Ms(frameStart, updated), Ms(updated, drawn), Ms(drawn, uiDrawn), Ms(uiDrawn, swapped),
+                        activity!.Stage(), activity.TakeLoading()));
                 CaptureIfDue(world, ref nextCapture, ref captures);
                 frame++;
                 if (_options.Frames is int limit && frame >= limit)
                     break;
                 if (autoPlayer?.Finished ?? false)
                     break;
+                WaitForNextFrame(frameStart);
             }
 
             if (_options.ScreenshotPath != null)
@@ -85,11 +108,13 @@ internal sealed class WindowedRun
         }
         finally
         {
+            if (frameLog != null)
+                WriteFrameLog(world, frameLog, _options.FrameLogPath!);
             placement.Remember();
             settings.Volume = SoundSettings.Volume;
             settings.Muted = SoundSettings.Muted;
             settings.WriteTo(settingsStore);
-            SaveSettings(world, settingsStore);
+            settingsStore.Save();
             renderer.Dispose(); // GPU resources go before the GL context does
             particles.Dispose();
             ui.Dispose();
@@ -102,26 +127,34 @@ internal sealed class WindowedRun
         return Autoplay.AutoplaySetup.ExitCode(world, autoPlayer);
     }
 
-    private void DrawFrame(EngineWorld world, SceneRenderer renderer)
+    private void DrawScreenPasses(EngineWorld world)
     {
         int width = Raylib.GetScreenWidth();
         int height = Raylib.GetScreenHeight();
-        if (width <= 0 || height <= 0)
-            return;
-        renderer.Draw(world, width, height, _passes);
         for (int i = 0; i < _passes.Count; i++)
             _passes[i].DrawScreen(world, width, height);
     }
 
-    private static void SaveSettings(EngineWorld world, PrefsStore store)
+    /// <summary>Holds the loop to 60 frames a second: waits out what is left of this frame's 60th of a second.</summary>
+    private static void WaitForNextFrame(long frameStart)
+    {
+        double left = FramePeriodSeconds - Stopwatch.GetElapsedTime(frameStart).TotalSeconds;
+        if (left > 0)
+            Raylib.WaitTime(left);
+    }
+
+    private static float Ms(long from, long to) => (float)Stopwatch.GetElapsedTime(from, to).TotalMilliseconds;
+
+    private static void WriteFrameLog(EngineWorld world, FrameLog log, string path)
     {
         try
         {
-            store.Save();
+            log.WriteTo(path);
+            world.Logger.Write(LogLevel.Info, $"Frame log of {log.Count} frames written to {Path.GetFullPath(path)}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            world.Logger.Write(LogLevel.Warning, $"Could not save the settings to {store.FilePath}: {e.Message}");
+            world.Logger.Write(LogLevel.Warning, $"Could not write the frame log to {path}: {e.Message}");
         }
     }
 

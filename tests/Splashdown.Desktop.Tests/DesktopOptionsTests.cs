@@ -84,6 +84,8 @@ public class DesktopOptionsTests
     [InlineData("--races", "--races")]
     [InlineData("--monkey 300", "--data-dir")]
     [InlineData("--monkey 0 --data-dir /tmp/m", "--monkey")]
+    [InlineData("--frame-log", "--frame-log")]
+    [InlineData("--frame-log --autoplay", "--frame-log")]
     [InlineData("--monkey --data-dir /tmp/m", "--monkey")]
     [InlineData("--capture-every 0.01 shots", "--capture-every")]
     [InlineData("--capture-every 5", "--capture-every")]

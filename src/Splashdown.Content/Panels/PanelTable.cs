@@ -6,8 +6,6 @@ namespace Splashdown.Content.Panels;
 /// <summary>The panel table "UIConfig": one row per panel kind whose template is registered under the kind's name.</summary>
 public static class PanelTable
 {
-    public const string Name = "UIConfig";
-
     public static UIConfig Build(EngineWorld world)
     {
         var rows = new List<UIConfigItem>();

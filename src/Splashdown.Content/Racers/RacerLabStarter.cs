@@ -24,17 +24,16 @@ public sealed class RacerLabStarter : Component
 
     protected override void OnStart()
     {
-        var skins = SceneManager.FindFirst<SkinManager>() ?? Instantiate<SkinManager>(EconomyTemplates.SkinManagerName);
+        var skins = SceneManager.FindFirst<SkinManager>() ?? Instantiate<SkinManager>(ResourceNames.SkinManager);
         skins.Initialize();
         if (!SceneManager.FindFirst<AudioManager>().IsAlive())
-            Instantiate<AudioManager>(AudioTemplates.AudioManagerName);
+            Instantiate<AudioManager>(ResourceNames.AudioManager);
 
-        var input = Instantiate<DesktopInput>(RacerTemplates.DesktopInputName);
-        var player = Instantiate<PlayerController>(RacerTemplates.PlayerControllerName);
-        player.RegisterReference(input, firstPiece!, cameraManager!, skins);
-        cameraManager!.RegisterReference(player.GetFlyCamera(), player.GetJumpCamera(), player.GetPlaySplineFollower(), firstPiece!);
-        cameraManager.Initialize();
+        var input = Instantiate<DesktopInput>(ResourceNames.DesktopInput);
+        var player = Instantiate<PlayerController>(ResourceNames.PlayerController);
+        LoadGameState.RegisterPlayerAndCameras(player, input, firstPiece!, cameraManager!, skins);
         player.Initialize();
+        cameraManager!.Initialize();
         player.SetStartDisntace(StartDistance);
         Player = player;
         StartRoutine(StartAfterDelay());

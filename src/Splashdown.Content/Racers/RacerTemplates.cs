@@ -18,8 +18,6 @@ namespace Splashdown.Content.Racers;
 /// </summary>
 public static class RacerTemplates
 {
-    public const string PlayerControllerName = "PlayerController";
-    public const string DesktopInputName = "DesktopInput";
     public const float InputFactor = 0.02f;
     public const float RotateSpeed = 15f;
     public const float BodyDrag = 5f;
@@ -30,8 +28,8 @@ public static class RacerTemplates
 
     public static void Register(EngineWorld world)
     {
-        world.Templates.Register(PlayerControllerName, BuildPlayer);
-        world.Templates.Register(DesktopInputName, () => new SceneObject(DesktopInputName, new DesktopInput { _inputFactor = InputFactor }));
+        world.Templates.Register(ResourceNames.PlayerController, BuildPlayer);
+        world.Templates.Register(ResourceNames.DesktopInput, () => new SceneObject(ResourceNames.DesktopInput, new DesktopInput { _inputFactor = InputFactor }));
         RegisterSkinModels(world);
     }
 

@@ -14,7 +14,7 @@ public static class ResourceTable
         var rows = new List<ResourceConfigItem>();
         foreach (var name in world.Templates.Names)
             rows.Add(new ResourceConfigItem { name = name, resource = world.Templates.Get(name) });
-        rows.Add(new ResourceConfigItem { name = PanelTable.Name, resource = PanelTable.Build(world) });
+        rows.Add(new ResourceConfigItem { name = ResourceNames.UIConfig, resource = PanelTable.Build(world) });
         var table = new ResourceConfig { resourceList = rows.ToArray() };
         world.Get<AssetRegistry>().Register(ResourceManager.ResourceConfig_Paht, table);
     }

@@ -7,17 +7,15 @@ namespace Splashdown.Content.Sceneries;
 /// <summary>The scenery picker's template: one record per scenery, each with its slide shell material.</summary>
 public static class BackGroundTemplates
 {
-    public const string Name = "BackGroundManager";
-
     public static void Register(EngineWorld world)
     {
         LevelScenes.Register(world);
-        world.Templates.Register(Name, () =>
+        world.Templates.Register(ResourceNames.BackGroundManager, () =>
         {
             var manager = new BackGroundManager();
             foreach (var style in SceneryStyle.All)
                 manager.backGroundInfos.Add(Info(style));
-            return new SceneObject(Name, manager);
+            return new SceneObject(ResourceNames.BackGroundManager, manager);
         });
     }
 

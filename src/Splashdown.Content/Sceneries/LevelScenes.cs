@@ -10,7 +10,7 @@ using Splashdown.Game;
 namespace Splashdown.Content.Sceneries;
 
 /// <summary>
-/// The level scenes of the three sceneries: ground on "Death", the track's end point with the pool just ahead of it,
+/// The level scenes of the three sceneries: ground and hills on "Death", the track's end point with the pool just ahead of it,
 /// sun, sky and decorations. The race itself is assembled into the scene once it has loaded.
 /// </summary>
 public static class LevelScenes
@@ -54,6 +54,7 @@ public static class LevelScenes
         var decorator = roots[^1].GetComponent<SceneryDecorator>()!;
         decorator.clearCentre = new Vector2(0, 12);
         decorator.clearRadius = 34f;
+        decorator.waitForTrack = false;
         var camera = new SceneObject("MenuCamera");
         camera.AddComponent<Camera>().Depth = -1;
         camera.Transform.LocalPosition = new Vector3(0, 14, 30);
@@ -77,6 +78,12 @@ public static class LevelScenes
         var ground = new SceneObject("Ground") { Layer = Layers.NameToLayer(FieldCommand.LAYER_DEATH) };
         ground.AddComponent(new MeshRenderer { Mesh = mesh.Build($"{style.Kind} ground"), Material = new Material { Name = "Ground", Gloss = 0.05f } });
         ground.AddComponent(new BoxCollider { Center = new Vector3(0, -1, 0), Size = new Vector3(GroundSize, 2, GroundSize) });
+        ground.AddComponent(new SceneryGround
+        {
+            style = style,
+            poolCentre = new Vector2(0, -PoolAhead),
+            poolHalfSize = new Vector2(PoolWidth * 0.5f + 1f, PoolLength * 0.5f + 1f),
+        });
         return ground;
     }
 

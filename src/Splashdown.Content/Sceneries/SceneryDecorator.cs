@@ -21,18 +21,28 @@ public sealed class SceneryDecorator : Component
     /// <summary>A round patch kept free of near decorations (the menu camera's view of the pool).</summary>
     public Vector2 clearCentre;
     public float clearRadius;
+    /// <summary>Level scenes wait for their track (a while at most); the menu has none.</summary>
+    public bool waitForTrack = true;
+    private const int TrackWaitFrames = 300;
+    private int _framesWaited;
 
-    private const float TrackClearance = 11f;
-    private const float SampleSpacing = 10f;
+    /// <summary>Nothing stands closer to the slide or a gap line: a palm's leaves stay clear of the shell and the glides.</summary>
+    private const float TrackClearance = 14f;
 
     private readonly List<Vector2> _trackFootprint = new();
-    private readonly List<MeshBuilder> _builders = new();
+    private const float PatchSize = 96f;
+
+    private readonly Dictionary<(int, int), MeshBuilder> _builders = new();
+    private readonly List<MeshBuilder> _built = new();
+    private SceneryTerrain? _terrain;
     private bool _done;
 
     protected override void OnUpdate()
     {
-        // The race is assembled by the level's set-up code before or during the first frame; decorate after it.
+        // The level's loading stage assembles the race a few frames after the scene comes alive; decorate after it.
         if (_done)
+            return;
+        if (waitForTrack && !TrackFootprint.HasTrack(SceneObject.World!) && ++_framesWaited < TrackWaitFrames)
             return;
         _done = true;
         Decorate();
@@ -41,6 +51,7 @@ public sealed class SceneryDecorator : Component
 
     private void Decorate()
     {
+        _terrain = SceneObject.World!.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
         CollectTrackFootprint();
         var random = new Random(seed);
         var centre = Vector2.Zero;
@@ -56,7 +67,7 @@ public sealed class SceneryDecorator : Component
             var spot = anchor + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * distance;
             if (!IsClear(spot))
                 continue;
-            AddNear(new Vector3(spot.X, 0, spot.Y), random);
+            AddNear(OnGround(spot), random);
             placed++;
         }
 
@@ -64,38 +75,30 @@ public sealed class SceneryDecorator : Component
         {
             float angle = i * MathF.Tau / 14 + random.NextSingle() * 0.3f;
             var spot = centre + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (520f + random.NextSingle() * 260f);
-            AddFar(new Vector3(spot.X, 0, spot.Y), random);
+            AddFar(OnGround(spot), random);
         }
         if (style.Kind == SceneryKind.Tropical)
-            Builder().AddPlane(new Vector3(centre.X + 1100f, 0.05f, centre.Y), 1400f, 3000f, Color.FromHex("#1FA8E8"));
+            Builder(new Vector3(centre.X + 1100f, 0, centre.Y)).AddPlane(new Vector3(centre.X + 1100f, 0.05f, centre.Y), 1400f, 3000f, Color.FromHex("#1FA8E8"));
 
-        for (int i = 0; i < _builders.Count; i++)
+        for (int i = 0; i < _built.Count; i++)
         {
             var part = new SceneObject($"Decorations {i}");
-            part.AddComponent(new MeshRenderer { Mesh = _builders[i].Build($"{style.Kind} decorations {i}"), Material = new Material { Name = "Decorations", Gloss = 0.1f } });
+            part.AddComponent(new MeshRenderer { Mesh = _built[i].Build($"{style.Kind} decorations {i}"), Material = new Material { Name = "Decorations", Gloss = 0.1f } });
             part.Transform.SetParent(Transform, false);
         }
     }
 
     private void CollectTrackFootprint()
     {
-        var pieces = new List<PathController>();
-        SceneObject.World!.Scenes.FindAllComponents(pieces);
-        foreach (var piece in pieces)
-        {
-            var spline = piece.splineComputer;
-            if (spline == null || spline.Length <= 0)
-                continue;
-            int count = (int)(spline.Length / SampleSpacing) + 1;
-            for (int i = 0; i <= count; i++)
-            {
-                var p = spline.EvaluatePosition(i / (double)count);
-                _trackFootprint.Add(new Vector2(p.X, p.Z));
-            }
-        }
+        foreach (var point in TrackFootprint.Collect(SceneObject.World!))
+            _trackFootprint.Add(new Vector2(point.X, point.Z));
         if (_trackFootprint.Count == 0)
             _trackFootprint.Add(new Vector2(Transform.Position.X, Transform.Position.Z));
     }
+
+    /// <summary>A ground point on the hills (or the flat ground where there are none), sunk a little into slopes.</summary>
+    private Vector3 OnGround(Vector2 spot) =>
+        new(spot.X, _terrain == null ? 0f : MathF.Max(0f, _terrain.Height(spot.X, spot.Y) - 0.4f), spot.Y);
 
     private bool IsClear(Vector2 spot)
     {
@@ -114,7 +117,7 @@ public sealed class SceneryDecorator : Component
         float roll = random.NextSingle();
         float scale = 0.8f + random.NextSingle() * 0.7f;
         float yaw = random.NextSingle() * 360f;
-        var b = Builder();
+        var b = Builder(at);
         switch (style.Kind)
         {
             case SceneryKind.Tropical when roll < 0.6f:
@@ -150,7 +153,7 @@ public sealed class SceneryDecorator : Component
     private void AddFar(Vector3 at, Random random)
     {
         float scale = 0.8f + random.NextSingle() * 0.6f;
-        var b = Builder();
+        var b = Builder(at);
         switch (style.Kind)
         {
             case SceneryKind.Tropical:
@@ -186,10 +189,16 @@ public sealed class SceneryDecorator : Component
         box.Transform.SetParent(Transform, false);
     }
 
-    private MeshBuilder Builder()
+    /// <summary>One mesh per patch of ground, so the camera culls what lies behind it.</summary>
+    private MeshBuilder Builder(Vector3 at)
     {
-        if (_builders.Count == 0 || _builders[^1].VertexCount > 50000)
-            _builders.Add(new MeshBuilder());
-        return _builders[^1];
+        var patch = ((int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
+        if (!_builders.TryGetValue(patch, out var builder) || builder.VertexCount > 50000)
+        {
+            builder = new MeshBuilder();
+            _builders[patch] = builder;
+            _built.Add(builder);
+        }
+        return builder;
     }
 }

@@ -1,15 +1,19 @@
+using System.Numerics;
 using Splashdown.Content.Racers;
 using Splashdown.Content.Skins;
 using Splashdown.Content.Track;
+using Splashdown.Content.UiKit;
 using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.UI;
 using Splashdown.Game;
 
 namespace Splashdown.Content.Sceneries;
 
 /// <summary>
 /// A level played on its own: every manager the race needs stands in the scene and the stand-alone assembler wires
-/// the track, the player and the cameras; the space bar starts the player. The beach is "StandaloneLevel"; the
+/// the track, the player and the cameras; the space bar starts the player, and a line at the bottom says so. The beach is "StandaloneLevel"; the
 /// other sceneries have one each as well.
 /// </summary>
 public static class StandaloneLevelScene
@@ -35,19 +39,32 @@ public static class StandaloneLevelScene
         }
 
         // Without a race set-up nobody hands the track its scenery's material, so the scene's pieces wear it already.
-        var pathManager = Add<PathManager>(RaceTemplates.PathManagerName);
+        var pathManager = Add<PathManager>(ResourceNames.PathManager);
         pathManager.pathPrefabs = PathPieceTemplates.Dressed(BackGroundTemplates.Info(style).pathMaterial);
         var assembler = new AssemblerManager
         {
-            DesktopMovementCalculator = Add<DesktopInput>(RacerTemplates.DesktopInputName),
+            DesktopMovementCalculator = Add<DesktopInput>(ResourceNames.DesktopInput),
             pathManager = pathManager,
-            cameraManager = Add<CameraManager>(RaceTemplates.CameraManagerName),
-            playerController = Add<PlayerController>(RacerTemplates.PlayerControllerName),
-            enemyManager = Add<EnemyManager>(RaceTemplates.EnemyManagerName),
-            enemyAIManager = Add<EnemyAIManager>(RaceTemplates.EnemyAIManagerName),
-            scenePropsManager = Add<ScenePropsManager>(RaceTemplates.ScenePropsManagerName),
-            skinManager = Add<SkinManager>(EconomyTemplates.SkinManagerName),
+            cameraManager = Add<CameraManager>(ResourceNames.CameraManager),
+            playerController = Add<PlayerController>(ResourceNames.PlayerController),
+            enemyManager = Add<EnemyManager>(ResourceNames.EnemyManager),
+            enemyAIManager = Add<EnemyAIManager>(ResourceNames.EnemyAIManager),
+            scenePropsManager = Add<ScenePropsManager>(ResourceNames.ScenePropsManager),
+            skinManager = Add<SkinManager>(ResourceNames.SkinManager),
         };
         roots.Add(new SceneObject(nameof(AssemblerManager), assembler));
+        roots.Add(KeysHint());
+    }
+
+    public const string KeysHintText = "空格 出发 · 拖动鼠标或按 ←/→、A/D 转向";
+
+    /// <summary>The controls, along the bottom edge: this level has no menu to explain them.</summary>
+    private static SceneObject KeysHint()
+    {
+        var canvas = UiObjects.CreateCanvas("KeysHint");
+        var hint = UiBuilder.Label(canvas.Rect, "Keys", KeysHintText, UiSizes.Small, Color.White);
+        hint.OutlineColor = Color.Black.WithAlpha(0.6f);
+        hint.Rect.Place(new Vector2(0.5f, 0f), new Vector2(1000f, 120f), new Vector2(0f, UiSizes.Margin), new Vector2(0.5f, 0f));
+        return canvas.SceneObject;
     }
 }

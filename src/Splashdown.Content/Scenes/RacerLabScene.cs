@@ -12,8 +12,9 @@ namespace Splashdown.Content.Scenes;
 
 /// <summary>
 /// A test ground for one racer: an upper slide piece that bends right and ends in the air, a lower piece 15 below and
-/// 30 beyond its exit that runs to a jump over the pool, sandy "Death" ground around the pool, the race camera rig
-/// and the player. Hold the mouse and drag to steer; steer hard into the outer wall of the bend to fly off it.
+/// 30 beyond its exit that runs to a jump over the pool, sandy "Death" ground around the pool, the race camera rig,
+/// the player, and two signs (a fixed one at the start, one over the pool that turns to the camera). Hold the mouse
+/// and drag to steer; steer hard into the outer wall of the bend to fly off it.
 /// </summary>
 public static class RacerLabScene
 {
@@ -53,6 +54,8 @@ public static class RacerLabScene
         AddGround(roots, layers);
         AddPool(roots, layers);
         AddPalms(roots);
+        roots.Add(Sign("StartSign", "START 起点", new Vector3(1, 41, -34), facesCamera: false));
+        roots.Add(Sign("PoolSign", "POOL 泳池", new Vector3((PoolMin.X + PoolMax.X) * 0.5f, 12f, (PoolMin.Z + PoolMax.Z) * 0.5f), facesCamera: true));
 
         var sun = new SceneObject("Sun");
         sun.AddComponent(new DirectionalLight { Intensity = 1.1f });
@@ -199,6 +202,15 @@ public static class RacerLabScene
         trackCamera.Transform.SetParent(rig.Transform, false);
         manager = root.AddComponent(new CameraManager { _trackCamera = camera, trackCameraFollow = follow });
         return root;
+    }
+
+    /// <summary>A word in the world: fixed across the slide at the start, or turned to the camera over the pool.</summary>
+    private static SceneObject Sign(string name, string text, Vector3 position, bool facesCamera)
+    {
+        var sign = new SceneObject(name);
+        sign.AddComponent(new WorldLabel { Text = text, Height = 4f, Color = Color.FromHex("#FF5A36"), FacesCamera = facesCamera });
+        sign.Transform.LocalPosition = position;
+        return sign;
     }
 
     private static SceneObject Model(string name, MeshData mesh, Material material)

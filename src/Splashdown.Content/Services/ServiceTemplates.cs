@@ -1,4 +1,6 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Assets;
+using Splashdown.Engine.Scenes;
 using Splashdown.Game;
 
 namespace Splashdown.Content.Services;
@@ -8,6 +10,8 @@ public static class ServiceTemplates
 {
     public static void Register(EngineWorld world)
     {
-        world.Templates.Register(ADManager.ObjectName, () => new SceneObject(ADManager.ObjectName, new ADManager()));
+        // The reward receiver is loaded by its resource path, not from the resource table.
+        var receiver = new ObjectTemplate(ADManager.ObjectName, () => new SceneObject(ADManager.ObjectName, new ADManager()));
+        world.Get<AssetRegistry>().Register(ADManager.ObjectName, receiver);
     }
 }

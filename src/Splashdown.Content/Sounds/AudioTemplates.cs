@@ -7,16 +7,15 @@ namespace Splashdown.Content.Sounds;
 /// <summary>The "AudioManager" template: the synthesised clip table and its four sources.</summary>
 public static class AudioTemplates
 {
-    public const string AudioManagerName = "AudioManager";
     public const float MusicVolume = 0.35f;
     public const float EffectVolume = 0.8f;
 
     public static void Register(EngineWorld world)
     {
         var clips = GameSoundClips.Build();
-        world.Templates.Register(AudioManagerName, () =>
+        world.Templates.Register(ResourceNames.AudioManager, () =>
         {
-            var root = new SceneObject(AudioManagerName);
+            var root = new SceneObject(ResourceNames.AudioManager);
             var manager = root.AddComponent<AudioManager>();
             manager._allAudioClips = clips;
             manager._bgAudioSource = Source(root, "Music", MusicVolume, loop: true);

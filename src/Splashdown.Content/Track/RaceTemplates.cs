@@ -14,13 +14,6 @@ namespace Splashdown.Content.Track;
 /// </summary>
 public static class RaceTemplates
 {
-    public const string PathManagerName = "PathManager";
-    public const string CameraManagerName = "CameraManager";
-    public const string EnemyManagerName = "EnemyManager";
-    public const string EnemyAIManagerName = "EnemyAIManager";
-    public const string ScenePropsManagerName = "ScenePropsManager";
-    public const string EnemyControllerName = EnemyFactory.TemplateName;
-
     /// <summary>The track camera sits behind and above the rider, looking down the slide.</summary>
     public static readonly Vector3 TrackCameraOffset = new(0, 8.5f, 15f);
     public const float TrackCameraPitch = 22f;
@@ -30,21 +23,21 @@ public static class RaceTemplates
         PathPieceTemplates.Register(world);
         PropTemplates.Register(world);
         var templates = world.Templates;
-        templates.Register(PathManagerName, () => new SceneObject(PathManagerName, new PathManager
+        templates.Register(ResourceNames.PathManager, () => new SceneObject(ResourceNames.PathManager, new PathManager
         {
             endPathPrefab = templates.Get(PathPieceTemplates.End),
             pathPrefabs = Names(templates, PathPieceTemplates.Ordinary),
         }));
-        templates.Register(ScenePropsManagerName, () => new SceneObject(ScenePropsManagerName, new ScenePropsManager
+        templates.Register(ResourceNames.ScenePropsManager, () => new SceneObject(ResourceNames.ScenePropsManager, new ScenePropsManager
         {
             scenePropStaticePrefabs = Names(templates, PropTemplates.Static),
             scenePropDynicPrefabs = Names(templates, PropTemplates.Dynamic),
             addSpeedPrefabs = templates.Get(PropTemplates.SpeedPad),
         }));
-        templates.Register(EnemyManagerName, () => new SceneObject(EnemyManagerName, new EnemyManager()));
-        templates.Register(EnemyAIManagerName, () => new SceneObject(EnemyAIManagerName, new EnemyAIManager()));
-        templates.Register(CameraManagerName, BuildCameraManager);
-        templates.Register(EnemyControllerName, BuildEnemy);
+        templates.Register(ResourceNames.EnemyManager, () => new SceneObject(ResourceNames.EnemyManager, new EnemyManager()));
+        templates.Register(ResourceNames.EnemyAIManager, () => new SceneObject(ResourceNames.EnemyAIManager, new EnemyAIManager()));
+        templates.Register(ResourceNames.CameraManager, BuildCameraManager);
+        templates.Register(EnemyFactory.TemplateName, BuildEnemy);
     }
 
     private static List<ObjectTemplate> Names(TemplateRegistry templates, string[] names)
@@ -58,7 +51,7 @@ public static class RaceTemplates
     /// <summary>The track camera on a rig that rides the player's spline at the player's percent.</summary>
     public static SceneObject BuildCameraManager()
     {
-        var root = new SceneObject(CameraManagerName);
+        var root = new SceneObject(ResourceNames.CameraManager);
         var manager = root.AddComponent(new CameraManager());
         var rig = new SceneObject("TrackRig");
         var follow = rig.AddComponent(new TrackCameraFollow());

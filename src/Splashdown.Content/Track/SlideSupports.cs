@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Content.Meshes;
+using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Rendering;
@@ -28,6 +29,8 @@ public sealed class SlideSupports : Component
     {
         if (spline == null || spline.Length <= 0)
             return;
+        // The hills round the track are shaped from the whole track, which stands by now.
+        SceneObject.World!.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
         var builder = new MeshBuilder();
         var groundMask = LayerMask.Named(FieldCommand.LAYER_DEATH);
         // The ends hang free: a pillar right under the entry would stand in the way of the view down the slide.

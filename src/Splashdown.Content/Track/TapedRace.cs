@@ -26,19 +26,28 @@ public sealed class TapedRace
         world.Random.Seed(record.Seed);
         var scenery = SceneryStyle.All[record.SceneryIndex];
         world.Scenes.Load(scenery.LevelScene);
-        Race = new RaceAssembly(scenery);
+        var resources = ResourceManager.Instance;
+        resources.Initialize();
+        var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
+        skins.Initialize();
+        Stage = new LoadGameState(new GameStageManager());
+        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
+        Stage.AssembleRace(BackGroundTemplates.Info(scenery), skins, skins);
         if (!playing)
         {
-            var chosen = Race.Skins.GetSkinData();
+            var chosen = skins.GetSkinData();
             record.HumanSkin = chosen.humanSelectIndex;
             record.MatSkin = chosen.matSelectIndex;
             record.FlySkin = chosen.flySelectIndex;
         }
-        if (playing) Race.Input.BeginPlayback(record.Tape);
-        else Race.Input.BeginRecording(record.Tape);
+        if (playing) Stage.desktopInput!.BeginPlayback(record.Tape);
+        else Stage.desktopInput!.BeginRecording(record.Tape);
     }
 
-    public RaceAssembly Race { get; }
+    /// <summary>The level loading stage that assembled the race, holding its managers.</summary>
+    public LoadGameState Stage { get; }
+    public PlayerController Player => Stage.playerController!;
+    public EnemyManager Enemies => Stage.enemyManager!;
     public RaceRecord Record => _record;
     /// <summary>Frames run since the tape began.</summary>
     public int Frame { get; private set; }
@@ -54,13 +63,13 @@ public sealed class TapedRace
     /// <summary>One frame; the start signal goes after <see cref="StartFrames"/>, and a replay revives where the record did.</summary>
     public void Step()
     {
-        if (Frame == StartFrames) Race.Go();
+        if (Frame == StartFrames) Go();
         _world.Frame(_record.FrameSeconds);
         if (_playing)
         {
             while (_nextRevive < _record.Revives.Count && _record.Revives[_nextRevive] == Frame)
             {
-                Race.Player.SetRevice();
+                Player.SetRevice();
                 _nextRevive++;
             }
         }
@@ -73,7 +82,16 @@ public sealed class TapedRace
     {
         if (_playing) throw new InvalidOperationException("a replay revives from its record");
         _record.Revives.Add(Frame - 1);
-        Race.Player.SetRevice();
+        Player.SetRevice();
+    }
+
+    /// <summary>What the end of the countdown does: every racer leaves its start and the director begins.</summary>
+    private void Go()
+    {
+        Player.TriggerStartGo();
+        foreach (var enemy in Enemies.EnemyControllersList)
+            enemy.TriggerStartGo();
+        Stage.enemyAIManager!.SetWork();
     }
 
     /// <summary>Replays every recorded frame.</summary>

@@ -7,13 +7,16 @@ namespace Splashdown.Desktop.Host;
 
 /// <summary>
 /// The host application on the desktop: ordinary ad points are logged; a rewarded video is a short overlay
-/// that sends "ADAward" to "ADManager" when it runs to the end, and nothing when closed early or unavailable.
+/// that sends "ADAward" to "ADManager" when it runs to the end, and "ADClosed" when closed early or unavailable (the
+/// player is told in one line that no reward was paid). Both name the video, so overlapping videos pay their own.
 /// Compliance items are answered from the settings, and their pages are a small dialog saying what would open.
 /// </summary>
 public sealed class DesktopHost : IHostApplication
 {
     public const string RewardReceiver = "ADManager";
     public const string RewardReply = "ADAward";
+    public const string ClosedReply = "ADClosed";
+    public const string NoRewardLine = "视频未看完，未获得奖励 Video closed early: no reward";
 
     private readonly EngineWorld _world;
     private readonly HostSettings _settings;
@@ -57,7 +60,7 @@ public sealed class DesktopHost : IHostApplication
             return;
         }
         _world.Logger.Write(LogLevel.Info, $"Host: rewarded video {method}" + (_settings.VideosAvailable ? "" : " (videos unavailable)"));
-        RewardedVideoOverlay.Show(method, _settings.VideosAvailable, _settings.VideoSeconds, SendReward);
+        RewardedVideoOverlay.Show(method, _settings.VideosAvailable, _settings.VideoSeconds, () => SendReward(method), () => ClosedEarly(method));
     }
 
     // Without a domain there is no address to show, so the mail line is hidden rather than left half-written.
@@ -86,5 +89,11 @@ public sealed class DesktopHost : IHostApplication
         HostPageDialog.Show(title, $"手机版在这里打开{pageInChinese}。\nIn the phone app, the host app around the game opens {page} here.");
     }
 
-    private void SendReward() => _world.Get<HostBridge>().SendMessage(RewardReceiver, RewardReply, "");
+    private void SendReward(string method) => _world.Get<HostBridge>().SendMessage(RewardReceiver, RewardReply, method);
+
+    private void ClosedEarly(string method)
+    {
+        _world.Get<HostBridge>().SendMessage(RewardReceiver, ClosedReply, method);
+        _world.Get<ScreenNotices>().Flash(NoRewardLine);
+    }
 }

@@ -17,16 +17,18 @@ public sealed class RewardedVideoOverlay : Component
     public const int SortOrder = 1000;
 
     private Action? _onFinished;
+    private Action? _onClosedEarly;
     private Label? _countdown;
     private float _secondsLeft;
     private bool _available;
     private int _shownSecond = -1;
 
-    public static RewardedVideoOverlay Show(string method, bool available, float seconds, Action onFinished)
+    public static RewardedVideoOverlay Show(string method, bool available, float seconds, Action onFinished, Action onClosedEarly)
     {
         var canvas = UiObjects.CreateCanvas("RewardedVideo", SortOrder);
         var overlay = canvas.SceneObject.AddComponent<RewardedVideoOverlay>();
         overlay._onFinished = onFinished;
+        overlay._onClosedEarly = onClosedEarly;
         overlay._secondsLeft = seconds;
         overlay._available = available;
         overlay.Build(canvas, method);
@@ -78,8 +80,14 @@ public sealed class RewardedVideoOverlay : Component
         }
     }
 
-    /// <summary>Closing before the end withholds the reward.</summary>
-    public void Close() => Finish();
+    /// <summary>Closing before the end withholds the reward, and says so.</summary>
+    public void Close()
+    {
+        if (Finished)
+            return;
+        Finish();
+        _onClosedEarly?.Invoke();
+    }
 
     private void Finish()
     {

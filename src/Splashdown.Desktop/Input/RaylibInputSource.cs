@@ -3,16 +3,23 @@ using Splashdown.Engine.InputSystem;
 
 namespace Splashdown.Desktop.Input;
 
-/// <summary>Reads the mouse, the keys the game uses and the window size from the window each frame.</summary>
+/// <summary>
+/// Reads the mouse, the keys the game uses, the first connected game pad and the window size from the window each
+/// frame. The pad is looked for every frame, so one plugged in or pulled out mid-game is picked up at once.
+/// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
+    private const int PadSlots = 4;
+
     private static readonly (Key Key, KeyboardKey Raylib)[] KeyMap =
     {
         (Key.Space, KeyboardKey.Space), (Key.Escape, KeyboardKey.Escape), (Key.Enter, KeyboardKey.Enter),
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
         (Key.F11, KeyboardKey.F11), (Key.M, KeyboardKey.M), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
-        (Key.R, KeyboardKey.R), (Key.P, KeyboardKey.P),
+        (Key.R, KeyboardKey.R), (Key.P, KeyboardKey.P), (Key.Tab, KeyboardKey.Tab),
     };
+
+    private readonly PadMapper _pad = new();
 
     public void Poll(ref InputState state)
     {
@@ -24,6 +31,31 @@ internal sealed class RaylibInputSource : IInputSource
         state.WindowWidth = Raylib.GetScreenWidth();
         state.WindowHeight = Raylib.GetScreenHeight();
         foreach (var (key, raylibKey) in KeyMap)
-            state.SetKey(key, Raylib.IsKeyDown(raylibKey), Raylib.IsKeyPressed(raylibKey));
+            state.SetKey(key, Raylib.IsKeyDown(raylibKey), Raylib.IsKeyPressed(raylibKey) || (Repeats(key) && Raylib.IsKeyPressedRepeat(raylibKey)));
+        state.SetKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), false);
+        _pad.Apply(ReadPad(), ref state);
+    }
+
+    /// <summary>Arrows and Tab repeat while held, so a long list can be walked; toggles such as M and F11 do not.</summary>
+    private static bool Repeats(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab;
+
+    private static PadReading ReadPad()
+    {
+        for (int pad = 0; pad < PadSlots; pad++)
+        {
+            if (!Raylib.IsGamepadAvailable(pad)) continue;
+            return new PadReading(
+                Connected: true,
+                LeftX: Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+                LeftY: Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
+                A: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
+                B: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight),
+                Start: Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight),
+                Up: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp),
+                Down: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown),
+                Left: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft),
+                Right: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight));
+        }
+        return PadReading.None;
     }
 }

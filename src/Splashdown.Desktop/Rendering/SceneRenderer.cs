@@ -8,7 +8,8 @@ using EngineColor = Splashdown.Engine.Rendering.Color;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// Draws every live camera of the world in ascending depth, into the window or its render target: visible
+/// Draws every live camera of the world in ascending depth, into the window or its render target (skipping a window
+/// camera that a later one clears away): visible
 /// opaque meshes grouped by material (many copies of one mesh in a single instanced call), the sky behind
 /// them, transparent meshes far to near, then the 3D passes.
 /// </summary>
@@ -50,6 +51,8 @@ internal sealed class SceneRenderer : IDisposable
         {
             var camera = _cameras[i];
             var target = camera.Target;
+            if (CameraOverdraw.IsHidden(_cameras, i))
+                continue;
             if (target == null)
             {
                 DrawCamera(world, camera, width, height, passes);

@@ -1,41 +1,24 @@
-using Raylib_cs;
 using Splashdown.Engine.Rendering;
 
 namespace Splashdown.Desktop.Ui;
 
-/// <summary>One picture on its way into the UI atlas: a glyph cut from a font image, a code-made texture, or the white spot.</summary>
-internal sealed unsafe class AtlasItem
+/// <summary>One picture on its way into the UI atlas: a character's coverage, a code-made texture, or the white spot.</summary>
+internal sealed class AtlasItem
 {
-    private Image _image;
-    private int _sourceX, _sourceY;
+    private GlyphBitmap? _glyph;
 
     public int Width { get; private init; }
     public int Height { get; private init; }
     public TextureData? Texture { get; private init; }
     public bool IsWhite { get; private init; }
-    public int Codepoint { get; private init; }
-    public float OffsetX { get; private init; }
-    public float OffsetY { get; private init; }
-    public float Advance { get; private init; }
 
     public static AtlasItem White() => new() { Width = 4, Height = 4, IsWhite = true };
 
     public static AtlasItem FromTexture(TextureData texture) => new() { Width = texture.Width, Height = texture.Height, Texture = texture };
 
-    public static AtlasItem FromGlyph(int codepoint, Image image, float offsetX, float offsetY, float advance, int x, int y, int width, int height) => new()
-    {
-        _image = image,
-        _sourceX = x,
-        _sourceY = y,
-        Width = Math.Max(0, width),
-        Height = Math.Max(0, height),
-        Codepoint = codepoint,
-        OffsetX = offsetX,
-        OffsetY = offsetY,
-        Advance = advance,
-    };
+    public static AtlasItem FromGlyph(GlyphBitmap glyph) => new() { _glyph = glyph, Width = Math.Max(0, glyph.Width), Height = Math.Max(0, glyph.Height) };
 
-    public bool IsGlyph => Texture == null && !IsWhite;
+    private bool IsGlyph => _glyph != null;
 
     /// <summary>
     /// Writes the picture at (x, y) of an RGBA atlas. Sprites repeat their edge pixels into the padding so that
@@ -74,15 +57,8 @@ internal sealed unsafe class AtlasItem
             return;
         }
         // glyphs are white; their coverage becomes the alpha
+        var glyph = _glyph!;
         r = g = b = 255;
-        var data = (byte*)_image.Data;
-        int index = (_sourceY + row) * _image.Width + _sourceX + column;
-        a = _image.Format switch
-        {
-            PixelFormat.UncompressedGrayscale => data[index],
-            PixelFormat.UncompressedGrayAlpha => data[index * 2 + 1],
-            PixelFormat.UncompressedR8G8B8A8 => data[index * 4 + 3],
-            _ => 0,
-        };
+        a = glyph.Alpha[(glyph.SourceY + row) * glyph.Stride + glyph.SourceX + column];
     }
 }

@@ -1,6 +1,12 @@
+using SkiaSharp;
+
 namespace Splashdown.Desktop.Ui;
 
-/// <summary>Finds a system font with Chinese glyphs and returns its bytes as a single TrueType font.</summary>
+/// <summary>
+/// Finds a font with Chinese glyphs and opens it with the 2D library, which reads TrueType files and collections
+/// and refuses damaged ones (a cut-off collection, junk named .ttf) instead of crashing. Only a font it opened is
+/// ever used, and its glyphs are rasterised by the same library, so no font bytes reach any other native code.
+/// </summary>
 internal static class FontFile
 {
     /// <summary>Where Debian's CJK font packages put their fonts (fonts-wqy-microhei first).</summary>
@@ -14,68 +20,99 @@ internal static class FontFile
         "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
     };
 
+    private static readonly string[] FontExtensions = { ".ttf", ".ttc", ".otf", ".otc" };
+
     public const string InstallHint = "install the fonts-wqy-microhei package for Chinese text";
 
     /// <summary>
-    /// Replaces the places searched: font files separated by the path separator (':' on Linux). Set it to a font of
-    /// your own, or to an empty or missing path to see the game as it looks on a machine without Chinese fonts.
+    /// Replaces the places searched: font files or folders of fonts, separated by the path separator (':' on Linux).
+    /// Set it to a font of your own, or to an empty or missing path to see the game as it looks on a machine
+    /// without Chinese fonts.
     /// </summary>
     public const string SearchPathVariable = "SPLASHDOWN_FONTS";
 
-    /// <summary>The files to try, in order: the variable's list when it is set, else the Debian locations.</summary>
+    /// <summary>The places to try, in order: the variable's list when it is set, else the Debian locations.</summary>
     public static IReadOnlyList<string> SearchPath(string? variableValue) =>
         variableValue == null
             ? Candidates
             : variableValue.Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
 
-    /// <summary>The first file of the search path that exists and reads as a font, as TrueType bytes; null when none does.</summary>
-    public static byte[]? LoadFirstAvailable(out string? path) =>
-        LoadFirstAvailable(SearchPath(Environment.GetEnvironmentVariable(SearchPathVariable)), out path);
-
-    public static byte[]? LoadFirstAvailable(IReadOnlyList<string> candidates, out string? path)
+    /// <summary>The font files of the search path in the order tried: each file as it stands, each folder's fonts (and its sub-folders') by name.</summary>
+    public static IEnumerable<string> Files(IReadOnlyList<string> searchPath)
     {
-        foreach (var candidate in candidates)
+        foreach (var place in searchPath)
         {
-            if (!File.Exists(candidate)) continue;
+            if (File.Exists(place))
+            {
+                yield return place;
+                continue;
+            }
+            if (!Directory.Exists(place))
+                continue;
+            string[] found;
             try
             {
-                var bytes = File.ReadAllBytes(candidate);
-                var font = candidate.EndsWith(".ttc", StringComparison.OrdinalIgnoreCase) ? FirstFontOfCollection(bytes) : bytes;
-                if (font == null) continue;
-                path = candidate;
-                return font;
+                found = Directory.GetFiles(place, "*", new EnumerationOptions { RecurseSubdirectories = true, IgnoreInaccessible = true });
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
+                continue;
             }
-            catch (UnauthorizedAccessException)
+            Array.Sort(found, StringComparer.Ordinal);
+            foreach (var file in found)
+                if (FontExtensions.Contains(Path.GetExtension(file).ToLowerInvariant()))
+                    yield return file;
+        }
+    }
+
+    /// <summary>The first font of the search path that opens and has glyphs; null when none does.</summary>
+    public static SKTypeface? OpenFirstAvailable(Action<string> warn, out string? path) =>
+        OpenFirstAvailable(SearchPath(Environment.GetEnvironmentVariable(SearchPathVariable)), warn, out path);
+
+    /// <summary>Tries each font file in turn; a file that cannot be read or is not a sound font gets one warning and the next is tried.</summary>
+    public static SKTypeface? OpenFirstAvailable(IReadOnlyList<string> searchPath, Action<string> warn, out string? path)
+    {
+        foreach (var file in Files(searchPath))
+        {
+            var typeface = Open(file, out string? problem);
+            if (typeface != null)
             {
+                path = file;
+                return typeface;
             }
+            warn($"The font {file} was passed over: {problem}.");
         }
         path = null;
         return null;
     }
 
-    /// <summary>
-    /// The font loader reads only plain TrueType files. A collection starts with a header ("ttcf", version,
-    /// count, offsets); each font's table directory sits at its offset and its table offsets are from the start
-    /// of the file. Copying the first font's directory over the start of a copy of the file gives a plain font
-    /// whose offsets still point at the right tables.
-    /// </summary>
-    public static byte[]? FirstFontOfCollection(byte[] collection)
+    /// <summary>The file's first font, or null with the reason when it cannot be read or is damaged.</summary>
+    public static SKTypeface? Open(string file, out string? problem)
     {
-        if (collection.Length < 16 || collection[0] != 't' || collection[1] != 't' || collection[2] != 'c' || collection[3] != 'f')
+        problem = null;
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(file);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            problem = "it could not be read (" + e.Message + ")";
             return null;
-        int directory = ReadInt32BigEndian(collection, 12);
-        if (directory < 0 || directory + 12 > collection.Length) return null;
-        int tableCount = collection[directory + 4] << 8 | collection[directory + 5];
-        int length = 12 + 16 * tableCount;
-        if (directory + length > collection.Length || length > collection.Length) return null;
-        var font = (byte[])collection.Clone();
-        Array.Copy(collection, directory, font, 0, length);
-        return font;
+        }
+        using var data = SKData.CreateCopy(bytes);
+        var typeface = SKTypeface.FromData(data, 0);
+        if (typeface == null)
+        {
+            problem = "it is damaged or not a font";
+            return null;
+        }
+        if (typeface.GlyphCount == 0)
+        {
+            typeface.Dispose();
+            problem = "it has no glyphs";
+            return null;
+        }
+        return typeface;
     }
-
-    private static int ReadInt32BigEndian(byte[] bytes, int at) =>
-        bytes[at] << 24 | bytes[at + 1] << 16 | bytes[at + 2] << 8 | bytes[at + 3];
 }

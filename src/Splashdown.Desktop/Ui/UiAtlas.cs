@@ -8,206 +8,176 @@ namespace Splashdown.Desktop.Ui;
 
 /// <summary>
 /// One texture holding the glyphs the texts use and the UI's sprites, so that a whole canvas draws in a handful of
-/// draw calls (software GL pays per call). Glyphs come from the system CJK font, or from the default font (with one
-/// warning) when none is installed. A character or sprite met for the first time is noted and the atlas is rebuilt
-/// before the next frame; big, repeating or unfiltered textures stay on their own.
+/// draw calls (software GL pays per call). The game's own characters are rasterised in the background at start-up
+/// (see <see cref="GlyphWarmup"/>); a character or sprite met later is added into the free space before the next
+/// frame, and only the rows it changed go to the GPU: nothing already in the atlas is redrawn or moved. Glyphs come
+/// from the system CJK font, or from the default font (with one warning) when none is usable; big, repeating or
+/// unfiltered textures stay on their own.
 /// </summary>
 internal sealed unsafe class UiAtlas : IDisposable
 {
     public const int RasterSize = 64;
-    private const int Width = 2048;
-    private const int MaxHeight = 4096;
-    private const int Padding = 8;
     private const int MaxSpriteSide = 512;
-    /// <summary>Clear margin drawn around each glyph (within the padding).</summary>
-    private const int GlyphMargin = 4;
 
-    private readonly HashSet<int> _codepoints = new();
-    private readonly Dictionary<int, AtlasGlyph> _glyphs = new();
-    private readonly Dictionary<TextureData, (UiRect Uv, int Version)> _sprites = new(ReferenceEqualityComparer.Instance);
-    private readonly List<TextureData> _knownSprites = new();
+    private readonly Task<GlyphWarmup> _warmup;
     private readonly HashSet<TextureData> _standalone = new(ReferenceEqualityComparer.Instance);
-    private byte[]? _fontBytes;
-    private bool _searched;
-    private bool _pending = true;
+    private readonly List<int> _newCodepoints = new();
+    private readonly HashSet<int> _asked = new();
+    private readonly List<TextureData> _newSprites = new();
+    private readonly HashSet<TextureData> _queuedSprites = new(ReferenceEqualityComparer.Instance);
+    private AtlasSheet? _sheet;
+    private GlyphRasterizer? _rasterizer;
+    private bool _warnedFull;
     private Texture2D _texture;
     private bool _loaded;
 
-    public UiAtlas()
-    {
-        for (int c = 32; c <= 126; c++) _codepoints.Add(c);
-    }
+    public UiAtlas() => _warmup = GlyphWarmup.Start(RasterSize);
 
     public uint TextureId => _texture.Id;
     /// <summary>Height in font pixels of the rasterised glyph box.</summary>
     public float BaseSize { get; private set; } = RasterSize;
     /// <summary>False while drawing with the default font (no Chinese glyphs).</summary>
-    public bool HasSystemFont => _fontBytes != null;
+    public bool HasSystemFont => _rasterizer != null;
     /// <summary>A pure white spot, for plain coloured rectangles.</summary>
-    public UiRect WhiteUv { get; private set; }
+    public UiRect WhiteUv => _sheet?.WhiteUv ?? default;
+    /// <summary>Rows of the full-size level sent to the GPU by the last refresh that changed anything.</summary>
+    public int LastUploadedRows { get; private set; }
 
     public bool TryGetGlyph(int codepoint, out AtlasGlyph glyph)
     {
-        if (_glyphs.TryGetValue(codepoint, out glyph)) return true;
-        if (_fontBytes != null && _codepoints.Add(codepoint)) _pending = true;
+        glyph = default;
+        if (_sheet != null && _sheet.Glyphs.TryGetValue(codepoint, out glyph)) return true;
+        if (_rasterizer != null && _asked.Add(codepoint)) _newCodepoints.Add(codepoint);
         return false;
     }
 
-    /// <summary>The atlas rectangle of a whole texture; false when it must be drawn on its own (or arrives with the next rebuild).</summary>
+    /// <summary>The atlas rectangle of a whole texture; false when it must be drawn on its own (or arrives with the next refresh).</summary>
     public bool TryGetSprite(TextureData texture, out UiRect uv)
     {
-        if (_sprites.TryGetValue(texture, out var entry))
+        uv = default;
+        if (_sheet != null && _sheet.Sprites.TryGetValue(texture, out var entry))
         {
             uv = entry.Uv;
             if (entry.Version == texture.Version) return true;
-            _pending = true; // changed pixels: recopied at the next rebuild, drawn on its own until then
+            Queue(texture); // changed pixels: recopied in place at the next refresh, drawn on its own until then
             return false;
         }
-        uv = default;
         if (_standalone.Contains(texture)) return false;
         if (texture.Repeat || !texture.Smooth || texture.Width > MaxSpriteSide || texture.Height > MaxSpriteSide)
         {
             _standalone.Add(texture);
             return false;
         }
-        _knownSprites.Add(texture);
-        _sprites[texture] = (default, -1);
-        _pending = true;
+        Queue(texture);
         return false;
     }
 
-    /// <summary>Rebuilds the atlas if characters or sprites were added since the last build. Call outside drawing.</summary>
+    /// <summary>Adds what was asked for since the last call and uploads the rows that changed. Call outside drawing.</summary>
     public void Refresh()
     {
-        if (!_pending) return;
-        _pending = false;
-        FindFont();
-        var items = new List<AtlasItem>();
-        GlyphInfo* fontGlyphs = null;
-        int fontGlyphCount = 0;
-        Image defaultFontImage = default;
-        try
+        var sheet = _sheet ?? Start();
+        for (int i = 0; i < _newCodepoints.Count; i++)
+            sheet.AddGlyph(_rasterizer!.Rasterize(_newCodepoints[i]));
+        _newCodepoints.Clear();
+        for (int i = 0; i < _newSprites.Count; i++)
+            if (!sheet.AddSprite(_newSprites[i])) _standalone.Add(_newSprites[i]);
+        _newSprites.Clear();
+        _queuedSprites.Clear();
+        if (sheet.Overflowed) WarnFull();
+        Upload(sheet);
+    }
+
+    /// <summary>The first refresh: takes the start-up sheet (waiting for the worker if it is not done yet).</summary>
+    private AtlasSheet Start()
+    {
+        var warmup = _warmup.GetAwaiter().GetResult();
+        warmup.Report();
+        _rasterizer = warmup.Rasterizer;
+        _sheet = warmup.Sheet;
+        if (_rasterizer == null)
+            AddDefaultFontGlyphs(_sheet);
+        return _sheet;
+    }
+
+    private void Queue(TextureData texture)
+    {
+        if (_queuedSprites.Add(texture)) _newSprites.Add(texture);
+    }
+
+    private void Upload(AtlasSheet sheet)
+    {
+        var changes = sheet.TakeChanges();
+        var chain = sheet.Chain;
+        fixed (byte* pixels = chain.Pixels)
         {
-            if (_fontBytes != null)
+            if (!_loaded)
             {
-                var codepoints = new int[_codepoints.Count];
-                _codepoints.CopyTo(codepoints);
-                fixed (byte* bytes = _fontBytes)
-                fixed (int* cps = codepoints)
-                    fontGlyphs = Raylib.LoadFontData(bytes, _fontBytes.Length, RasterSize, cps, codepoints.Length, FontType.Default);
-                fontGlyphCount = codepoints.Length;
-                if (fontGlyphs == null)
+                var image = new Image { Data = pixels, Width = chain.Size, Height = chain.Size, Mipmaps = chain.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                _texture = Raylib.LoadTextureFromImage(image);
+                Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
+                Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
+                _loaded = true;
+                LastUploadedRows = chain.Size;
+                return;
+            }
+            if (changes == null) return;
+            Rlgl.DrawRenderBatchActive();
+            LastUploadedRows = changes[0].Bottom - changes[0].Top;
+            for (int level = 0; level < chain.Levels; level++)
+            {
+                var (top, bottom) = changes[level];
+                int side = chain.Side(level);
+                if (!GlTextureRows.TryUpload(_texture.Id, level, top, side, bottom - top, pixels + chain.Offsets[level] + (long)top * side * 4))
                 {
-                    Log.Warning($"The system font could not be read; using the default font ({FontFile.InstallHint}).");
-                    _fontBytes = null;
+                    // no direct access to the smaller levels here: send the full-size rows and let the GPU remake the rest
+                    Raylib.UpdateTextureRec(_texture, new Rectangle(0, changes[0].Top, chain.Size, LastUploadedRows), pixels + (long)changes[0].Top * chain.Size * 4);
+                    Raylib.GenTextureMipmaps(ref _texture);
+                    return;
                 }
             }
-            if (fontGlyphs != null) AddFontGlyphs(items, fontGlyphs, fontGlyphCount);
-            else defaultFontImage = AddDefaultFontGlyphs(items);
-            items.Add(AtlasItem.White());
-            foreach (var sprite in _knownSprites) items.Add(AtlasItem.FromTexture(sprite));
-            Build(items);
-        }
-        finally
-        {
-            if (fontGlyphs != null) Raylib.UnloadFontData(fontGlyphs, fontGlyphCount);
-            if (defaultFontImage.Data != null) Raylib.UnloadImage(defaultFontImage);
         }
     }
 
-    private void FindFont()
-    {
-        if (_searched) return;
-        _searched = true;
-        _fontBytes = FontFile.LoadFirstAvailable(out string? path);
-        if (_fontBytes == null)
-            Log.Warning($"No font with Chinese glyphs was found; using the default font, which shows Chinese characters as '?' ({FontFile.InstallHint}).");
-        else
-            Log.Info($"UI font: {path}");
-    }
-
-    private void AddFontGlyphs(List<AtlasItem> items, GlyphInfo* glyphs, int count)
-    {
-        BaseSize = RasterSize;
-        for (int i = 0; i < count; i++)
-        {
-            var g = glyphs[i];
-            items.Add(AtlasItem.FromGlyph(g.Value, g.Image, g.OffsetX, g.OffsetY, g.AdvanceX != 0 ? g.AdvanceX : g.Image.Width, 0, 0, g.Image.Width, g.Image.Height));
-        }
-    }
-
-    /// <summary>The default font lives only on the GPU: read its atlas back once per rebuild and cut the glyphs out.</summary>
-    private Image AddDefaultFontGlyphs(List<AtlasItem> items)
+    /// <summary>The default font lives only on the GPU: read its atlas back once and cut the glyphs out.</summary>
+    private void AddDefaultFontGlyphs(AtlasSheet sheet)
     {
         var font = Raylib.GetFontDefault();
         BaseSize = font.BaseSize;
         var image = Raylib.LoadImageFromTexture(font.Texture);
-        for (int i = 0; i < font.GlyphCount; i++)
+        try
         {
-            var g = font.Glyphs[i];
-            var rec = font.Recs[i];
-            // the default font's glyphs carry no advance and are spaced one pixel apart
-            items.Add(AtlasItem.FromGlyph(g.Value, image, g.OffsetX, g.OffsetY, (g.AdvanceX != 0 ? g.AdvanceX : rec.Width) + 1, (int)rec.X, (int)rec.Y, (int)rec.Width, (int)rec.Height));
-        }
-        return image;
-    }
-
-    private void Build(List<AtlasItem> items)
-    {
-        items.Sort((a, b) => b.Height.CompareTo(a.Height));
-        var places = new (int X, int Y)[items.Count];
-        int x = 0, y = 0, shelf = 0;
-        for (int i = 0; i < items.Count; i++)
-        {
-            int w = items[i].Width + 2 * Padding, h = items[i].Height + 2 * Padding;
-            if (x + w > Width) { x = 0; y += shelf; shelf = 0; }
-            if (y + h > MaxHeight) { places[i] = (-1, -1); continue; }
-            places[i] = (x + Padding, y + Padding);
-            x += w;
-            shelf = Math.Max(shelf, h);
-        }
-        int height = 64;
-        while (height < y + shelf) height *= 2;
-
-        var pixels = new byte[Width * height * 4];
-        _glyphs.Clear();
-        foreach (var item in items)
-            if (item.Texture != null) _sprites.Remove(item.Texture);
-        for (int i = 0; i < items.Count; i++)
-        {
-            var item = items[i];
-            var (px, py) = places[i];
-            if (px < 0)
+            var alpha = new byte[image.Width * image.Height];
+            var data = (byte*)image.Data;
+            for (int i = 0; i < alpha.Length; i++)
             {
-                if (item.Texture != null) { _standalone.Add(item.Texture); _knownSprites.Remove(item.Texture); }
-                continue;
+                alpha[i] = image.Format switch
+                {
+                    PixelFormat.UncompressedGrayscale => data[i],
+                    PixelFormat.UncompressedGrayAlpha => data[i * 2 + 1],
+                    PixelFormat.UncompressedR8G8B8A8 => data[i * 4 + 3],
+                    _ => 0,
+                };
             }
-            item.CopyInto(pixels, Width, px, py, Padding);
-            var uv = new UiRect(px / (float)Width, py / (float)height, item.Width / (float)Width, item.Height / (float)height);
-            if (item.Texture != null) _sprites[item.Texture] = (uv, item.Texture.Version);
-            else if (item.IsWhite) WhiteUv = new UiRect((px + item.Width * 0.5f) / Width, (py + item.Height * 0.5f) / height, 0f, 0f);
-            else
+            for (int i = 0; i < font.GlyphCount; i++)
             {
-                const int m = GlyphMargin;
-                var padded = new UiRect((px - m) / (float)Width, (py - m) / (float)height, (item.Width + 2 * m) / (float)Width, (item.Height + 2 * m) / (float)height);
-                _glyphs[item.Codepoint] = new AtlasGlyph(padded, item.OffsetX - m, item.OffsetY - m, item.Width + 2 * m, item.Height + 2 * m, item.Advance);
+                var g = font.Glyphs[i];
+                var rec = font.Recs[i];
+                // the default font's glyphs carry no advance and are spaced one pixel apart
+                float advance = (g.AdvanceX != 0 ? g.AdvanceX : rec.Width) + 1;
+                sheet.AddGlyph(new GlyphBitmap(g.Value, (int)rec.Width, (int)rec.Height, g.OffsetX, g.OffsetY, advance, alpha, image.Width, (int)rec.X, (int)rec.Y));
             }
         }
-        Upload(pixels, height);
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 
-    private void Upload(byte[] pixels, int height)
+    private void WarnFull()
     {
-        if (_loaded) Raylib.UnloadTexture(_texture);
-        fixed (byte* data = pixels)
-        {
-            var image = new Image { Data = data, Width = Width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            _texture = Raylib.LoadTextureFromImage(image);
-        }
-        Raylib.GenTextureMipmaps(ref _texture);
-        Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
-        Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
-        _loaded = true;
+        if (_warnedFull) return;
+        _warnedFull = true;
+        Log.Warning("The UI atlas is full; further sprites are drawn on their own and new characters show as '?'.");
     }
 
     public void Dispose()

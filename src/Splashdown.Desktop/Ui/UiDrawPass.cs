@@ -7,7 +7,10 @@ using Image = Splashdown.Engine.UI.Image;
 
 namespace Splashdown.Desktop.Ui;
 
-/// <summary>Draws every canvas over the 3D view, bottom canvas first and each in hierarchy order.</summary>
+/// <summary>
+/// Draws every canvas over the 3D view, bottom canvas first and each in hierarchy order; inside each camera it draws
+/// the world labels with the same glyphs.
+/// </summary>
 public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
 {
     private const int MaxClipDepth = 32;
@@ -15,6 +18,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
     private readonly GpuTextures _textures;
     private readonly UiAtlas _atlas = new();
     private readonly UiTextDrawer _text;
+    private readonly WorldLabelDrawer _worldLabels;
     private readonly UiRect[] _clips = new UiRect[MaxClipDepth];
     private readonly Vector2[] _fan = new Vector2[FillGeometry.MaxRadialPoints];
     private int _clipDepth;
@@ -23,10 +27,12 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
     {
         _textures = textures;
         _text = new UiTextDrawer(_atlas);
+        _worldLabels = new WorldLabelDrawer(_atlas);
     }
 
     public void Draw3D(EngineWorld world, Engine.Rendering.Camera camera, Camera3D view)
     {
+        _worldLabels.Draw(world.Rendering.Labels, camera);
     }
 
     public void DrawScreen(EngineWorld world, int width, int height)
@@ -43,6 +49,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
             _clipDepth = 0;
             canvases[i].Draw(this);
         }
+        FocusRing.Draw(world);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
     }

@@ -9,6 +9,7 @@ namespace Splashdown.Engine.Cameras;
 /// (real time, so a paused game still blends menus); the first live camera is taken at once. Only virtual
 /// cameras on layers the real camera draws are considered, so two viewers can run side by side.
 /// </summary>
+[UpdateOrder(UpdateOrders.Cameras)]
 public sealed class CameraBrain : Component
 {
     private Camera? _camera;

@@ -128,9 +128,9 @@ internal sealed class ComponentDispatcher
         if (!component.Created) { Create(component); if (component.Live || component.Destroyed) return; }
         component.Live = true;
         var info = ComponentTypeInfo.Of(component.GetType());
-        if (info.HasUpdate) component.UpdateSlot = _update.Add(component);
-        if (info.HasPhysicsStep) component.PhysicsSlot = _physics.Add(component);
-        if (info.HasLateUpdate) component.LateSlot = _late.Add(component);
+        if (info.HasUpdate) component.UpdateSlot = _update.Add(component, info.UpdateOrder);
+        if (info.HasPhysicsStep) component.PhysicsSlot = _physics.Add(component, info.UpdateOrder);
+        if (info.HasLateUpdate) component.LateSlot = _late.Add(component, info.UpdateOrder);
         if (!component.Started && !component.PendingStart)
         {
             component.PendingStart = true;
@@ -171,6 +171,7 @@ internal sealed class ComponentDispatcher
 
     private static void Run(CallbackList list, Action<Component, int> setSlot, int kind)
     {
+        list.Settle(setSlot);
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {

@@ -11,12 +11,14 @@ internal sealed class ComponentTypeInfo
     public bool HasUpdate { get; }
     public bool HasPhysicsStep { get; }
     public bool HasLateUpdate { get; }
+    public int UpdateOrder { get; }
 
     private ComponentTypeInfo(Type type)
     {
         HasUpdate = Overrides(type, nameof(Component.OnUpdate));
         HasPhysicsStep = Overrides(type, nameof(Component.OnPhysicsStep));
         HasLateUpdate = Overrides(type, nameof(Component.OnLateUpdate));
+        UpdateOrder = type.GetCustomAttribute<UpdateOrderAttribute>(inherit: true)?.Order ?? UpdateOrders.Default;
     }
 
     public static ComponentTypeInfo Of(Type type) => Cache.GetOrAdd(type, t => new ComponentTypeInfo(t));

@@ -39,6 +39,8 @@ public sealed class EngineWorld
     public event Action? PointerDispatch;
     public event Action<float>? PhysicsStep;
     public event Action? TweenStep;
+    /// <summary>Last work of a frame, before its changes to the stored prefs are written in one go.</summary>
+    public event Action? FrameEnding;
 
     public bool InFrame { get; private set; }
     public long FrameCount { get; private set; }
@@ -76,12 +78,16 @@ public sealed class EngineWorld
     /// Runs one whole frame. The order is the contract every subsystem relies on:
     /// 1 clock (clamped, scaled) · 2 input snapshot, then UI pointer routing · 3 fixed physics steps (callbacks, then bodies and triggers)
     /// · 4 first-active callbacks · 5 per-frame callbacks · 6 routines and delayed calls · 7 tweens
-    /// · 8 late callbacks · 9 deferred destruction, then pending scene loads.
+    /// · 8 late callbacks · 9 deferred destruction, then pending scene loads · 10 frame-end work, then one write of
+    /// every change the frame made to the stored prefs.
+    /// Within each callback pass components run by their <see cref="UpdateOrderAttribute"/>, equal orders in the order they were switched on.
     /// </summary>
     public void Frame(float rawDeltaSeconds)
     {
         MakeCurrent();
         InFrame = true;
+        var prefs = Prefs;
+        prefs.DeferSaves = true;
         try
         {
             Clock.BeginFrame(rawDeltaSeconds);
@@ -102,18 +108,21 @@ public sealed class EngineWorld
 
             Dispatcher.RunFirstActive();
             Dispatcher.RunUpdate();
-            Routines.Advance(Clock);
+            Routines.Advance(Clock, FrameCount);
             DelayedCalls.Advance(Clock);
             TweenStep?.Invoke();
             Dispatcher.RunLateUpdate();
             Dispatcher.RunDestruction();
             Scenes.CompletePendingLoads();
             Dispatcher.RunDestruction();
+            FrameEnding?.Invoke();
         }
         finally
         {
             InFrame = false;
             Clock.InPhysicsStep = false;
+            prefs.EndOfFrame();
+            if (Prefs != prefs) Prefs.EndOfFrame();
         }
     }
 }

@@ -12,6 +12,8 @@ public static class Input
     public static bool PrimaryPressed => State.PrimaryPressed;
     public static bool PrimaryReleased => State.PrimaryReleased;
     public static float Wheel => State.Wheel;
+    public static float PadStickX => State.PadStickX;
+    public static float PadStickY => State.PadStickY;
     public static int WindowWidth => State.WindowWidth;
     public static int WindowHeight => State.WindowHeight;
     public static bool IsKeyHeld(Key key) => State.IsKeyHeld(key);

@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Splashdown.Engine.InputSystem;
 
-/// <summary>One frame's input: the primary pointer (left mouse) in window pixels, the wheel, keys, window size.</summary>
+/// <summary>
+/// One frame's input: the primary pointer (left mouse) in window pixels, the wheel, keys and pad buttons, the pad's
+/// left stick (each axis -1..1, positive right and down, zero without a pad), window size.
+/// </summary>
 public struct InputState
 {
     public Vector2 PointerPosition;
@@ -10,6 +13,8 @@ public struct InputState
     public bool PrimaryPressed;
     public bool PrimaryReleased;
     public float Wheel;
+    public float PadStickX;
+    public float PadStickY;
     public int WindowWidth;
     public int WindowHeight;
     private ulong _keysHeld;

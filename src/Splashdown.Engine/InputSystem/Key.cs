@@ -1,6 +1,6 @@
 namespace Splashdown.Engine.InputSystem;
 
-/// <summary>The keys the game listens to.</summary>
+/// <summary>The keys the game listens to, and the game pad's buttons (A, B, Start and the D-pad) alongside them.</summary>
 public enum Key
 {
     None,
@@ -17,4 +17,13 @@ public enum Key
     D,
     R,
     P,
+    Tab,
+    Shift,
+    PadA,
+    PadB,
+    PadStart,
+    PadUp,
+    PadDown,
+    PadLeft,
+    PadRight,
 }

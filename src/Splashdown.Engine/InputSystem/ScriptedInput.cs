@@ -13,6 +13,9 @@ public sealed class ScriptedInput : IInputSource
     private readonly HashSet<Key> _keysHeld = new();
 
     public int WindowWidth { get; set; } = 1080;
+    /// <summary>The pad's left stick, held until changed.</summary>
+    public float StickX { get; set; }
+    public float StickY { get; set; }
     public int WindowHeight { get; set; } = 1920;
 
     public void MoveTo(float x, float y) => _position = new Vector2(x, y);
@@ -28,6 +31,8 @@ public sealed class ScriptedInput : IInputSource
         state.PrimaryPressed = _pressQueued;
         state.PrimaryReleased = _releaseQueued;
         state.WindowWidth = WindowWidth;
+        state.PadStickX = StickX;
+        state.PadStickY = StickY;
         state.WindowHeight = WindowHeight;
         _pressQueued = _releaseQueued = false;
         state.ReleaseAllKeys(); // the script's held set is the whole truth; a tap is held for its one frame

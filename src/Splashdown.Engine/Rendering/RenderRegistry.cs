@@ -1,11 +1,12 @@
 namespace Splashdown.Engine.Rendering;
 
-/// <summary>The live cameras, lights and renderers the backend draws each frame.</summary>
+/// <summary>The live cameras, lights, renderers and world labels the backend draws each frame.</summary>
 public sealed class RenderRegistry
 {
     public List<Camera> Cameras { get; } = new();
     public List<DirectionalLight> Lights { get; } = new();
     public List<MeshRenderer> Renderers { get; } = new();
+    public List<WorldLabel> Labels { get; } = new();
 
     /// <summary>Cameras sorted by ascending depth into <paramref name="into"/> (stable for equal depths).</summary>
     public void SortedCameras(List<Camera> into)

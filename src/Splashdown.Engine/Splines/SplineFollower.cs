@@ -9,6 +9,7 @@ namespace Splashdown.Engine.Splines;
 /// While following is off it leaves the object alone, so physics can move it; placing it by percent or distance
 /// still moves it at once.
 /// </summary>
+[UpdateOrder(UpdateOrders.Movers)]
 public sealed class SplineFollower : Component
 {
     private Spline? _spline;

@@ -5,8 +5,8 @@ using Splashdown.Engine.Diagnostics;
 namespace Splashdown.Engine.Storage;
 
 /// <summary>
-/// Typed values by key, kept as JSON in one file. Every save rewrites the file atomically; a damaged file is
-/// kept aside and the store starts empty. Until <see cref="Open"/> is called the store lives in memory only.
+/// Typed values by key, kept as JSON in one file. Every save rewrites the file atomically; a damaged file (including
+/// a number no value of the game can hold) is kept aside and the store starts empty. Until <see cref="Open"/> is called the store lives in memory only.
 /// </summary>
 public sealed class SaveDataStore : WorldSubsystem
 {
@@ -43,7 +43,34 @@ public sealed class SaveDataStore : WorldSubsystem
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty("values", out var values) || values.ValueKind != JsonValueKind.Object)
             throw new InvalidDataException("not a save-data object");
-        foreach (var entry in values.EnumerateObject()) _values[entry.Name] = entry.Value.Clone();
+        foreach (var entry in values.EnumerateObject())
+        {
+            if (FindOutOfRange(entry.Value) is string number)
+                throw new InvalidDataException($"'{entry.Name}' holds a number out of range: {number}");
+            _values[entry.Name] = entry.Value.Clone();
+        }
+    }
+
+    // A number too large for a float or a long would be read back as infinity (or not at all) and then refuse to save.
+    private static string? FindOutOfRange(JsonElement element)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number:
+                if (element.TryGetInt64(out _)) return null;
+                double value = element.GetDouble();
+                return double.IsFinite(value) && Math.Abs(value) <= float.MaxValue ? null : element.GetRawText();
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    if (FindOutOfRange(property.Value) is string inObject) return inObject;
+                return null;
+            case JsonValueKind.Array:
+                foreach (var item in element.EnumerateArray())
+                    if (FindOutOfRange(item) is string inArray) return inArray;
+                return null;
+            default:
+                return null;
+        }
     }
 
     public bool KeyExists(string key) => _values.ContainsKey(key);
@@ -105,16 +132,8 @@ public sealed class SaveDataStore : WorldSubsystem
 
     private void Write()
     {
-        if (FilePath == null) return;
-        try
-        {
-            AtomicFile.WriteAllText(FilePath, Serialize());
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // The values stay in memory; the next save tries again.
-            Log.Error($"Save data could not be written to '{FilePath}': {e.Message}");
-        }
+        // A refused write is reported by the file layer; the values stay in memory and the next save tries again.
+        if (FilePath != null) AtomicFile.TryWriteAllText(FilePath, Serialize());
     }
 
     private string Serialize()

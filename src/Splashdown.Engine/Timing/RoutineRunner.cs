@@ -6,10 +6,12 @@ namespace Splashdown.Engine.Timing;
 public sealed class RoutineRunner
 {
     // One entry per started run; a reused handle gets a new entry at the end, as a new handle would.
-    private readonly struct Entry(RoutineHandle handle)
+    // A run started inside a frame took that frame's step in the start call, so the frame's pass skips it.
+    private readonly struct Entry(RoutineHandle handle, long steppedInFrame)
     {
         public readonly RoutineHandle Handle = handle;
         public readonly int Run = handle.Run;
+        public readonly long SteppedInFrame = steppedInFrame;
 
         public bool IsLive => Handle.IsRunning && Handle.Run == Run;
     }
@@ -17,6 +19,7 @@ public sealed class RoutineRunner
     // Sized for a race's worth of routines, so starting them does not grow the list mid-race.
     private readonly List<Entry> _running = new(64);
     private Clock? _clock;
+    private const long NotInFrame = -1;
 
     public int Count => _running.Count;
 
@@ -31,8 +34,9 @@ public sealed class RoutineRunner
             return handle;
         }
         handle.Begin(host, routine);
-        _clock ??= host.SceneObject.World!.Clock;
-        var entry = new Entry(handle);
+        var world = host.SceneObject.World!;
+        _clock ??= world.Clock;
+        var entry = new Entry(handle, world.InFrame ? world.FrameCount : NotInFrame);
         Step(handle, _clock);
         if (entry.IsLive) _running.Add(entry);
         return handle;
@@ -44,14 +48,14 @@ public sealed class RoutineRunner
             if (_running[i].IsLive && _running[i].Handle.Host == host) _running[i].Handle.Stop();
     }
 
-    internal void Advance(Clock clock)
+    internal void Advance(Clock clock, long frame)
     {
         _clock = clock;
         int count = _running.Count;
         for (int i = 0; i < count; i++)
         {
             var entry = _running[i];
-            if (!entry.IsLive || entry.Handle.Stepping) continue;
+            if (!entry.IsLive || entry.Handle.Stepping || entry.SteppedInFrame == frame) continue;
             if (IsDue(entry.Handle, clock)) Step(entry.Handle, clock);
         }
         _running.RemoveAll(static e => !e.IsLive);

@@ -3,7 +3,7 @@ using Splashdown.Engine.InputSystem;
 namespace Splashdown.Engine.UI;
 
 /// <summary>
-/// The back key (Escape): presses the topmost live, interactable button marked with <see cref="BackAction"/> —
+/// The back key (Escape, or the pad's B): presses the topmost live, interactable button marked with <see cref="BackAction"/> —
 /// highest canvas sort order first, then last in draw order. A marked button counts only where a tap at its
 /// centre would reach it, so a modal panel's dim keeps the back key from the screens underneath.
 /// </summary>
@@ -40,7 +40,7 @@ public sealed class BackKeySystem : WorldSubsystem
 
     private void OnInput()
     {
-        if (!World.Input.IsKeyPressed(Key.Escape)) return;
+        if (!World.Input.IsKeyPressed(Key.Escape) && !World.Input.IsKeyPressed(Key.PadB)) return;
         FindTarget()?.OnClick.Invoke();
     }
 

@@ -26,7 +26,12 @@ public sealed class UiSystem : WorldSubsystem
     public bool PointerCaptured { get; private set; }
     public bool Dragging => _dragHandler != null;
 
-    protected override void OnAttached() => World.PointerDispatch += Route;
+    protected override void OnAttached()
+    {
+        World.PointerDispatch += Route;
+        // keys and pads move a focus over the same buttons, after the pointer has had its turn
+        World.Get<FocusNavigator>();
+    }
 
     internal void Add(Canvas canvas)
     {

@@ -18,6 +18,8 @@ public sealed class CameraManager : Component, ICameraManager
     public TrackCameraFollow? trackCameraFollow;
     private Camera? _flyCamera;
     private Camera? _jumpCamera;
+    /// <summary>A spline slot the template may fill; the rig takes its spline from the wiring instead, so nothing reads it.</summary>
+    public Spline? _splineComputer;
     private SplineFollower? _target;
 
     public Camera? FlyCamera => _flyCamera;

@@ -4,6 +4,7 @@ using Splashdown.Engine.Splines;
 namespace Splashdown.Game;
 
 /// <summary>Carries the track camera's rig along the player's spline at the player's percent, ignoring its sideways offset.</summary>
+[UpdateOrder(UpdateOrders.Cameras)]
 public sealed class TrackCameraFollow : Component
 {
     private SplineFollower? _target;

@@ -6,7 +6,8 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// Coins and gems for the whole run. Balances are read from stored preferences at creation and written
-/// back only when the game-wide save event is broadcast.
+/// back only when the game-wide save event is broadcast; every change asks for that broadcast at the end of its
+/// frame, so no balance waits on disk for the next race or purchase.
 /// </summary>
 public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
 {
@@ -27,8 +28,8 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
         // A second wallet is on its way out; letting it listen would let its stale balances overwrite the real ones.
         if (Instance != this) return;
 
-        coin = StoredPrefs.GetInt(PlayPrefabs_Coin, 0);
-        gem = StoredPrefs.GetInt(PlayPrefabs_Gem, 0);
+        coin = StoredBalance(PlayPrefabs_Coin);
+        gem = StoredBalance(PlayPrefabs_Gem);
         _saveListener = SaveDate;
         EventCenter.AddListener(GameEvents.SaveData, _saveListener);
     }
@@ -47,6 +48,7 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
     {
         if (IsNegative(spend, nameof(SpendCoin)) || coin < spend) return false;
         coin -= spend;
+        ProgressSaver.Request();
         OnCoinChange?.Invoke(this, coin);
         OnSpend?.Invoke(this, EventArgs.Empty);
         return true;
@@ -56,6 +58,7 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
     {
         if (IsNegative(spend, nameof(SpendGem)) || gem < spend) return false;
         gem -= spend;
+        ProgressSaver.Request();
         OnGemChange?.Invoke(this, gem);
         OnSpend?.Invoke(this, EventArgs.Empty);
         return true;
@@ -65,6 +68,7 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
     {
         if (IsNegative(add, nameof(AddCoin))) return;
         coin = SaturatingAdd(coin, add);
+        ProgressSaver.Request();
         OnCoinChange?.Invoke(this, coin);
     }
 
@@ -72,7 +76,17 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
     {
         if (IsNegative(add, nameof(AddGem))) return;
         gem = SaturatingAdd(gem, add);
+        ProgressSaver.Request();
         OnGemChange?.Invoke(this, gem);
+    }
+
+    // A balance below zero can only come from a damaged or edited file; the player starts that currency afresh.
+    private static int StoredBalance(string key)
+    {
+        int stored = StoredPrefs.GetInt(key, 0);
+        if (stored >= 0) return stored;
+        Log.Error($"The stored balance \"{key}\" was {stored}; it is 0 from now on.");
+        return 0;
     }
 
     // A negative amount would turn a spend into a gift or an add into a debt below zero: refuse it loudly.

@@ -97,6 +97,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
         }
         infos[previous].isSelect = false;
         infos[index].isSelect = true;
+        ProgressSaver.Request();
         OnSelectedChange?.Invoke(this, index);
     }
 
@@ -104,6 +105,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     {
         _skinSO.skinInfos[index].isLock = false;
         Record.skinStates[index].islock = false;
+        ProgressSaver.Request();
         OnUnlock?.Invoke(this, index);
     }
 
@@ -125,6 +127,7 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
         int index = _candidates[GameRandom.Range(0, _candidates.Count)];
         infos[index].isLock = false;
         record.skinStates[index].islock = false;
+        ProgressSaver.Request();
         EventCenter.Trigger(GameEvents.GetNewSkin);
         return infos[index];
     }
@@ -191,20 +194,27 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
         if (index < data.skinStates.Count) data.skinStates[index].islock = false;
     }
 
-    // A record saved with an older, shorter catalogue gets locked states for the new entries, and a selection the
-    // catalogue no longer has falls back to the starting skin, so every index read later is in range.
-    private static void FitToCatalogue(SkinData data, int count)
+    // A record saved with an older, shorter catalogue gets locked states for the new entries. A selection the
+    // catalogue no longer has, of the wrong kind (a glider as the rider) or still locked falls back to the starting
+    // skin of its kind, so every index read later is in range and every racer wears what the player owns.
+    private void FitToCatalogue(SkinData data, int count)
     {
         for (int i = data.skinStates.Count; i < count; i++) data.skinStates.Add(new SkinState { idnex = i, islock = true });
-        data.humanSelectIndex = SelectionInRange(data.humanSelectIndex, DefaultHumanIndex, count);
-        data.matSelectIndex = SelectionInRange(data.matSelectIndex, DefaultMatIndex, count);
-        data.flySelectIndex = SelectionInRange(data.flySelectIndex, DefaultFlyIndex, count);
+        data.humanSelectIndex = CheckedSelection(data, data.humanSelectIndex, SkinType.Human, DefaultHumanIndex);
+        data.matSelectIndex = CheckedSelection(data, data.matSelectIndex, SkinType.Mat, DefaultMatIndex);
+        data.flySelectIndex = CheckedSelection(data, data.flySelectIndex, SkinType.Fly, DefaultFlyIndex);
     }
 
-    private static int SelectionInRange(int selected, int fallback, int count)
+    private int CheckedSelection(SkinData data, int selected, SkinType kind, int fallback)
     {
-        if (selected >= 0 && selected < count) return selected;
-        Log.Error($"The saved skin selection {selected} is outside the catalogue; using skin {fallback}.");
+        var infos = _skinSO.skinInfos;
+        string? problem = null;
+        if (selected < 0 || selected >= infos.Count) problem = "is outside the catalogue";
+        else if (infos[selected].skinType != kind) problem = $"is a {infos[selected].skinType} skin";
+        else if (data.skinStates[selected].islock) problem = "is not unlocked";
+        if (problem == null) return selected;
+        Log.Error($"The saved {kind} selection {selected} {problem}; using the starting skin {fallback}.");
+        Own(data, fallback);
         return fallback;
     }
 }

@@ -1,13 +1,17 @@
 using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Game;
 
 /// <summary>
 /// The player's steering from the primary pointer: the horizontal drag since the press began, scaled to slide units.
 /// A press already held when this component started counts only after it has been released.
-/// The pointer is read once per frame; that reading can be written to a tape, or taken from one to replay a race.
+/// With the pointer up, held steering keys, the pad's D-pad or its stick drag instead (<see cref="KeySteering"/>),
+/// seen by the racer as a press of their own; the pointer wins whenever it is held.
+/// Pointer and keys are read once per frame; that reading can be written to a tape, or taken from one to replay a race.
 /// </summary>
+[UpdateOrder(UpdateOrders.Input)]
 public sealed class DesktopInput : Component, IInput
 {
     /// <summary>Slide units per screen pixel of horizontal drag.</summary>
@@ -15,6 +19,8 @@ public sealed class DesktopInput : Component, IInput
     private bool isOnMouseDown;
     private float initialMouseX;
     private float currentXMovement;
+    private readonly KeySteering _keySteering = new();
+    private long _keySteeringFrame = -1;
     private InputTape? _recording;
     private InputTape? _playback;
     private long _tapeStartFrame;
@@ -23,18 +29,23 @@ public sealed class DesktopInput : Component, IInput
 
     private EngineWorld World => SceneObject.World!;
 
-    public bool ClickDown() => Current().Pressed;
+    /// <summary>Asked by the racer every frame it listens, which is also when the arrow keys steer rather than move the menu focus.</summary>
+    public bool ClickDown()
+    {
+        EngineWorld.Current.Get<FocusNavigator>().HoldForSteering();
+        return Current().Pressed || Keys.Began;
+    }
 
-    public bool OnClick() => Current().Held;
+    public bool OnClick() => Current().Held || Keys.Active;
 
-    public float GetXMovement() => currentXMovement;
+    public float GetXMovement() => Keys.Active ? Keys.DragPixels * _inputFactor : currentXMovement;
 
-    public bool HasInput() => Current().Held;
+    public bool HasInput() => Current().Held || Keys.Active;
 
     /// <summary>Frames since the tape began: the clock of recording and replay.</summary>
     public int TapeFrame => (int)(World.FrameCount - _tapeStartFrame);
 
-    /// <summary>From the next frame on, every frame's pointer reading is added to <paramref name="tape"/>.</summary>
+    /// <summary>From the next frame on, every frame's reading is added to <paramref name="tape"/>.</summary>
     public void BeginRecording(InputTape tape)
     {
         _recording = tape;
@@ -42,12 +53,28 @@ public sealed class DesktopInput : Component, IInput
         _tapeStartFrame = World.FrameCount + (World.InFrame ? 0 : 1);
     }
 
-    /// <summary>From the next frame on, the pointer is ignored and the readings come from <paramref name="tape"/>.</summary>
+    /// <summary>From the next frame on, pointer and keys are ignored and the readings come from <paramref name="tape"/>.</summary>
     public void BeginPlayback(InputTape tape)
     {
         _playback = tape;
         _recording = null;
         _tapeStartFrame = World.FrameCount + (World.InFrame ? 0 : 1);
+    }
+
+    /// <summary>The key drag, stepped once per frame by whichever reader comes first, so every reader sees the same frame.</summary>
+    private KeySteering Keys
+    {
+        get
+        {
+            var world = World;
+            if (world.FrameCount != _keySteeringFrame)
+            {
+                _keySteeringFrame = world.FrameCount;
+                var sample = Current();
+                _keySteering.Step(sample.Held ? 0f : sample.KeyAxis, world.Clock.DeltaTime);
+            }
+            return _keySteering;
+        }
     }
 
     private SteerSample Current()
@@ -63,7 +90,7 @@ public sealed class DesktopInput : Component, IInput
         }
         bool pressed = Input.PrimaryPressed, held = Input.PrimaryHeld;
         // Where a free pointer hovers steers nothing; leaving it out keeps the tape to the changes that matter.
-        _sample = new SteerSample(pressed, held, pressed || held ? Input.PointerPosition.X : 0f);
+        _sample = new SteerSample(pressed, held, pressed || held ? Input.PointerPosition.X : 0f, held ? 0f : KeySteering.ReadAxis());
         if (_recording != null && frame >= _tapeStartFrame)
             _recording.Record(TapeFrame, _sample);
         return _sample;

@@ -8,8 +8,10 @@ namespace Splashdown.Game;
 /// <summary>
 /// Ten times a second while the race runs: opponents on another piece than the player are put at the start of the
 /// player's piece, opponents trailing the player by 50 or more are pulled up to 50 behind with a small speed
-/// bonus, and every opponent may start a sideways drift.
+/// bonus, and every opponent may start a sideways drift. It runs with the input, as a drift's press is the
+/// opponents' input and they read it later in the same frame.
 /// </summary>
+[UpdateOrder(UpdateOrders.Input)]
 public sealed class EnemyAIManager : Component, IEnemyAIManager
 {
     private SplineFollower? _player;

@@ -24,7 +24,6 @@ public sealed class EnemyManager : Component, IEnemyManager
     private List<SkinInfo> _humanSkins = new();
     private List<SkinInfo> _flySkins = new();
     private List<SkinInfo> _matSkins = new();
-    private readonly List<SplineFollower> _followers = new();
 
     public List<EnemyController> EnemyControllersList => _enemyControllersList;
 
@@ -79,16 +78,20 @@ public sealed class EnemyManager : Component, IEnemyManager
     /// <summary>The opponent goes back to the pool but stays in the list, so its follower is still measured.</summary>
     public void ReturnEnemy(EnemyController enemyController) => _enemyFactory!.PutItBack(enemyController);
 
-    /// <summary>
-    /// The followers of every opponent in list order. The progress sampling asks every 0.3 s, so one list is
-    /// refreshed in place instead of a new one each time; callers read it before the next call.
-    /// </summary>
+    /// <summary>The followers of every opponent in list order, in a new list.</summary>
     public List<SplineFollower> GetAllEnemyFollow()
     {
-        _followers.Clear();
+        var followers = new List<SplineFollower>(_enemyControllersList.Count);
+        FillAllEnemyFollow(followers);
+        return followers;
+    }
+
+    /// <summary>The same followers into <paramref name="followers"/> (cleared first), for the race progress that asks every 0.3 s.</summary>
+    public void FillAllEnemyFollow(List<SplineFollower> followers)
+    {
+        followers.Clear();
         for (int i = 0; i < _enemyControllersList.Count; i++)
-            _followers.Add(_enemyControllersList[i].GetEnemySplineFollow());
-        return _followers;
+            followers.Add(_enemyControllersList[i].GetEnemySplineFollow());
     }
 
     /// <summary>Ends the race's opponent pool; a race that took no opponents (a time trial) made none to end.</summary>

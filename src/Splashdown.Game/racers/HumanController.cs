@@ -10,6 +10,7 @@ namespace Splashdown.Game;
 /// The core of every racer: its record, its state machine and the callback lists its states listen on.
 /// Wiring order: <see cref="RegisterBase"/>, <see cref="InitBase"/>, the visuals, then the start distance.
 /// </summary>
+[UpdateOrder(UpdateOrders.Controllers)]
 public class HumanController : Component
 {
     public HumanDepend _dp = new();

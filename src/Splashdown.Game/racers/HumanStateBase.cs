@@ -1,4 +1,5 @@
 using Modules.DesignPatterns.FSMs;
+using Splashdown.Engine.Animation;
 
 namespace Splashdown.Game;
 
@@ -13,6 +14,9 @@ public abstract class HumanStateBase : BaseState
         _dp = dp;
         _humanStateMachine = humanStateMachine;
     }
+
+    /// <summary>A racer's visuals each carry their own animator, so a racer state has no single one to give.</summary>
+    protected override Animator Animator => throw new NotImplementedException("Racer states drive the animators of the racer's visuals, not one of their own.");
 
     public override void Update()
     {

@@ -9,4 +9,5 @@ public interface IEnemyManager : IRegisterReference<Spline, ISkinManager>, IInit
     EnemyController CreateEnemy();
     void ReturnEnemy(EnemyController enemyController);
     List<SplineFollower> GetAllEnemyFollow();
+    void FillAllEnemyFollow(List<SplineFollower> followers);
 }

@@ -22,8 +22,7 @@ public sealed class AddADManager : Component
             return;
         }
 
-        var template = Templates.Get(ADManager.ObjectName);
-        if (template == null)
+        if (AssetsManager.Instance.GetAsset(ADManager.ObjectName) is not ObjectTemplate template)
         {
             Log.Error("未找到资源：" + ADManager.ObjectName);
             return;

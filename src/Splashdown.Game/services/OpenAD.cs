@@ -27,7 +27,7 @@ public sealed class OpenAD : Singleton2<OpenAD>
 
     public void ADVideo(string actionName, Action action)
     {
-        SetPendingReward(action);
+        SetPendingReward(actionName, action);
         CallHost(actionName);
     }
 
@@ -35,7 +35,7 @@ public sealed class OpenAD : Singleton2<OpenAD>
 
     public void ADVideo(string actionName, Action action, string gameObjectName)
     {
-        SetPendingReward(action);
+        SetPendingReward(actionName, action);
         CallHost(actionName, gameObjectName);
     }
 
@@ -69,7 +69,7 @@ public sealed class OpenAD : Singleton2<OpenAD>
     {
     }
 
-    private static void SetPendingReward(Action action)
+    private static void SetPendingReward(string video, Action action)
     {
         var receiver = ADManager.Instance;
         if (!receiver.IsAlive())
@@ -78,7 +78,7 @@ public sealed class OpenAD : Singleton2<OpenAD>
             Log.Error("没有找到 ADManager，无法领取奖励");
             return;
         }
-        receiver!.aDAward = action;
+        receiver!.Arm(video, action);
     }
 
     private static void CallHost(string method, params string[] arguments) =>

@@ -1,4 +1,6 @@
+using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Splines;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
@@ -42,46 +44,62 @@ public sealed class LoadGameState : GameStageBase
     public void OnLoadLevelComplate()
     {
         _uIManager?.HideUI(UIType.LoadingPanel);
-
-        var resources = ResourceManager.Instance;
-        desktopInput = resources.InstantiateByName<DesktopInput>("DesktopInput");
-        pathManager = resources.InstantiateByName<PathManager>("PathManager");
-        playerController = resources.InstantiateByName<PlayerController>("PlayerController");
-        cameraManager = resources.InstantiateByName<CameraManager>("CameraManager");
-        enemyManager = resources.InstantiateByName<EnemyManager>("EnemyManager");
-        enemyAIManager = resources.InstantiateByName<EnemyAIManager>("EnemyAIManager");
-        scenePropsManager = resources.InstantiateByName<ScenePropsManager>("ScenePropsManager");
-
         var info = _mainState!.backGroundManager!.GetCurrentBackGroundInfo();
         int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
         bool timeTrial = mode == RaceMode.TimeTrial;
-        // A scenery's time trials all run on the one track its seed builds.
+        // A scenery's time trials all run on the one track its seed builds, the player alone: no opponents to drive.
         if (timeTrial) GameRandom.Seed(TimeTrialRun.SeedFor(scenery));
+        var skin = gameStageManager.GetStage<MainState>()!.skinManager!;
+        AssembleRace(info, skin, GameManager.Instance, timeTrial ? 0 : EnemyCount);
+        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController!, pathManager!, desktopInput!, skin, scenery) : null;
+        AudioManager.Instance.StopBg();
+        gameStageManager.ChangeStage<InGameState>(null);
+    }
+
+    /// <summary>
+    /// Makes the race managers in the active scene and wires, starts and lines them up; the fields point at the new set.
+    /// The opponents' placement routine runs on <paramref name="placementHost"/> (the entry behaviour in the game).
+    /// With no opponents the opponent manager and the director are still made, with nobody to place or drive.
+    /// </summary>
+    public void AssembleRace(BackGroundInfo info, ISkinManager skin, Component placementHost, int enemyCount = EnemyCount)
+    {
+        var resources = ResourceManager.Instance;
+        desktopInput = resources.InstantiateByName<DesktopInput>(ResourceNames.DesktopInput);
+        pathManager = resources.InstantiateByName<PathManager>(ResourceNames.PathManager);
+        playerController = resources.InstantiateByName<PlayerController>(ResourceNames.PlayerController);
+        cameraManager = resources.InstantiateByName<CameraManager>(ResourceNames.CameraManager);
+        enemyManager = resources.InstantiateByName<EnemyManager>(ResourceNames.EnemyManager);
+        enemyAIManager = resources.InstantiateByName<EnemyAIManager>(ResourceNames.EnemyAIManager);
+        scenePropsManager = resources.InstantiateByName<ScenePropsManager>(ResourceNames.ScenePropsManager);
+
         pathManager!.RegisterReference(playerController!, enemyManager!, info.pathMaterial);
         pathManager.Initialize();
 
-        var skin = gameStageManager.GetStage<MainState>()!.skinManager!;
-        var firstPiece = pathManager.StartSplineComputer()!;
-        playerController!.RegisterReference(desktopInput!, firstPiece, cameraManager!, skin);
-        cameraManager!.RegisterReference(playerController.GetFlyCamera(), playerController.GetJumpCamera(), playerController.GetPlaySplineFollower(), pathManager.StartSplineComputer()!);
+        RegisterPlayerAndCameras(playerController!, desktopInput!, pathManager.StartSplineComputer()!, cameraManager!, skin);
         enemyManager!.RegisterReference(pathManager.StartSplineComputer()!, skin);
-        enemyAIManager!.RegisterReference(playerController.GetPlaySplineFollower());
+        enemyAIManager!.RegisterReference(playerController!.GetPlaySplineFollower());
         scenePropsManager!.RegisterReference(pathManager.GetAllSplineComputer());
 
         enemyManager.Initialize();
         playerController.Initialize();
-        cameraManager.Initialize();
+        cameraManager!.Initialize();
         enemyAIManager.Initialize();
         scenePropsManager.Initialize();
 
-        // A time trial is the player alone: no opponents, and the director has none to drive.
-        if (!timeTrial) enemyManager.CreataMultipleEnemy(EnemyCount);
+        enemyManager.CreataMultipleEnemy(enemyCount);
         playerController.SetStartDisntace(PlayerStartDistance);
-        if (!timeTrial) GameManager.Instance.StartRoutine(enemyManager.SetRandomEnemyPositionByBaseValue(EnemyBaseStartDistance));
+        placementHost.StartRoutine(enemyManager.SetRandomEnemyPositionByBaseValue(EnemyBaseStartDistance));
         enemyAIManager.RegisterMultipleEnemy(enemyManager.EnemyControllersList);
-        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController, pathManager, desktopInput!, skin, scenery) : null;
-        AudioManager.Instance.StopBg();
-        gameStageManager.ChangeStage<InGameState>(null);
+    }
+
+    /// <summary>
+    /// The player on its input, the first track piece, the cameras and the skins, and the cameras on the player's fly
+    /// and jump cameras, its follower and the same piece: the wiring every assembler of a level shares.
+    /// </summary>
+    public static void RegisterPlayerAndCameras(PlayerController player, IInput input, Spline firstPiece, CameraManager cameras, ISkinManager skin)
+    {
+        player.RegisterReference(input, firstPiece, cameras, skin);
+        cameras.RegisterReference(player.GetFlyCamera(), player.GetJumpCamera(), player.GetPlaySplineFollower(), firstPiece);
     }
 
     public override void Exit(object? data)

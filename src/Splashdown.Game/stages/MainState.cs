@@ -62,16 +62,17 @@ public sealed class MainState : GameStageBase
             resourceManager = resources;
             resources.Initialize();
             sceneLoaderManager = SceneLoaderManager.Instance;
-            var panels = resources.InstantiateByName<UIManager>("UIManager");
-            var panelTable = resources.LoadByName<UIConfig>("UIConfig");
+            var panels = resources.InstantiateByName<UIManager>(ResourceNames.UIManager);
+            var panelTable = resources.LoadByName<UIConfig>(ResourceNames.UIConfig);
             if (panelTable != null)
                 panels?.RegisterReference(panelTable);
             uIManager = panels;
-            skinManager = resources.InstantiateByName<SkinManager>("SkinManager");
+            skinManager = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager);
             skinManager?.Initialize();
-            backGroundManager = resources.InstantiateByName<BackGroundManager>("BackGroundManager");
-            _monenyManager = resources.InstantiateByName<MonenyManager>("MonenyManager");
-            audioManager = resources.InstantiateByName<AudioManager>("AudioManager");
+            backGroundManager = resources.InstantiateByName<BackGroundManager>(ResourceNames.BackGroundManager);
+            backGroundManager?.WrapStoredIndex();
+            _monenyManager = resources.InstantiateByName<MonenyManager>(ResourceNames.MonenyManager);
+            audioManager = resources.InstantiateByName<AudioManager>(ResourceNames.AudioManager);
         }
         sceneLoaderManager!.LoadSceneAsync(FieldCommand.Scene_GameMain, InitGameState, true);
     }
@@ -80,7 +81,7 @@ public sealed class MainState : GameStageBase
     {
         if (_skinLooker == null)
         {
-            _skinLooker = resourceManager?.InstantiateByName<SkinLooker>("SkinLooker");
+            _skinLooker = resourceManager?.InstantiateByName<SkinLooker>(ResourceNames.SkinLooker);
             // The viewer films only while the skin panel is on screen.
             _skinLooker?.SetWork(false);
         }
@@ -177,7 +178,7 @@ public sealed class MainState : GameStageBase
         {
             cardPackPanel = uIManager?.GetUI(UIType.CardPackPanel) as CardPackPanel;
             if (!_cardAnimationLooker.IsAlive())
-                _cardAnimationLooker = resourceManager?.InstantiateByName<CardAnimationLooker>("CardAnimationLooker");
+                _cardAnimationLooker = resourceManager?.InstantiateByName<CardAnimationLooker>(ResourceNames.CardAnimationLooker);
             if (cardPackPanel != null && _cardAnimationLooker != null && skinManager != null)
                 cardPackPanel.RegisterReference(_cardAnimationLooker, skinManager);
         }

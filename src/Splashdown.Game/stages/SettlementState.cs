@@ -70,7 +70,7 @@ public sealed class SettlementState : GameStageBase
             return main.cardPackPanel;
         if (main.uIManager!.GetUI(UIType.CardPackPanel) is not CardPackPanel panel || main.skinManager == null)
             return null;
-        var looker = SceneManager.FindFirst<CardAnimationLooker>(includeInactive: true) ?? ResourceManager.Instance.InstantiateByName<CardAnimationLooker>("CardAnimationLooker");
+        var looker = SceneManager.FindFirst<CardAnimationLooker>(includeInactive: true) ?? ResourceManager.Instance.InstantiateByName<CardAnimationLooker>(ResourceNames.CardAnimationLooker);
         if (looker == null)
             return null;
         panel.RegisterReference(looker, main.skinManager);

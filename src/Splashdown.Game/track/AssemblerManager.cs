@@ -23,11 +23,9 @@ public sealed class AssemblerManager : Component
         ResourceManager.Instance.Initialize();
         pathManager!.Initialize();
         skinManager!.Initialize();
-        var firstPiece = pathManager.StartSplineComputer()!;
-        playerController!.RegisterReference(DesktopMovementCalculator!, firstPiece, cameraManager!, skinManager);
-        cameraManager!.RegisterReference(playerController.GetFlyCamera(), playerController.GetJumpCamera(), playerController.GetPlaySplineFollower(), firstPiece);
-        playerController.Initialize();
-        cameraManager.Initialize();
+        LoadGameState.RegisterPlayerAndCameras(playerController!, DesktopMovementCalculator!, pathManager.StartSplineComputer()!, cameraManager!, skinManager);
+        playerController!.Initialize();
+        cameraManager!.Initialize();
     }
 
     protected override void OnUpdate()

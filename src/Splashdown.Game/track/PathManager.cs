@@ -135,7 +135,9 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
         _enemyProgress.Clear();
         if (_enemyManager != null)
         {
-            splineFollowers = _enemyManager.GetAllEnemyFollow();
+            // Refilled in place rather than asked for a new list every 0.3 s.
+            splineFollowers ??= new List<SplineFollower>();
+            _enemyManager.FillAllEnemyFollow(splineFollowers);
             for (int i = 0; i < splineFollowers.Count; i++)
             {
                 var follower = splineFollowers[i];

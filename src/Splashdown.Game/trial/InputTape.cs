@@ -34,7 +34,7 @@ public sealed class InputTape
         return _cursor == 0 ? default : _samples[_cursor - 1];
     }
 
-    /// <summary>Frame gaps as variable-length integers, a flag byte, and the pointer's place only while held.</summary>
+    /// <summary>Frame gaps as variable-length integers, a flag byte, the pointer's place only while held, the key push only while pushed.</summary>
     public void WriteTo(BinaryWriter writer)
     {
         writer.Write7BitEncodedInt(_frames.Count);
@@ -44,9 +44,12 @@ public sealed class InputTape
             writer.Write7BitEncodedInt(_frames[i] - previous);
             previous = _frames[i];
             var sample = _samples[i];
-            writer.Write((byte)((sample.Pressed ? 1 : 0) | (sample.Held ? 2 : 0)));
+            bool keys = sample.KeyAxis != 0f;
+            writer.Write((byte)((sample.Pressed ? 1 : 0) | (sample.Held ? 2 : 0) | (keys ? 4 : 0)));
             if (sample.Held || sample.Pressed)
                 writer.Write(sample.PointerX);
+            if (keys)
+                writer.Write(sample.KeyAxis);
         }
     }
 
@@ -64,12 +67,13 @@ public sealed class InputTape
                 throw new InvalidDataException("frames out of order");
             frame += gap;
             byte flags = reader.ReadByte();
-            if (flags > 3)
+            if (flags > 7)
                 throw new InvalidDataException("unknown input flags");
             bool pressed = (flags & 1) != 0, held = (flags & 2) != 0;
             float x = pressed || held ? reader.ReadSingle() : 0f;
+            float axis = (flags & 4) != 0 ? reader.ReadSingle() : 0f;
             tape._frames.Add(frame);
-            tape._samples.Add(new SteerSample(pressed, held, x));
+            tape._samples.Add(new SteerSample(pressed, held, x, axis));
         }
         return tape;
     }

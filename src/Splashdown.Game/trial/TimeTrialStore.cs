@@ -1,6 +1,5 @@
 using System.Text.Json;
 using Splashdown.Engine;
-using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 
 namespace Splashdown.Game;
@@ -92,7 +91,7 @@ public sealed class TimeTrialStore : WorldSubsystem
     {
         if (Folder is not string folder) return;
         var file = new RecordsFile { Version = RecordsVersion, Sceneries = records.ToDictionary(r => r.Key.ToString(), r => r.Value) };
-        Write(Path.Combine(folder, RecordsFileName), "Time-trial records", JsonSerializer.SerializeToUtf8Bytes(file, JsonOptions));
+        Write(Path.Combine(folder, RecordsFileName), JsonSerializer.SerializeToUtf8Bytes(file, JsonOptions));
     }
 
     private GhostTrack? ReadGhost(int scenery)
@@ -117,21 +116,11 @@ public sealed class TimeTrialStore : WorldSubsystem
         if (Folder is not string folder) return;
         var bytes = new MemoryStream();
         using (var writer = new BinaryWriter(bytes)) ghost.WriteTo(writer);
-        Write(Path.Combine(folder, GhostFileName(scenery)), "Time-trial ghost", bytes.ToArray());
+        Write(Path.Combine(folder, GhostFileName(scenery)), bytes.ToArray());
     }
 
-    /// <summary>A full disk or a locked folder costs this run's record, not the game.</summary>
-    private static void Write(string path, string what, byte[] bytes)
-    {
-        try
-        {
-            AtomicFile.WriteAllBytes(path, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Error($"{what} not saved to '{path}': {e.Message}");
-        }
-    }
+    /// <summary>A full disk or a locked folder costs this run's record, not the game (the failure is reported as every save's is).</summary>
+    private static void Write(string path, byte[] bytes) => AtomicFile.TryWriteAllBytes(path, bytes);
 
     private sealed class RecordsFile
     {

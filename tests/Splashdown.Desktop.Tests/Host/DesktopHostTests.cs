@@ -67,6 +67,37 @@ public sealed class DesktopHostTests
     }
 
     [Fact]
+    public void A_video_closed_early_drops_its_reward_for_good_and_says_so_on_screen()
+    {
+        AskForVideo(new HostSettings { VideoSeconds = 2f });
+        RunSeconds(0.5f);
+        Overlay!.Close();
+        _world.Frame(0.05f);
+
+        Assert.Equal(DesktopHost.NoRewardLine, _world.Get<ScreenNotices>().FlashText);
+        // a reply arriving late from the host finds nothing to pay
+        _world.Get<HostBridge>().SendMessage(ADManager.ObjectName, DesktopHost.RewardReply, "");
+        Assert.Equal(0, _rewards);
+        RunSeconds(ScreenNotices.FlashSeconds + 0.5f);
+        Assert.Equal("", _world.Get<ScreenNotices>().FlashText);
+    }
+
+    [Fact]
+    public void Two_videos_in_flight_each_pay_their_own_reward()
+    {
+        var paid = new List<string>();
+        _world.Get<HostBridge>().Host = new DesktopHost(_world, new HostSettings { VideoSeconds = 1f });
+        OpenAD.Instance.ADVideo("GetCoin", () => paid.Add("coin"));
+        RunSeconds(0.5f);
+        OpenAD.Instance.ADVideo("GetGem", () => paid.Add("gem"));
+
+        RunSeconds(0.7f); // the coin video ends first
+        Assert.Equal(new[] { "coin" }, paid);
+        RunSeconds(0.7f);
+        Assert.Equal(new[] { "coin", "gem" }, paid);
+    }
+
+    [Fact]
     public void The_back_key_closes_a_running_video_without_paying()
     {
         var input = new Splashdown.Engine.InputSystem.ScriptedInput();

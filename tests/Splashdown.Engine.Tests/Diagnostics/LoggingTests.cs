@@ -40,6 +40,30 @@ public class LoggingTests : EngineTest
             }
             using (new FileLogSink(path)) { }
             Assert.Empty(File.ReadAllLines(path));
+            Assert.Equal(2, File.ReadAllLines(FileLogSink.OlderPath(path)).Length); // the run before, kept once
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void The_file_sink_stops_at_its_cap_with_one_closing_line()
+    {
+        var folder = Directory.CreateTempSubdirectory("log-test-").FullName;
+        var path = Path.Combine(folder, "game.log");
+        try
+        {
+            using (var sink = new FileLogSink(path, maxBytes: 2000))
+            {
+                World.Logger.AddSink(sink);
+                for (int i = 0; i < 200; i++) Log.Info($"line {i}");
+            }
+            var lines = File.ReadAllLines(path);
+            Assert.InRange(new FileInfo(path).Length, 1000, 2200);
+            Assert.Contains("The log reached", lines[^1]);
+            Assert.Single(lines, l => l.Contains("The log reached"));
         }
         finally
         {
@@ -52,5 +76,29 @@ public class LoggingTests : EngineTest
         using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
         using var reader = new StreamReader(stream);
         return reader.ReadToEnd().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    [Fact]
+    public void The_file_sink_never_throws_on_a_full_disk()
+    {
+        var disk = new FullDisk();
+        var sink = new FileLogSink(disk, "full.log");
+        World.Logger.AddSink(sink);
+        for (int i = 0; i < 3; i++) Log.Info(new string('x', 5000));
+        sink.Dispose();
+        Assert.Equal(1, disk.Writes); // the first refusal ends the file; later lines are not even tried
+    }
+
+    private sealed class FullDisk : MemoryStream
+    {
+        public int Writes { get; private set; }
+
+        public override void Write(byte[] buffer, int offset, int count)
+        {
+            Writes++;
+            throw new IOException("No space left on device", 28);
+        }
+
+        public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);
     }
 }

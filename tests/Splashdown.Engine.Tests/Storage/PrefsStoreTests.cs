@@ -86,6 +86,10 @@ public sealed class PrefsStoreTests : EngineTest, IDisposable
         { "wrong value kind", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":\"twelve\"}}") },
         { "number too large", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":99999999999}}") },
         { "section of the wrong shape", Encoding.UTF8.GetBytes("{\"floats\":[0.5]}") },
+        // numbers a float cannot hold come back as infinity, which no later save could write
+        { "float beyond range", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":3},\"floats\":{\"x\":1e400}}") },
+        { "float below range", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":3},\"floats\":{\"x\":-3.5e38}}") },
+        { "volume of 1e39", Encoding.UTF8.GetBytes("{\"ints\":{\"coins\":3},\"floats\":{\"volume\":1e39}}") },
     };
 
     private static byte[] RandomBytes()
@@ -131,5 +135,50 @@ public sealed class PrefsStoreTests : EngineTest, IDisposable
         Assert.Equal(1.5f, reopened.GetFloat("speed"));
         Assert.Equal(3, reopened.GetInt("coins"));
         Assert.Equal(1, LogLines.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_refused_write_never_throws_warns_once_keeps_the_old_file_and_succeeds_on_the_next_save()
+    {
+        var store = PrefsStore.Open(PrefsPath);
+        store.SetInt("coins", 1);
+        store.Save();
+        File.Move(PrefsPath, PrefsPath + ".real");
+        Directory.CreateDirectory(PrefsPath); // a folder where the file should be
+
+        store.SetInt("coins", 2);
+        store.Save();
+        store.SetInt("coins", 3);
+        store.Save();
+
+        Assert.Single(LogLines.Texts(LogLevel.Warning));
+        Assert.True(World.Get<SaveHealth>().CannotSave);
+        Assert.Equal(1, PrefsStore.Open(PrefsPath + ".real").GetInt("coins"));
+        Assert.False(File.Exists(PrefsPath + ".tmp"));
+
+        Directory.Delete(PrefsPath);
+        store.Save();
+        Assert.False(World.Get<SaveHealth>().CannotSave);
+        Assert.Equal(3, PrefsStore.Open(PrefsPath).GetInt("coins"));
+    }
+
+    [Fact]
+    public void Inside_a_frame_saves_wait_for_its_end_and_then_every_change_of_the_frame_is_written()
+    {
+        World.UsePrefs(PrefsStore.Open(PrefsPath));
+        int midFrame = -1;
+        World.FrameEnding += () =>
+        {
+            StoredPrefs.SetInt("coins", 5);
+            StoredPrefs.Save();
+            midFrame = File.Exists(PrefsPath) ? 1 : 0;
+            StoredPrefs.SetInt("gems", 2); // after the save call, still part of the frame's write
+        };
+
+        Tick();
+
+        Assert.Equal(0, midFrame);
+        var stored = PrefsStore.Open(PrefsPath);
+        Assert.Equal((5, 2), (stored.GetInt("coins"), stored.GetInt("gems")));
     }
 }

@@ -71,6 +71,8 @@ public sealed class SaveDataStoreTests : EngineTest, IDisposable
         { "truncated", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"coins\":12") },
         { "not an object", Encoding.UTF8.GetBytes("[1, 2, 3]") },
         { "values of the wrong shape", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":[12]}") },
+        { "a number beyond range", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"coins\":12,\"speed\":1e400}}") },
+        { "a nested number below range", Encoding.UTF8.GetBytes("{\"version\":1,\"values\":{\"coins\":12,\"rec\":{\"v\":[1,-3.5e38]}}}") },
     };
 
     private static byte[] RandomBytes()
@@ -156,8 +158,10 @@ public sealed class SaveDataStoreTests : EngineTest, IDisposable
         var store = OpenAt(Path.Combine(blocker, SaveDataStore.FileName));
 
         store.Save("coins", 5);
+        store.Save("coins", 6);
 
-        Assert.Equal(5, store.Load("coins", 0));
-        Assert.Equal(1, LogLines.Count(LogLevel.Error));
+        Assert.Equal(6, store.Load("coins", 0));
+        Assert.Equal(1, LogLines.Count(LogLevel.Warning)); // once per kind of failure, not once per save
+        Assert.True(World.Get<SaveHealth>().CannotSave);
     }
 }

@@ -238,4 +238,30 @@ public class RoutineTests : EngineTest
 
         Assert.Equal(new[] { "c:begin", "c:0", "c:begin", "c:0", "c:end" }, _steps);
     }
+    /// <summary>Starts the counting routine from one of its own callbacks, in a chosen frame.</summary>
+    private sealed class StartsInCallback(Func<IEnumerator<Wait>> routine, string phase, long frame) : Component
+    {
+        protected override void OnStart() { if (phase == "start") Go(); }
+        protected override void OnPhysicsStep() { if (phase == "physics") Go(); }
+        protected override void OnUpdate() { if (phase == "update") Go(); }
+        protected override void OnLateUpdate() { if (phase == "late") Go(); }
+
+        private void Go()
+        {
+            if (SceneObject.World!.FrameCount == frame) StartRoutine(routine());
+        }
+    }
+
+    [Theory]
+    [InlineData("start", 1)]
+    [InlineData("physics", 2)]
+    [InlineData("update", 2)]
+    [InlineData("late", 2)]
+    public void A_routine_started_inside_a_frame_takes_one_step_in_that_frame_then_one_per_frame(string phase, long frame)
+    {
+        SceneObject.Spawn("host").AddComponent(new StartsInCallback(() => Steps(Wait.Frame, 3), phase, frame));
+        Tick(5, 0.02f);
+
+        Assert.Equal(new[] { $"step0@{frame}", $"step1@{frame + 1}", $"step2@{frame + 2}", $"end@{frame + 3}" }, _steps);
+    }
 }

@@ -15,11 +15,12 @@ public sealed class EconomyWorld : IDisposable
     private readonly string? _saveDataPath;
 
     /// <param name="saveDataPath">A file for the save-data store, so that it too outlives <see cref="Restart"/>.</param>
-    public EconomyWorld(PlatformKind platform = PlatformKind.Desktop, string? saveDataPath = null)
+    /// <param name="prefsPath">A file for the stored prefs, for tests that read what reached the disk.</param>
+    public EconomyWorld(PlatformKind platform = PlatformKind.Desktop, string? saveDataPath = null, string? prefsPath = null)
     {
         _saveDataPath = saveDataPath;
         Log = new MemoryLogSink();
-        Prefs = PrefsStore.InMemory();
+        Prefs = prefsPath == null ? PrefsStore.InMemory() : PrefsStore.Open(prefsPath);
         World = NewWorld(platform);
     }
 

@@ -27,6 +27,16 @@ public sealed class MonenyManagerTests : IDisposable
         Assert.Equal((0, 0), (wallet.GetCoin(), wallet.GetGem()));
     }
 
+    [Fact]
+    public void A_negative_stored_balance_starts_at_zero_with_one_error_and_the_other_is_kept()
+    {
+        _world.Prefs.SetInt("Coin", -500);
+        var wallet = MakeWallet(gems: 7);
+
+        Assert.Equal((0, 7), (wallet.GetCoin(), wallet.GetGem()));
+        Assert.Single(_world.Log.Texts(LogLevel.Error));
+    }
+
     [Theory]
     [InlineData("coin", 150, 200, false, 150, "")]
     [InlineData("coin", 200, 200, true, 0, "coin 0,spend")]

@@ -165,9 +165,11 @@ public sealed class SkinManagerTests : IDisposable
         var manager = Start();
         var infos = manager.GetSkinInfos();
 
-        Assert.Equal(new[] { 0, 3, 34 }, Unlocked(infos));
+        // 140 is past the catalogue and glider 45 was never unlocked: both go back to their starting skins, owned
+        Assert.Equal(new[] { 0, 3, 34, 70 }, Unlocked(infos));
         Assert.Same(infos[3], manager.GetCurrentHuman());
-        Assert.Same(infos[34], manager.GetCurrentMat()); // 140 is past the catalogue: back to the starting mat
+        Assert.Same(infos[34], manager.GetCurrentMat());
+        Assert.Same(infos[70], manager.GetCurrentFly());
         Assert.Equal(infos.Count, manager.GetSkinData().skinStates.Count);
 
         manager.SetUnLockByIndex(90);
@@ -279,5 +281,26 @@ public sealed class SkinManagerTests : IDisposable
         EventCenter.Trigger(GameEvents.SaveData);
 
         Assert.Equal(1, _world.LogCount("保存数据1"));
+    }
+
+    [Theory]
+    [InlineData(71, 34, 70, "Human", 0)] // a glider chosen as the rider
+    [InlineData(0, 40, 70, "Mat", 34)]   // a mat never unlocked
+    [InlineData(0, 34, -3, "Fly", 70)]
+    public void A_stored_selection_of_the_wrong_kind_or_locked_falls_back_to_the_starting_skin_with_one_error(
+        int human, int mat, int fly, string kind, int fallback)
+    {
+        var record = new SkinData { humanSelectIndex = human, matSelectIndex = mat, flySelectIndex = fly };
+        for (int i = 0; i < 72; i++) record.skinStates.Add(new SkinState { idnex = i, islock = i is not (0 or 34 or 70 or 71) });
+        StoreRecord(record);
+
+        var manager = Start(SmallCatalogue());
+
+        var data = manager.GetSkinData();
+        Assert.Equal(fallback, kind switch { "Human" => data.humanSelectIndex, "Mat" => data.matSelectIndex, _ => data.flySelectIndex });
+        Assert.Equal(SkinType.Human, manager.GetCurrentHuman().skinType);
+        Assert.Equal(SkinType.Mat, manager.GetCurrentMat().skinType);
+        Assert.Equal(SkinType.Fly, manager.GetCurrentFly().skinType);
+        Assert.Single(_world.Log.Texts(LogLevel.Error));
     }
 }

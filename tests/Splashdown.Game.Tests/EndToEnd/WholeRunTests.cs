@@ -51,7 +51,7 @@ public sealed class WholeRunTests : IDisposable
 
         int rank = Race.pathManager!.GetPlayerRank();
         var result = _run.Shown<GameCompletePanel>()!;
-        Assert.Equal(rank <= 3 ? GameCompletePanel.PassText : GameCompletePanel.FailText, result.tishiTxt!.Text);
+        Assert.Equal(rank <= 3 ? "过关！" : "失败！", result.tishiTxt!.Text);
         _run.Tap(() => result.continueButton, "continue");
 
         _run.RunUntil(() => _run.Shown<SettlementPanel>() != null, 20f, "the settlement");
@@ -61,6 +61,9 @@ public sealed class WholeRunTests : IDisposable
         int reward = 50 + 25 * raised;
         var settlement = _run.Shown<SettlementPanel>()!;
         _run.Tap(() => settlement._backButotn, "collect");
+        // the frame that pays also writes: a kill right after it finds the new balance on disk
+        _run.RunUntil(() => MonenyManager.Instance.GetCoin() == reward, 5f, "the payout");
+        Assert.Equal(reward, PrefsStore.Open(_run.PrefsPath).GetInt(MonenyManager.PlayPrefabs_Coin));
 
         _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu again");
         Assert.Equal(reward, MonenyManager.Instance.GetCoin());
@@ -71,7 +74,6 @@ public sealed class WholeRunTests : IDisposable
         }, StageLines());
 
         // what a restart would read from the data folder
-        _run.World.Prefs.Save();
         var stored = PrefsStore.Open(_run.PrefsPath);
         Assert.Equal(reward, stored.GetInt(MonenyManager.PlayPrefabs_Coin));
         Assert.Equal(raised, stored.GetInt(FieldCommand.Prefabs_CurrentBackgroundIndex));

@@ -58,14 +58,17 @@ public class ResourceManagerTests
     }
 
     [Theory]
-    [InlineData("Missing", "Missing")]
-    [InlineData("UIConfig", "UIConfig")]
-    public void MissingNamesAndResourcesOfAnotherKindGiveNullAndAnErrorNamingThem(string asked, string named)
+    [InlineData("Missing", 1)]
+    [InlineData("UIConfig", 0)]
+    public void MissingNamesAreLoggedByNameAndResourcesOfAnotherKindGiveNullQuietly(string asked, int errors)
     {
         var (world, resources) = WithTable(new ResourceConfigItem { name = "UIConfig", resource = new Settings() });
 
         Assert.Null(resources.InstantiateByName<Probe>(asked));
-        Assert.Contains(named, Assert.Single(world.Logs.Texts(LogLevel.Error)));
+        Assert.Null(resources.LoadByName<ResourceConfig>(asked));
+        var logged = world.Logs.Texts(LogLevel.Error).ToList();
+        Assert.Equal(2 * errors, logged.Count);
+        Assert.All(logged, line => Assert.Contains(asked, line));
     }
 
     [Fact]

@@ -34,6 +34,7 @@ public sealed class UIManagerTests
                 Item(UIType.ShopPanel, "SecondShop"),
                 Item(UIType.SkinPanel, "Skin"),
                 new UIConfigItem { uIType = UIType.MainBar, prefab = null },
+                new UIConfigItem { uIType = UIType.WaitStartPanel, prefab = new ObjectTemplate("Bare", () => new SceneObject("Bare")) },
             },
         });
     }
@@ -88,5 +89,16 @@ public sealed class UIManagerTests
         Assert.Null(_manager.ShowUI(type));
         Assert.Null(_manager.GetUI(type));
         Assert.Equal(2, _test.CountLines("未找到配置项：" + type));
+    }
+
+    [Fact]
+    public void A_template_without_a_panel_logs_each_time_and_leaves_no_copy_behind()
+    {
+        Assert.Null(_manager.ShowUI(UIType.WaitStartPanel));
+        Assert.Null(_manager.GetUI(UIType.WaitStartPanel));
+        _test.Frames(1);
+
+        Assert.Equal(2, _test.Logs.Texts(Splashdown.Engine.Diagnostics.LogLevel.Error).Count(t => t.StartsWith("未找到配置项：WaitStartPanel")));
+        Assert.Empty(_manager._uiRoot!.Children);
     }
 }

@@ -1,5 +1,10 @@
 using System.ComponentModel;
+using System.Numerics;
 using Modules.DesignPatterns.MVVMs;
+using Splashdown.Engine;
+using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Game.Tests.MVVMs;
 
@@ -44,10 +49,34 @@ public class ViewModelBindingTests
         }
     }
 
-    private sealed class FakeLabel : ITextDisplay
+    /// <summary>A live canvas with one 500-wide slider whose left edge is at x = 100, and a finger to drag it.</summary>
+    private sealed class SliderScreen
     {
-        public string Shown = "";
-        public string Text { set => Shown = value; }
+        public SliderScreen()
+        {
+            World = new EngineWorld();
+            Input = new ScriptedInput { WindowWidth = 1080, WindowHeight = 1920 };
+            World.InputSource = Input;
+            var canvas = UiObjects.CreateCanvas();
+            SceneObject.Attach(canvas.SceneObject);
+            var back = UiObjects.Create<Image>("Slider", canvas.Rect);
+            back.Rect.Place(new Vector2(0f, 1f), new Vector2(500f, 50f), new Vector2(100f, -100f));
+            Slider = back.SceneObject.AddComponent<Slider>();
+        }
+
+        public EngineWorld World { get; }
+        public ScriptedInput Input { get; }
+        public Slider Slider { get; }
+
+        public void PlayerDrags(float fromX, float toX)
+        {
+            Input.Press(fromX, 125f);
+            World.Frame(1f / 60f);
+            Input.MoveTo(toX, 125f);
+            World.Frame(1f / 60f);
+            Input.Release();
+            World.Frame(1f / 60f);
+        }
     }
 
     [Theory]
@@ -100,43 +129,55 @@ public class ViewModelBindingTests
     }
 
     [Fact]
-    public void Text_binding_fills_the_label_once()
+    public void Text_binding_fills_a_screen_label_and_a_world_label_once()
     {
-        var label = new FakeLabel();
-        UIDataBinder.BindText(label, () => "120", null);
-        Assert.Equal("120", label.Shown);
+        new EngineWorld().MakeCurrent();
+        var screen = UiObjects.Create<Label>("Coins", UiObjects.CreateCanvas().Rect);
+        var world = new WorldLabel();
+        SceneObject.Attach(new SceneObject("Sign", world));
+        var coins = 120;
+
+        UIDataBinder.BindText(screen, () => coins.ToString(), null);
+        UIDataBinder.BindText(world, () => "Lv " + coins, null);
+        coins = 200;
+
+        Assert.Equal(("120", "Lv 120"), (screen.Text, world.Text));
+    }
+
+    [Theory]
+    [InlineData(true, 0.75f)]
+    [InlineData(false, 0.25f)]
+    public void A_bound_slider_starts_from_the_model_and_only_the_players_drag_reaches_the_setter(bool withSetter, float modelAfterDrag)
+    {
+        var screen = new SliderScreen();
+        float model = 0.25f;
+        int writes = 0;
+        Action<float>? setter = withSetter ? v => { model = v; writes++; } : null;
+
+        UIDataBinder.BindSlider(screen.Slider, () => model, setter);
+        Assert.Equal(0.25f, screen.Slider.Value);
+        Assert.Equal(0, writes);
+
+        screen.PlayerDrags(225f, 475f);
+
+        Assert.Equal(0.75f, screen.Slider.Value, 3);
+        Assert.Equal(modelAfterDrag, model, 3);
     }
 
     [Fact]
-    public void Editable_widgets_start_from_the_model_and_send_only_player_changes_back()
+    public void Toggles_and_text_fields_start_from_the_model_and_send_only_player_changes_back()
     {
-        var slider = new FakeWidget<float>();
         var toggle = new FakeWidget<bool>();
         var input = new FakeWidget<string>();
         var written = new List<object>();
 
-        UIDataBinder.BindSlider(slider, () => 0.25f, v => written.Add(v));
         UIDataBinder.BindToggle(toggle, () => true, v => written.Add(v));
         UIDataBinder.BindInputField(input, () => "Ann", v => written.Add(v));
         Assert.Empty(written);
-        Assert.Equal((0.25f, true, "Ann"), (slider.Value, toggle.Value, input.Value));
+        Assert.Equal((true, "Ann"), (toggle.Value, input.Value));
 
-        slider.PlayerSets(0.75f);
         toggle.PlayerSets(false);
         input.PlayerSets("Bob");
-        Assert.Equal(new object[] { 0.75f, false, "Bob" }, written);
-    }
-
-    [Fact]
-    public void A_slider_bound_without_a_setter_can_be_moved_without_effect()
-    {
-        var slider = new FakeWidget<float>();
-        var model = 0.5f;
-        UIDataBinder.BindSlider(slider, () => model, null);
-
-        slider.PlayerSets(0.9f);
-
-        Assert.Equal(0.5f, model);
-        Assert.Equal(0.9f, slider.Value);
+        Assert.Equal(new object[] { false, "Bob" }, written);
     }
 }

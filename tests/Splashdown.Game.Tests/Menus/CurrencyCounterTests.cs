@@ -9,6 +9,9 @@ namespace Splashdown.Game.Tests.Menus;
 public sealed class CurrencyCounterTests : IDisposable
 {
     private static readonly Color Resting = Color.FromHex("#FFFFFF");
+    // The pop: 1.3 times the resting size, flashing bright yellow.
+    private const float PopScale = 1.3f;
+    private static readonly Color Flash = new(1f, 0.92156863f, 0.015686275f, 1f);
     private readonly EconomyWorld _economy = new();
     private readonly MonenyManager _wallet;
 
@@ -53,8 +56,8 @@ public sealed class CurrencyCounterTests : IDisposable
 
         Add(gem, 300);
         Frames(3);
-        Assert.Equal(CurrencyCounter.PopScale, text.Transform.LocalScale.X, 2);
-        AssertNear(CurrencyCounter.FlashColor, text.Color);
+        Assert.Equal(PopScale, text.Transform.LocalScale.X, 2);
+        AssertNear(Flash, text.Color);
         int halfWay = int.Parse(text.Text);
         Assert.InRange(halfWay, 1001, 1299);
 
@@ -154,7 +157,7 @@ public sealed class CurrencyCounterTests : IDisposable
         Assert.True(_wallet.SpendGem(0));
         Frames(3);
 
-        Assert.Equal(CurrencyCounter.PopScale, text.Transform.LocalScale.X, 2);
+        Assert.Equal(PopScale, text.Transform.LocalScale.X, 2);
         Assert.Equal("30", text.Text);
     }
 }

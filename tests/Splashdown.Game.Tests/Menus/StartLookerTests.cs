@@ -12,7 +12,7 @@ public sealed class StartLookerTests : IDisposable
     public StartLookerTests()
     {
         EconomyTemplates.Register(_test.World);
-        _skins = _test.World.Templates.Get(EconomyTemplates.SkinManagerName)!.Instantiate<SkinManager>()!;
+        _skins = _test.World.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         _skins.Initialize();
         // Each skin's model is an empty object named after its template, enough to tell them apart.
         foreach (var info in _skins.GetSkinInfos())

@@ -1,4 +1,7 @@
 using Modules.DesignPatterns.FSMs;
+using Splashdown.Engine;
+using Splashdown.Engine.Animation;
+using Splashdown.Engine.Diagnostics;
 
 namespace Splashdown.Game.Tests.Modules;
 
@@ -18,6 +21,13 @@ public class BaseStateMachineTests
         }
 
         public Action? OnEnter { get; set; }
+
+        public Animator? Driven { get; init; }
+
+        protected override Animator Animator => Driven!;
+
+        /// <summary>Raises one of the common parameters by its shared number, as a state entering would.</summary>
+        public void Raise(int parameterHash) => Animator.SetBool(parameterHash, true);
 
         public override void Enter(object? parameter)
         {
@@ -82,5 +92,29 @@ public class BaseStateMachineTests
 
         Assert.Equal(new[] { "A.Enter()", "A.Exit", "B.Enter(hop)" }, calls);
         Assert.Same(next, machine.GetCurrentState());
+    }
+
+    public static TheoryData<string, int> CommonParameters => new()
+    {
+        { "Idle", AnimationParameterData.IdleParameterHash },
+        { "Run", AnimationParameterData.RunParameterHash },
+        { "Hit", AnimationParameterData.HitParameterHash },
+        { "Die", AnimationParameterData.DieParameterHash },
+    };
+
+    [Theory]
+    [MemberData(nameof(CommonParameters))]
+    public void AStateSetsTheCommonAnimatorParametersByTheirSharedNumbers(string name, int hash)
+    {
+        var world = new EngineWorld(new Logger(new MemoryLogSink()));
+        world.MakeCurrent();
+        var controller = new AnimatorController("Racer").AddBool("Idle").AddBool("Run").AddBool("Hit").AddBool("Die");
+        var animator = SceneObject.Attach(new SceneObject("Racer")).AddComponent(new Animator { Controller = controller });
+        var state = new RecordingState("A", new List<string>()) { Driven = animator };
+
+        state.Raise(hash);
+
+        foreach (var parameter in new[] { "Idle", "Run", "Hit", "Die" })
+            Assert.Equal(parameter == name, animator.GetBool(parameter));
     }
 }

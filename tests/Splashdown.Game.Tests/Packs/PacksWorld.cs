@@ -25,7 +25,7 @@ public sealed class PacksWorld : IDisposable
         _economy.Spawn(new MonenyManager());
         _economy.Spawn(new AudioManager());
 
-        Skins = _economy.Track(world.Templates.Get(EconomyTemplates.SkinManagerName)!.Instantiate<SkinManager>()!);
+        Skins = _economy.Track(world.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!);
         Skins.Initialize();
 
         var canvas = UiObjects.CreateCanvas("TestCanvas");
@@ -34,9 +34,9 @@ public sealed class PacksWorld : IDisposable
         Ui = _economy.Spawn(new UIManager { _uiRoot = canvas.Transform });
         Ui.RegisterReference(PanelTable.Build(world));
 
-        SkinLooker = _economy.Track(world.Templates.Get(SkinLookerTemplate.Name)!.Instantiate<SkinLooker>()!);
+        SkinLooker = _economy.Track(world.Templates.Get(ResourceNames.SkinLooker)!.Instantiate<SkinLooker>()!);
         SkinLooker.SetWork(false);
-        PackLooker = _economy.Track(world.Templates.Get(CardAnimationLookerTemplate.Name)!.Instantiate<CardAnimationLooker>()!);
+        PackLooker = _economy.Track(world.Templates.Get(ResourceNames.CardAnimationLooker)!.Instantiate<CardAnimationLooker>()!);
         PackLooker.SetWork(false);
 
         SkinPanel = (SkinPanel)Ui.GetUI(UIType.SkinPanel)!;

@@ -62,7 +62,7 @@ public sealed class RevivePanelTests : IDisposable
     {
         _test.UIManager.ShowUI(UIType.LosePanel);
         _panel._reviveButton!.OnClick.Invoke();
-        Assert.Equal(new[] { LosePanel.ReviveVideoName }, _test.Host.Calls);
+        Assert.Equal(new[] { "WatchVideoReviveAward" }, _test.Host.Calls);
         _test.Run(4f);
 
         ADManager.Instance!.ADAward();

@@ -124,7 +124,7 @@ public sealed class SettlementPanelTests : IDisposable
 
         _panel._doubleButton!.OnClick.Invoke();
 
-        Assert.Equal(new[] { SettlementPanel.DoubleVideoName }, _test.Host.Calls);
+        Assert.Equal(new[] { "GetDoubleReward" }, _test.Host.Calls);
         Assert.True(_panel._backButotn!.Interactable);
         ADManager.Instance!.ADAward();
         Assert.False(_panel._backButotn.Interactable);

@@ -24,7 +24,7 @@ internal sealed class OpponentFixture : IDisposable
         Player = SceneObject.Spawn("PlayerFollower").AddComponent<SplineFollower>();
         Player.Follow = false;
         Player.Spline = First;
-        var skins = Test.World.Templates.Get(EconomyTemplates.SkinManagerName)!.Instantiate<SkinManager>()!;
+        var skins = Test.World.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         skins.Initialize();
         Manager = SceneObject.Spawn("EnemyManager").AddComponent<EnemyManager>();
         Manager.RegisterReference(First, skins);

@@ -54,7 +54,12 @@ public sealed class OpponentTests : IDisposable
         _race.Manager.ReturnEnemy(returned);
 
         Assert.False(returned.SceneObject.ActiveSelf);
-        Assert.Contains(returned.GetEnemySplineFollow(), _race.Manager.GetAllEnemyFollow());
+        var followers = _race.Manager.GetAllEnemyFollow();
+        Assert.Equal(2, followers.Count);
+        Assert.Same(returned.GetEnemySplineFollow(), followers[0]);
+        // Every call hands out a list of its own: what one caller keeps is not changed by the next call.
+        followers.Clear();
+        Assert.NotSame(followers, _race.Manager.GetAllEnemyFollow());
         Assert.Equal(2, _race.Manager.GetAllEnemyFollow().Count);
     }
 

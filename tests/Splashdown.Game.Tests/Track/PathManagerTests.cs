@@ -23,7 +23,7 @@ public sealed class PathManagerTests
         _test.World.Random.Seed(3);
         _test.World.Scenes.Load("Level_Tropical");
         _player = new FollowerPlayer();
-        _path = _test.World.Templates.Get(RaceTemplates.PathManagerName)!.Instantiate<PathManager>()!;
+        _path = _test.World.Templates.Get(ResourceNames.PathManager)!.Instantiate<PathManager>()!;
         _path.RegisterReference(_player, _field, _material);
         _path.Initialize();
         _path.OnPlayRankChange += (_, rank) => _rankEvents.Add(rank);

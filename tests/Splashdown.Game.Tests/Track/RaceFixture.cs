@@ -1,11 +1,13 @@
 using Splashdown.Content;
 using Splashdown.Content.Sceneries;
-using Splashdown.Content.Track;
 using Splashdown.Engine.Splines;
 
 namespace Splashdown.Game.Tests.Track;
 
-/// <summary>A seeded world with one scenery's level loaded and a race assembled in it.</summary>
+/// <summary>
+/// A seeded world with one scenery's level loaded and the race assembled in it by the level loading stage, without
+/// the menu stages around it.
+/// </summary>
 internal sealed class RaceFixture : IDisposable
 {
     public RaceFixture(int seed, SceneryStyle scenery)
@@ -14,18 +16,31 @@ internal sealed class RaceFixture : IDisposable
         ContentCatalog.RegisterAll(Test.World);
         Test.World.Random.Seed(seed);
         Test.World.Scenes.Load(scenery.LevelScene);
-        Race = new RaceAssembly(scenery);
+        var resources = ResourceManager.Instance;
+        resources.Initialize();
+        var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
+        skins.Initialize();
+        Stage = new LoadGameState(new GameStageManager());
+        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
+        Stage.AssembleRace(BackGroundTemplates.Info(scenery), skins, skins);
     }
 
     public TestWorld Test { get; }
-    public RaceAssembly Race { get; }
-    public PathManager Path => Race.Path;
-    public PlayerController Player => Race.Player;
-    public EnemyManager Enemies => Race.Enemies;
-    public EnemyAIManager Director => Race.Director;
+    public LoadGameState Stage { get; }
+    public PathManager Path => Stage.pathManager!;
+    public PlayerController Player => Stage.playerController!;
+    public EnemyManager Enemies => Stage.enemyManager!;
+    public EnemyAIManager Director => Stage.enemyAIManager!;
     public SplineFollower PlayerFollower => Player.GetPlaySplineFollower();
 
-    public void Go() => Race.Go();
+    /// <summary>What the end of the countdown does: every racer leaves its start and the director begins.</summary>
+    public void Go()
+    {
+        Player.TriggerStartGo();
+        foreach (var enemy in Enemies.EnemyControllersList)
+            enemy.TriggerStartGo();
+        Director.SetWork();
+    }
 
     // The opponent pool lives for the whole process; a race ends by destroying it.
     public void Dispose() => Enemies.DestoryEnemyPool();

@@ -14,7 +14,7 @@ public sealed class ScenePropsManagerTests
     public ScenePropsManagerTests()
     {
         ContentCatalog.RegisterAll(_test.World);
-        _props = _test.World.Templates.Get(RaceTemplates.ScenePropsManagerName)!.Instantiate<ScenePropsManager>()!;
+        _props = _test.World.Templates.Get(ResourceNames.ScenePropsManager)!.Instantiate<ScenePropsManager>()!;
     }
 
     private static Spline Straight(string name, float length, float x)

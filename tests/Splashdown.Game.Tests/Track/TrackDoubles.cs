@@ -49,7 +49,13 @@ internal sealed class FollowerField : IEnemyManager
         return follower;
     }
 
-    public List<SplineFollower> GetAllEnemyFollow() => Followers;
+    public List<SplineFollower> GetAllEnemyFollow() => new(Followers);
+
+    public void FillAllEnemyFollow(List<SplineFollower> followers)
+    {
+        followers.Clear();
+        followers.AddRange(Followers);
+    }
     public void RegisterReference(Spline instance1, ISkinManager instance2) => throw new NotSupportedException();
     public void Initialize() => throw new NotSupportedException();
     public void CreataMultipleEnemy(int num) => throw new NotSupportedException();

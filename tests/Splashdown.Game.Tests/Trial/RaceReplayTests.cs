@@ -93,8 +93,8 @@ public sealed class RaceReplayTests
         float deadFor = 0f;
         var outcome = Run(race, () =>
         {
-            bot.Steer(race.Frame, race.Race.Player.StateMachine!.GetCurrentState() is TrackState);
-            if (race.Race.Player.StateMachine!.GetCurrentState() is DieState)
+            bot.Steer(race.Frame, race.Player.StateMachine!.GetCurrentState() is TrackState);
+            if (race.Player.StateMachine!.GetCurrentState() is DieState)
             {
                 deadFor += Step;
                 if (deadFor >= 1f) { race.Revive(); deadFor = 0f; }
@@ -120,8 +120,8 @@ public sealed class RaceReplayTests
     /// <summary>Runs the race frame by frame, noting every racer's state and place after each frame.</summary>
     private static Outcome Run(TapedRace race, Action afterFrame, bool stopAtEnd)
     {
-        var racers = new List<HumanController> { race.Race.Player };
-        racers.AddRange(race.Race.Enemies.EnemyControllersList);
+        var racers = new List<HumanController> { race.Player };
+        racers.AddRange(race.Enemies.EnemyControllersList);
         var frames = new List<string>();
         var line = new System.Text.StringBuilder();
         var finishes = new int[racers.Count];
@@ -141,7 +141,7 @@ public sealed class RaceReplayTests
                     if (finishes[r] == 0 && state is EnterWater) finishes[r] = race.Frame;
                 }
                 frames.Add(line.ToString());
-                bool nowFlying = race.Race.Player.StateMachine!.GetCurrentState() is FlyState;
+                bool nowFlying = race.Player.StateMachine!.GetCurrentState() is FlyState;
                 if (nowFlying && !flying) flights++;
                 flying = nowFlying;
                 if (splashFrame < 0 && finishes[0] > 0) splashFrame = race.Frame;
@@ -151,7 +151,7 @@ public sealed class RaceReplayTests
         }
         finally
         {
-            race.Race.Enemies.DestoryEnemyPool();
+            race.Enemies.DestoryEnemyPool();
         }
     }
 

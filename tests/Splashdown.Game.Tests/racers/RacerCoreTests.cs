@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Content.Racers;
 using Splashdown.Engine;
+using Splashdown.Engine.Animation;
 using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Physics;
 
@@ -22,6 +23,7 @@ public sealed class RacerCoreTests : IDisposable
     {
         public override void Enter(object? parameter) { }
         public override void Exit() { }
+        public Animator ReadAnimator() => Animator;
     }
 
     /// <summary>The player's template with a plain racer core in place of the player controller.</summary>
@@ -53,6 +55,8 @@ public sealed class RacerCoreTests : IDisposable
         Assert.Equal(2, racer.Changes);
         Assert.Equal(0f, racer._dp.splineFollower.FollowSpeed);
         Assert.Throws<KeyNotFoundException>(() => machine.ChangeState<StrayState>(null));
+        // A racer's visuals carry the animators; a racer state has none of its own to give.
+        Assert.Throws<NotImplementedException>(() => new StrayState(racer._dp, machine).ReadAnimator());
     }
 
     [Fact]

@@ -20,16 +20,19 @@ internal sealed class RacerFixture : IDisposable
     public readonly Spline Slide;
     public readonly PlayerController Player;
 
-    public RacerFixture(float slideLength = 400f, float speed = 20f)
+    /// <param name="desktopInput">steer with the player's real input component (keys, pad, pointer) instead of the scripted one</param>
+    public RacerFixture(float slideLength = 400f, float speed = 20f, bool desktopInput = false)
     {
         EconomyTemplates.Register(Test.World);
         RacerTemplates.Register(Test.World);
         Slide = AddSlide("Slide", Vector3.Zero, slideLength);
-        var skins = Test.World.Templates.Get(EconomyTemplates.SkinManagerName)!.Instantiate<SkinManager>()!;
+        var skins = Test.World.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         skins.Initialize();
-        Player = Test.World.Templates.Get(RacerTemplates.PlayerControllerName)!.Instantiate<PlayerController>()!;
+        Player = Test.World.Templates.Get(ResourceNames.PlayerController)!.Instantiate<PlayerController>()!;
         Player._dp.baseSpeed = speed;
-        Player.RegisterReference(Input, Slide, Cameras, skins);
+        IInput steering = Input;
+        if (desktopInput) steering = Test.World.Templates.Get(RacerTemplates.DesktopInputName)!.Instantiate<DesktopInput>()!;
+        Player.RegisterReference(steering, Slide, Cameras, skins);
         Player.Initialize();
     }
 

@@ -144,6 +144,22 @@ public sealed class TrackStateTests : IDisposable
     }
 
     [Fact]
+    public void A_speed_pad_met_by_the_sweep_inside_a_frame_ramps_in_one_step_per_frame()
+    {
+        // Long enough that the 0.25-s frames cannot carry the sweep past it.
+        _f.AddBox(FieldCommand.LAYER_PROPS, new Vector3(0, 0.5f, -12f), new Vector3(2, 1, 8), new AddSpeed());
+        _f.Start();
+        var speeds = new List<float>();
+        for (int i = 0; i < 12 && speeds.Count < 4; i++)
+        {
+            _f.Frames(1, 0.25f);
+            if (_f.Track.IsHighSpeed) speeds.Add(_f.Dp.splineFollower.FollowSpeed);
+        }
+
+        Assert.Equal(new[] { 26.667f, 35.556f, 40f, 40f }, speeds.Select(v => MathF.Round(v, 3)));
+    }
+
+    [Fact]
     public void A_boost_after_a_finished_one_ramps_again_from_the_base_speed()
     {
         _f.Start();

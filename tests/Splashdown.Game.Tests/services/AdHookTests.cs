@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Assets;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.Scenes;
@@ -28,7 +29,7 @@ public sealed class AdHookTests
     {
         _world = new EngineWorld(new Logger(_log));
         _world.Get<HostBridge>().Host = _host;
-        _world.Templates.Register(ADManager.ObjectName, () => new SceneObject("ADManager (copy)", new ADManager()));
+        _world.Get<AssetRegistry>().Register(ADManager.ObjectName, new ObjectTemplate(ADManager.ObjectName, () => new SceneObject("ADManager (copy)", new ADManager())));
     }
 
     private void AddReceiverMaker() => SceneObject.Spawn("Ads").AddComponent<AddADManager>();
@@ -58,6 +59,26 @@ public sealed class AdHookTests
 
         Assert.Equal(new[] { "gem" }, paid);
         Assert.Contains("GetGem(ShopPanel)", _host.Calls);
+    }
+
+    [Fact]
+    public void A_named_reply_pays_its_own_video_and_a_closed_video_is_never_paid()
+    {
+        AddReceiverMaker();
+        var paid = new List<string>();
+        OpenAD.Instance.ADVideo("GetCoin", () => paid.Add("coin"));
+        OpenAD.Instance.ADVideo("GetGem", () => paid.Add("gem"));
+        OpenAD.Instance.ADVideo("GetDoubleReward", () => paid.Add("double"));
+
+        var bridge = _world.Get<HostBridge>();
+        bridge.SendMessage("ADManager", "ADAward", "GetCoin");
+        bridge.SendMessage("ADManager", "ADClosed", "GetDoubleReward");
+        bridge.SendMessage("ADManager", "ADAward", "GetDoubleReward");
+        bridge.SendMessage("ADManager", "ADAward", ""); // an unnamed reply: the latest request was dropped
+        bridge.SendMessage("ADManager", "ADAward", "GetGem");
+        bridge.SendMessage("ADManager", "ADAward", "GetGem");
+
+        Assert.Equal(new[] { "coin", "gem" }, paid);
     }
 
     [Fact]

@@ -53,12 +53,16 @@ public sealed class ComplianceHookTests : IDisposable
     [Theory]
     [InlineData("splashdown.example", "1234", "客服邮箱：1234@splashdown.example")]
     [InlineData("", "kefu", "客服邮箱：kefu")] // no domain configured: no dangling at sign
+    [InlineData("splashdown.example", "ACCOUNT", "客服邮箱：ACCOUNT@splashdown.example")] // a flood from the host is cut to one line
     public void The_mail_line_shows_the_caption_the_account_and_the_configured_domain(string domain, string account, string expected)
     {
+        string flood = new('k', 2_000_000);
+        string shown = new('k', CustomerServiceMailbox.MaxPartLength);
         _test.World.Get<CustomerServiceMailbox>().Domain = domain;
         var email = AddItem("Mail", new EmailManager());
 
-        Bridge.SendMessage("Mail", "setEmail", account);
+        Bridge.SendMessage("Mail", "setEmail", account == "ACCOUNT" ? flood : account);
+        expected = expected.Replace("ACCOUNT", shown);
 
         Assert.Equal(expected, email.EmailNum!.Text);
         Assert.False(email.GetComponent<Button>()!.Enabled);

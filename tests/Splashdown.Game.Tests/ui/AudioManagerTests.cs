@@ -50,20 +50,52 @@ public sealed class AudioManagerTests
         if (coins > 0) Assert.True(wallet.SpendCoin(coins));
         if (gems > 0) Assert.True(wallet.SpendGem(gems));
 
-        Assert.Equal("clip" + AudioManager.BuyClip, _audio._effectAudioSource.Clip!.Name);
+        Assert.Equal("clip49", _audio._effectAudioSource.Clip!.Name);
         Assert.True(_audio._effectAudioSource.IsPlaying);
     }
 
+    public static TheoryData<string, string, int> Sounds => new()
+    {
+        { nameof(AudioManager.PlayBg), "music", 59 },
+        { nameof(AudioManager.PlayTiemr), "effect", 0 },
+        { nameof(AudioManager.PlayStart), "effect", 13 },
+        { nameof(AudioManager.PlayJump), "effect", 7 },
+        { nameof(AudioManager.PlayHitGround), "effect", 43 },
+        { nameof(AudioManager.PlayCheer), "effect", 8 },
+        { nameof(AudioManager.PlayOpenPack), "effect", 12 },
+        { nameof(AudioManager.PlayGetCard), "effect", 34 },
+        { nameof(AudioManager.PlayBuy), "effect", 49 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Sounds))]
+    public void Each_sound_starts_its_clip_on_its_source_and_cuts_off_what_that_source_played(string operation, string source, int clip)
+    {
+        var music = _audio._bgAudioSource!;
+        var effect = _audio._effectAudioSource!;
+        music.Clip = _audio._allAudioClips[1];
+        music.Play();
+        effect.Clip = _audio._allAudioClips[2];
+        effect.Play();
+
+        typeof(AudioManager).GetMethod(operation, Type.EmptyTypes)!.Invoke(_audio, null);
+
+        var (played, other) = source == "music" ? (music, effect) : (effect, music);
+        Assert.Equal("clip" + clip, played.Clip!.Name);
+        Assert.True(played.IsPlaying);
+        Assert.True(other.IsPlaying, "a sound on one source stopped the other");
+        Assert.NotEqual("clip" + clip, other.Clip!.Name);
+    }
+
     [Fact]
-    public void Effects_share_one_source_and_the_music_has_its_own()
+    public void Stopping_the_music_leaves_the_effects_playing()
     {
         _audio.PlayBg();
-        _audio.PlayJump();
         _audio.PlayCheer();
 
-        Assert.Equal("clip" + AudioManager.CheerClip, _audio._effectAudioSource!.Clip!.Name);
-        Assert.Equal("clip" + AudioManager.BgClip, _audio._bgAudioSource!.Clip!.Name);
         _audio.StopBg();
-        Assert.False(_audio._bgAudioSource.IsPlaying);
+
+        Assert.False(_audio._bgAudioSource!.IsPlaying);
+        Assert.True(_audio._effectAudioSource!.IsPlaying);
     }
 }

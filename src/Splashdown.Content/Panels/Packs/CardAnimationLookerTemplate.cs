@@ -14,7 +14,6 @@ namespace Splashdown.Content.Panels.Packs;
 /// </summary>
 public static class CardAnimationLookerTemplate
 {
-    public const string Name = "CardAnimationLooker";
     public const int CardCount = 5;
     public const float CardWidth = 0.9f;
     public const float CardHeight = 1.2f;
@@ -28,7 +27,7 @@ public static class CardAnimationLookerTemplate
     public static SceneObject Build(EngineWorld world)
     {
         var looker = new CardAnimationLooker();
-        var obj = new SceneObject(Name, looker);
+        var obj = new SceneObject(ResourceNames.CardAnimationLooker, looker);
         obj.Transform.LocalPosition = Place;
 
         var root = new SceneObject("Root");

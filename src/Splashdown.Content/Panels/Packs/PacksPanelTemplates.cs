@@ -1,5 +1,6 @@
 using Splashdown.Content.Skins;
 using Splashdown.Engine;
+using Splashdown.Game;
 
 namespace Splashdown.Content.Panels.Packs;
 
@@ -15,7 +16,7 @@ public static class PacksPanelTemplates
         world.Templates.Register(SkinItemTemplate.Name, SkinItemTemplate.Build);
         world.Templates.Register(SkinPanelTemplate.Name, () => SkinPanelTemplate.Build(world.Templates.Get(SkinItemTemplate.Name)!));
         world.Templates.Register(CardPackPanelTemplate.Name, CardPackPanelTemplate.Build);
-        world.Templates.Register(SkinLookerTemplate.Name, () => SkinLookerTemplate.Build(world));
-        world.Templates.Register(CardAnimationLookerTemplate.Name, () => CardAnimationLookerTemplate.Build(world));
+        world.Templates.Register(ResourceNames.SkinLooker, () => SkinLookerTemplate.Build(world));
+        world.Templates.Register(ResourceNames.CardAnimationLooker, () => CardAnimationLookerTemplate.Build(world));
     }
 }

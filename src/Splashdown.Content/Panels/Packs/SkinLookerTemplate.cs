@@ -17,7 +17,6 @@ namespace Splashdown.Content.Panels.Packs;
 /// </summary>
 public static class SkinLookerTemplate
 {
-    public const string Name = "SkinLooker";
     public static readonly RenderTarget Target = new("SkinViewer", 960, 540);
     private static readonly Vector3 Place = new(0f, -1000f, 0f);
     private const float StageSpacing = 10f;
@@ -33,7 +32,7 @@ public static class SkinLookerTemplate
     public static SceneObject Build(EngineWorld world)
     {
         var looker = new SkinLooker { _skinSO = SkinCatalog.Build() };
-        var obj = new SceneObject(Name, looker);
+        var obj = new SceneObject(ResourceNames.SkinLooker, looker);
         obj.Transform.LocalPosition = Place;
 
         looker._humanTransform = Stage(obj, "Human", 0, 0f, out var humanFocus);

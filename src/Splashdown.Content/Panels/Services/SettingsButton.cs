@@ -1,12 +1,13 @@
 using System.Numerics;
 using Splashdown.Content.UiKit;
+using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 using Splashdown.Game;
 
 namespace Splashdown.Content.Panels.Services;
 
-/// <summary>The round gear button, top right of the menu, that opens the settings panel.</summary>
+/// <summary>The round gear button, top right of the menu, that opens the settings panel; the pad's Start presses it too.</summary>
 public static class SettingsButton
 {
     public const float Size = 120f;
@@ -22,6 +23,7 @@ public static class SettingsButton
         var button = round.SceneObject.AddComponent<Button>();
         button.TargetGraphic = round;
         button.OnClick.AddListener(() => SettingsPanel.Open());
+        round.SceneObject.AddComponent(new KeyShortcut { Key = Key.PadStart });
         return button;
     }
 }

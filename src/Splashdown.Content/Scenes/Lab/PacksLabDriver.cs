@@ -22,7 +22,7 @@ public sealed class PacksLabDriver : Component
     protected override void OnStart()
     {
         var world = SceneObject.World!;
-        var skins = world.Templates.Get(EconomyTemplates.SkinManagerName)!.Instantiate<SkinManager>()!;
+        var skins = world.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         skins.Initialize();
 
         var canvas = UiObjects.CreateCanvas("LabCanvas");
@@ -30,9 +30,9 @@ public sealed class PacksLabDriver : Component
         var ui = SceneObject.Spawn("UIManager").AddComponent(new UIManager { _uiRoot = canvas.Transform });
         ui.RegisterReference(PanelTable.Build(world));
 
-        var skinLooker = world.Templates.Get(SkinLookerTemplate.Name)!.Instantiate<SkinLooker>()!;
+        var skinLooker = world.Templates.Get(ResourceNames.SkinLooker)!.Instantiate<SkinLooker>()!;
         skinLooker.SetWork(false);
-        var packLooker = world.Templates.Get(CardAnimationLookerTemplate.Name)!.Instantiate<CardAnimationLooker>()!;
+        var packLooker = world.Templates.Get(ResourceNames.CardAnimationLooker)!.Instantiate<CardAnimationLooker>()!;
         packLooker.SetWork(false);
 
         var skinPanel = (SkinPanel)ui.GetUI(UIType.SkinPanel)!;

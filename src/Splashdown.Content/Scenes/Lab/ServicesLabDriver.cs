@@ -31,7 +31,7 @@ public sealed class ServicesLabDriver : Component
     protected override void OnStart()
     {
         SceneObject.Spawn(nameof(AddADManager)).AddComponent<AddADManager>();
-        _wallet = Templates.Get(EconomyTemplates.MonenyManagerName)?.Instantiate<MonenyManager>();
+        _wallet = Templates.Get(ResourceNames.MonenyManager)?.Instantiate<MonenyManager>();
         BuildMenu();
         if (OpenSettings)
             SettingsPanel.Open();

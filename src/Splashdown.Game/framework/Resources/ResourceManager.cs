@@ -14,8 +14,8 @@ public sealed class ResourceManager : SimpleSingleton<ResourceManager>, IResourc
     public void Initialize() => LoadResourceConfig();
 
     /// <summary>
-    /// The resource of the first row named <paramref name="name"/> (ordinal). Every caller uses the result unchecked,
-    /// so a missing name or a resource of another kind is logged here, naming it.
+    /// The resource of the first row named <paramref name="name"/> (ordinal), or null when it is of another kind.
+    /// Every caller uses the result unchecked, so a name missing from the table is logged here, naming it.
     /// </summary>
     public T? LoadByName<T>(string name) where T : class
     {
@@ -28,10 +28,7 @@ public sealed class ResourceManager : SimpleSingleton<ResourceManager>, IResourc
         {
             if (!string.Equals(item.name, name, StringComparison.Ordinal))
                 continue;
-            if (item.resource is T found)
-                return found;
-            Log.Error($"资源 {name} 不是 {typeof(T).Name}");
-            return null;
+            return item.resource as T;
         }
         Log.Error($"资源表中没有：{name}");
         return null;

@@ -48,11 +48,14 @@ public sealed class UIManager : SingletonMono<UIManager>, IUIManager
             Log.Error(string.Format("未找到配置项：{0}", uIType));
             return null;
         }
-        var panel = template.Instantiate(_uiRoot).GetComponent<UIBase>();
+        var copy = template.Instantiate(_uiRoot);
+        var panel = copy.GetComponent<UIBase>();
         if (panel == null)
         {
-            // A template without a panel would fail later with an unexplained null; say which one it is.
+            // A template without a panel would fail later with an unexplained null; say which one it is. Its copy
+            // goes, or every retry would leave one more behind.
             Log.Error(string.Format("未找到配置项：{0}", uIType) + $" (template {template.Name} has no panel)");
+            SceneObject.Destroy(copy);
             return null;
         }
         uiDict[uIType] = panel;

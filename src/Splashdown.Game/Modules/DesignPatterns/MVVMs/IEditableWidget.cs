@@ -1,6 +1,9 @@
 namespace Modules.DesignPatterns.MVVMs;
 
-/// <summary>A widget the player can change (input field, slider, toggle); raises <see cref="ValueChanged"/> with the new value.</summary>
+/// <summary>
+/// A text field or toggle the player can change, raising <see cref="ValueChanged"/> with the new value. The engine
+/// has neither widget, so a screen that wants one implements this on its own component.
+/// </summary>
 public interface IEditableWidget<T>
 {
     T Value { get; set; }

@@ -1,3 +1,6 @@
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.UI;
+
 namespace Modules.DesignPatterns.MVVMs;
 
 /// <summary>
@@ -7,7 +10,13 @@ namespace Modules.DesignPatterns.MVVMs;
 public static class UIDataBinder
 {
     /// <summary>Labels only show; <paramref name="setValue"/> is accepted for a uniform call shape and not used.</summary>
-    public static void BindText(ITextDisplay label, Func<string> getValue, Action<string>? setValue)
+    public static void BindText(Label label, Func<string> getValue, Action<string>? setValue)
+    {
+        label.Text = getValue();
+    }
+
+    /// <summary>The same for a label standing in the 3D world.</summary>
+    public static void BindText(WorldLabel label, Func<string> getValue, Action<string>? setValue)
     {
         label.Text = getValue();
     }
@@ -17,9 +26,11 @@ public static class UIDataBinder
         Bind(inputField, getValue, setValue);
     }
 
-    public static void BindSlider(IEditableWidget<float> slider, Func<float> getValue, Action<float>? setValue)
+    // The slider is filled before the setter is attached, so the first fill never writes back into the model.
+    public static void BindSlider(Slider slider, Func<float> getValue, Action<float>? setValue)
     {
-        Bind(slider, getValue, setValue);
+        slider.Value = getValue();
+        if (setValue != null) slider.OnValueChanged.AddListener(setValue);
     }
 
     public static void BindToggle(IEditableWidget<bool> toggle, Func<bool> getValue, Action<bool>? setValue)
@@ -27,7 +38,6 @@ public static class UIDataBinder
         Bind(toggle, getValue, setValue);
     }
 
-    // The widget is filled before the setter is attached, so the first fill never writes back into the model.
     private static void Bind<T>(IEditableWidget<T> widget, Func<T> getValue, Action<T>? setValue)
     {
         widget.Value = getValue();

@@ -1,0 +1,15 @@
+namespace Splashdown.Desktop.FrameTiming;
+
+/// <summary>One drawn frame: when it started, what each part of it cost, and what the game was showing.</summary>
+internal readonly record struct FrameRecord(
+    double SinceStartMs,
+    float UpdateMs,
+    float DrawMs,
+    float UiMs,
+    float SwapMs,
+    string Stage,
+    bool Loading)
+{
+    /// <summary>The frame's own work, without the wait for the next 60th of a second.</summary>
+    public float WorkMs => UpdateMs + DrawMs + UiMs + SwapMs;
+}

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Splashdown.Content.UiKit;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Storage;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Desktop.Host;
+
+/// <summary>
+/// Short lines above every panel: a standing notice while progress cannot be saved, and a passing line such as
+/// "no reward" after a video closed early. Built on first need and kept across scene loads.
+/// </summary>
+public sealed class ScreenNotices : WorldSubsystem
+{
+    public const int SortOrder = 1100;
+    public const string CannotSaveLine = "进度无法保存 Progress cannot be saved";
+    public const float FlashSeconds = 3f;
+
+    private Canvas? _canvas;
+    private Label? _saveLine;
+    private Label? _flashLine;
+    private Image? _saveBox;
+    private Image? _flashBox;
+    private double _flashUntil;
+
+    public string SaveText => _saveBox is { } box && box.SceneObject.ActiveSelf ? _saveLine!.Text : "";
+    public string FlashText => _flashBox is { } box && box.SceneObject.ActiveSelf ? _flashLine!.Text : "";
+
+    protected override void OnAttached() => World.FrameEnding += Update;
+
+    /// <summary>Shows <paramref name="text"/> for a few seconds of real time.</summary>
+    public void Flash(string text)
+    {
+        Build();
+        _flashLine!.Text = text;
+        _flashBox!.SceneObject.SetActive(true);
+        _flashUntil = World.Clock.UnscaledTime + FlashSeconds;
+    }
+
+    private void Update()
+    {
+        bool cannotSave = World.Get<SaveHealth>().CannotSave;
+        if (cannotSave) Build();
+        if (_canvas == null || !_canvas.IsAlive())
+            return;
+        if (_saveBox!.SceneObject.ActiveSelf != cannotSave)
+            _saveBox.SceneObject.SetActive(cannotSave);
+        if (_flashBox!.SceneObject.ActiveSelf && World.Clock.UnscaledTime >= _flashUntil)
+            _flashBox.SceneObject.SetActive(false);
+    }
+
+    private void Build()
+    {
+        if (_canvas != null && _canvas.IsAlive())
+            return;
+        _canvas = UiObjects.CreateCanvas("ScreenNotices", SortOrder);
+        (_saveBox, _saveLine) = Line("CannotSave", CannotSaveLine, new Vector2(0, 860), UiPalette.Fail);
+        (_flashBox, _flashLine) = Line("Flash", "", new Vector2(0, -620), Color.FromHex("#0A1A2A", 0.85f));
+        _saveBox.SceneObject.SetActive(false);
+        _flashBox.SceneObject.SetActive(false);
+        SceneObject.Attach(_canvas.SceneObject);
+        _canvas.SceneObject.KeepAcrossSceneLoads();
+    }
+
+    private (Image Box, Label Text) Line(string name, string text, Vector2 position, Color background)
+    {
+        var box = UiBuilder.Box(_canvas!.Rect, name, background, new Vector2(1000, 96));
+        box.RaycastTarget = false; // a notice never takes a click meant for the panel under it
+        box.Rect.AnchoredPosition = position;
+        var label = UiBuilder.Label(box.Rect, "Text", text, UiSizes.Small, Color.White);
+        label.Rect.SizeDelta = new Vector2(960, 80);
+        return (box, label);
+    }
+}

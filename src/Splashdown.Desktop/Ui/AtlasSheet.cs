@@ -1,0 +1,103 @@
+using Splashdown.Engine.Rendering;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Desktop.Ui;
+
+/// <summary>
+/// The UI atlas's pixels on the CPU: a fixed square sheet where glyphs and sprites are placed once and never moved,
+/// with its smaller levels for filtering. The start-up worker fills it with the game's characters; from then on
+/// only the main thread adds to it. Tracks which rows changed so that only they go to the GPU again.
+/// </summary>
+internal sealed class AtlasSheet
+{
+    public const int Size = 2048;
+    private const int Padding = 8;
+    /// <summary>Clear margin drawn around each glyph (within the padding).</summary>
+    private const int GlyphMargin = 4;
+
+    private readonly AtlasPacker _packer = new(Size, Size);
+    private readonly Dictionary<TextureData, (int X, int Y)> _spritePlaces = new(ReferenceEqualityComparer.Instance);
+    private int _dirtyTop = int.MaxValue, _dirtyBottom = -1;
+
+    public AtlasSheet()
+    {
+        // unused space is clear white, so filtering near an edge never darkens it
+        var pixels = Chain.Pixels;
+        for (int i = 0; i < pixels.Length; i += 4)
+            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+        Place(AtlasItem.White(), out int x, out int y);
+        WhiteUv = new UiRect((x + 2) / (float)Size, (y + 2) / (float)Size, 0f, 0f);
+    }
+
+    public MipChain Chain { get; } = new(Size);
+    public Dictionary<int, AtlasGlyph> Glyphs { get; } = new();
+    public Dictionary<TextureData, (UiRect Uv, int Version)> Sprites { get; } = new(ReferenceEqualityComparer.Instance);
+    /// <summary>A pure white spot, for plain coloured rectangles.</summary>
+    public UiRect WhiteUv { get; }
+    /// <summary>True once something could not be placed for lack of room.</summary>
+    public bool Overflowed { get; private set; }
+
+    /// <summary>Places a character; when the sheet is full it is shown as '?' from then on.</summary>
+    public void AddGlyph(GlyphBitmap glyph)
+    {
+        if (!Place(AtlasItem.FromGlyph(glyph), out int x, out int y))
+        {
+            Overflowed = true;
+            if (Glyphs.TryGetValue('?', out var question)) Glyphs[glyph.Codepoint] = question;
+            return;
+        }
+        const int m = GlyphMargin;
+        float s = Size;
+        var padded = new UiRect((x - m) / s, (y - m) / s, (glyph.Width + 2 * m) / s, (glyph.Height + 2 * m) / s);
+        Glyphs[glyph.Codepoint] = new AtlasGlyph(padded, glyph.OffsetX - m, glyph.OffsetY - m, glyph.Width + 2 * m, glyph.Height + 2 * m, glyph.Advance);
+    }
+
+    /// <summary>Places a sprite, or copies its changed pixels over its place; false when it does not fit (it is drawn on its own).</summary>
+    public bool AddSprite(TextureData texture)
+    {
+        int version = texture.Version;
+        if (_spritePlaces.TryGetValue(texture, out var place))
+        {
+            Copy(AtlasItem.FromTexture(texture), place.X, place.Y);
+            Sprites[texture] = (Sprites[texture].Uv, version);
+            return true;
+        }
+        if (!Place(AtlasItem.FromTexture(texture), out int x, out int y))
+        {
+            Overflowed = true;
+            return false;
+        }
+        _spritePlaces[texture] = (x, y);
+        float s = Size;
+        Sprites[texture] = (new UiRect(x / s, y / s, texture.Width / s, texture.Height / s), version);
+        return true;
+    }
+
+    /// <summary>Brings the smaller levels up to date with what changed and returns each level's changed rows; null when nothing did.</summary>
+    public (int Top, int Bottom)[]? TakeChanges()
+    {
+        if (_dirtyBottom <= _dirtyTop) return null;
+        var ranges = Chain.Update(_dirtyTop, _dirtyBottom);
+        _dirtyTop = int.MaxValue;
+        _dirtyBottom = -1;
+        return ranges;
+    }
+
+    private bool Place(AtlasItem item, out int x, out int y)
+    {
+        x = y = 0;
+        if (!_packer.TryPlace(item.Width + 2 * Padding, item.Height + 2 * Padding, out int left, out int top))
+            return false;
+        x = left + Padding;
+        y = top + Padding;
+        Copy(item, x, y);
+        return true;
+    }
+
+    private void Copy(AtlasItem item, int x, int y)
+    {
+        item.CopyInto(Chain.Pixels, Size, x, y, Padding);
+        _dirtyTop = Math.Min(_dirtyTop, y - Padding);
+        _dirtyBottom = Math.Max(_dirtyBottom, y + item.Height + Padding);
+    }
+}

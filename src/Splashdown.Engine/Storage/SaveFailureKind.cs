@@ -1,0 +1,9 @@
+namespace Splashdown.Engine.Storage;
+
+public enum SaveFailureKind
+{
+    ReadOnly,
+    DiskFull,
+    NotAFile,
+    OtherError,
+}
