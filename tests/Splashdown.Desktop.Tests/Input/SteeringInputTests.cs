@@ -20,7 +20,7 @@ public sealed class SteeringInputTests : IDisposable
         _world.MakeCurrent();
         _world.InputSource = _source;
         RacerTemplates.Register(_world);
-        _steering = _world.Templates.Get(RacerTemplates.DesktopInputName)!.Instantiate<DesktopInput>()!;
+        _steering = _world.Templates.Get(ResourceNames.DesktopInput)!.Instantiate<DesktopInput>()!;
     }
 
     public void Dispose() => SceneObject.Destroy(_steering.SceneObject);

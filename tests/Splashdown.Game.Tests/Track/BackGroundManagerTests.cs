@@ -33,7 +33,7 @@ public sealed class BackGroundManagerTests
     public void An_index_out_of_range_wraps_at_load_with_one_error(int stored, int expected)
     {
         ContentCatalog.RegisterAll(_test.World);
-        var manager = _test.World.Templates.Get(BackGroundTemplates.Name)!.Instantiate<BackGroundManager>()!;
+        var manager = _test.World.Templates.Get(ResourceNames.BackGroundManager)!.Instantiate<BackGroundManager>()!;
         GamePrefs.SetInt(FieldCommand.Prefabs_CurrentBackgroundIndex, stored);
 
         manager.WrapStoredIndex();

@@ -31,7 +31,7 @@ internal sealed class RacerFixture : IDisposable
         Player = Test.World.Templates.Get(ResourceNames.PlayerController)!.Instantiate<PlayerController>()!;
         Player._dp.baseSpeed = speed;
         IInput steering = Input;
-        if (desktopInput) steering = Test.World.Templates.Get(RacerTemplates.DesktopInputName)!.Instantiate<DesktopInput>()!;
+        if (desktopInput) steering = Test.World.Templates.Get(ResourceNames.DesktopInput)!.Instantiate<DesktopInput>()!;
         Player.RegisterReference(steering, Slide, Cameras, skins);
         Player.Initialize();
     }
