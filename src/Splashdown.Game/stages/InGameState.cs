@@ -170,9 +170,11 @@ public sealed class InGameState : GameStageBase
         _trialResult.OnShowRecords += TrialResult_OnShowRecords;
     }
 
+    /// <summary>The records page takes the result's place on screen; its back brings the result again.</summary>
     private void TrialResult_OnShowRecords(object? sender, EventArgs e)
     {
-        _recordsPanel = _uIManager!.ShowUI(UIType.RecordsPanel) as RecordsPanel;
+        _uIManager!.HideUI(UIType.TimeTrialResult);
+        _recordsPanel = _uIManager.ShowUI(UIType.RecordsPanel) as RecordsPanel;
         if (_recordsPanel == null)
             return;
         _recordsPanel.Initialize(EngineWorld.Current.Get<TimeTrialStore>().Get(_timeTrial!.Scenery));
@@ -180,7 +182,11 @@ public sealed class InGameState : GameStageBase
         _recordsPanel.OnBack += RecordsPanel_OnBack;
     }
 
-    private void RecordsPanel_OnBack(object? sender, EventArgs e) => _uIManager!.HideUI(UIType.RecordsPanel);
+    private void RecordsPanel_OnBack(object? sender, EventArgs e)
+    {
+        _uIManager!.HideUI(UIType.RecordsPanel);
+        _uIManager.ShowUI(UIType.TimeTrialResult);
+    }
 
     private void TrialResult_OnBack(object? sender, EventArgs e)
     {

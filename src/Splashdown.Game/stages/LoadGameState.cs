@@ -51,7 +51,7 @@ public sealed class LoadGameState : GameStageBase
         if (timeTrial) GameRandom.Seed(TimeTrialRun.SeedFor(scenery));
         var skin = gameStageManager.GetStage<MainState>()!.skinManager!;
         AssembleRace(info, skin, GameManager.Instance, timeTrial ? 0 : EnemyCount);
-        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController!, pathManager!, desktopInput!, skin, scenery) : null;
+        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController!, pathManager!, skin, scenery) : null;
         AudioManager.Instance.StopBg();
         gameStageManager.ChangeStage<InGameState>(null);
     }

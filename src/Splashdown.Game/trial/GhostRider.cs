@@ -18,14 +18,14 @@ public sealed class GhostRider : Component
 
     public GhostTrack? Track => _track;
 
-    /// <summary>Dresses the ghost in the given models (rider and mat) and gives it the track it rides.</summary>
-    public void Initialize(GhostTrack track, IEnumerable<ObjectTemplate> models)
+    /// <summary>Dresses the ghost in the given models (mat, rider) at their places on a racer, and gives it the track it rides.</summary>
+    public void Initialize(GhostTrack track, IEnumerable<(ObjectTemplate Model, Vector3 Place)> models)
     {
         _track = track;
-        foreach (var model in models)
+        foreach (var (model, place) in models)
         {
             var visual = model.Instantiate(Transform);
-            visual.Transform.LocalPosition = Vector3.Zero;
+            visual.Transform.LocalPosition = place;
             visual.Transform.LocalRotation = Quaternion.Identity;
         }
         _renderers.Clear();

@@ -18,6 +18,8 @@ public sealed class TimeChart : Component
     public Color lineColor = Color.White;
     public Color dotColor = Color.White;
     public Color bestColor = Color.White;
+    /// <summary>The dots' shape; none draws squares.</summary>
+    public Sprite? dotSprite;
     public Label? _slowText;
     public Label? _fastText;
 
@@ -96,7 +98,12 @@ public sealed class TimeChart : Component
 
     private Image Dot(RectTransform rect, int index)
     {
-        while (_dots.Count <= index) _dots.Add(Piece(rect, "Dot" + _dots.Count, dotColor, new Vector2(DotSize, DotSize)));
+        while (_dots.Count <= index)
+        {
+            var dot = Piece(rect, "Dot" + _dots.Count, dotColor, new Vector2(DotSize, DotSize));
+            dot.Sprite = dotSprite;
+            _dots.Add(dot);
+        }
         // dots go over every bar, whichever was made first
         _dots[index].Transform.SetAsLastSibling();
         return _dots[index];

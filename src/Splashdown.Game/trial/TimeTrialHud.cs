@@ -13,6 +13,7 @@ public sealed class TimeTrialHud : UIBase
     public Label? _gapText;
     public Color behindColor = Color.White;
     public Color aheadColor = Color.White;
+    public Color levelColor = Color.White;
 
     private TimeTrialRun? _run;
     private int _shownTenths = -1;
@@ -58,7 +59,7 @@ public sealed class TimeTrialHud : UIBase
             return;
         }
         _gapText.Text = TrialClock.FormatGap(gap);
-        _gapText.Color = gap > 0f ? behindColor : aheadColor;
+        _gapText.Color = TrialClock.IsLevel(gap) ? levelColor : gap > 0f ? behindColor : aheadColor;
     }
 
     private void Release()

@@ -6,16 +6,13 @@ using Splashdown.Engine.Timing;
 namespace Splashdown.Game;
 
 /// <summary>
-/// One time trial in the level: the stopwatch with its piece splits, the player's pointer tape, the pose samples
-/// that become the next ghost, and the best run's ghost riding beside the player. Made by the level loading stage.
+/// One time trial in the level: the stopwatch with its piece splits, the pose samples that become the next ghost,
+/// and the best run's ghost riding beside the player. Made by the level loading stage.
 /// </summary>
 public sealed class TimeTrialRun : Component
 {
     /// <summary>A scenery's time trials are all on one track, so runs compare and the ghost rides the same slide.</summary>
     public static int SeedFor(int scenery) => 7919 * (scenery + 1);
-
-    /// <summary>The frame length a time trial is stepped at, so its tape replays.</summary>
-    public const float FrameSeconds = 1f / 60f;
 
     public const string GhostPreferenceKey = "TimeTrialGhost";
 
@@ -45,42 +42,42 @@ public sealed class TimeTrialRun : Component
     public TrialClock Clock => _clock;
     public int Scenery => _scenery;
     public TrialRecord? Best { get; private set; }
-    public RaceRecord? Tape { get; private set; }
     /// <summary>After the finish: whether the run beat the best before it.</summary>
     public bool NewBest { get; private set; }
 
     public const string TemplateName = "TimeTrialRun";
 
-    /// <summary>Made from its template and wired in the loaded level; the player's pointer goes on its tape from now.</summary>
-    public static TimeTrialRun Assemble(PlayerController player, PathManager path, DesktopInput input, ISkinManager skins, int scenery)
+    /// <summary>Made from its template and wired in the loaded level.</summary>
+    public static TimeTrialRun Assemble(PlayerController player, PathManager path, ISkinManager skins, int scenery)
     {
         var run = ResourceManager.Instance.InstantiateByName<TimeTrialRun>(TemplateName)!;
-        run.RegisterReference(player, path, EngineWorld.Current.Get<TimeTrialStore>(), scenery, input);
+        run.RegisterReference(player, path, EngineWorld.Current.Get<TimeTrialStore>(), scenery);
         run.Initialize(skins);
         return run;
     }
 
-    public void RegisterReference(PlayerController player, PathManager path, TimeTrialStore store, int scenery, DesktopInput input)
+    public void RegisterReference(PlayerController player, PathManager path, TimeTrialStore store, int scenery)
     {
         _player = player;
         _path = path;
         _store = store;
         _scenery = scenery;
-        Tape = new RaceRecord { Seed = SeedFor(scenery), SceneryIndex = scenery, FrameSeconds = FrameSeconds };
-        input.BeginRecording(Tape.Tape);
     }
 
-    /// <summary>Looks up the best run; its ghost rides when there is one for this track and the setting allows.</summary>
+    /// <summary>The rider sits this far above the mat on every racer.</summary>
+    public static readonly Vector3 RiderPlace = new(0f, 0.12f, 0f);
+
+    /// <summary>Looks up the best run; its ghost, in the chosen mat and rider, rides when there is one for this track and the setting allows.</summary>
     public void Initialize(ISkinManager skins)
     {
         var templates = EngineWorld.Current.Templates;
-        var models = new List<ObjectTemplate>();
-        foreach (var skin in new[] { skins.GetCurrentMat(), skins.GetCurrentHuman() })
-            if (templates.Get(skin.prefab) is { } model) models.Add(model);
+        var models = new List<(ObjectTemplate, Vector3)>();
+        if (templates.Get(skins.GetCurrentMat().prefab) is { } mat) models.Add((mat, Vector3.Zero));
+        if (templates.Get(skins.GetCurrentHuman().prefab) is { } rider) models.Add((rider, RiderPlace));
         Initialize(models);
     }
 
-    public void Initialize(IEnumerable<ObjectTemplate> ghostModels)
+    public void Initialize(IEnumerable<(ObjectTemplate Model, Vector3 Place)> ghostModels)
     {
         // A copy: the stored record changes at the finish, the run compares with the best it started against.
         Best = _store!.Get(_scenery)?.Copy();

@@ -70,11 +70,14 @@ public sealed class TrialClock
         return $"{tenths / 600}:{tenths / 10 % 60:00}.{tenths % 10}";
     }
 
+    /// <summary>Level to the hundredth, as <see cref="FormatGap"/> shows it.</summary>
+    public static bool IsLevel(float gap) => (int)MathF.Round(MathF.Abs(gap) * 100f) == 0;
+
     /// <summary>"+1.23" behind, "−0.45" ahead (a true minus sign), "±0.00" level.</summary>
     public static string FormatGap(float gap)
     {
         int hundredths = (int)MathF.Round(MathF.Abs(gap) * 100f);
-        string sign = hundredths == 0 ? "±" : gap > 0f ? "+" : "\u2212";
+        string sign = IsLevel(gap) ? "±" : gap > 0f ? "+" : "\u2212";
         return $"{sign}{hundredths / 100}.{hundredths % 100:00}";
     }
 }

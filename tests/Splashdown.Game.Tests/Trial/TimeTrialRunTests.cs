@@ -33,8 +33,10 @@ public sealed class TimeTrialRunTests : IDisposable
         _run.Frame();
         var records = _run.Shown<RecordsPanel>()!;
         Assert.Equal(first.Result._timeText!.Text, records._bestText!.Text);
+        Assert.Null(_run.Shown<TimeTrialResultPanel>());
         _run.Tap(() => records._backButton, "back from the records");
         Assert.Null(_run.Shown<RecordsPanel>());
+        Assert.NotNull(_run.Shown<TimeTrialResultPanel>());
         _run.Tap(() => first.Result._backButton, "back to the menu");
         ReachTheStartPage();
 

@@ -39,7 +39,7 @@ public static class MainPanelTemplate
 
         // Smaller than the bar's start button, between the preview and the bar.
         var trial = UiBuilder.Button(root, "TimeTrial", GameMainPanle.TimeTrialText, ButtonStyle.Secondary, new Vector2(380f, 120f));
-        trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(0f, 420f), new Vector2(0.5f, 0f));
+        trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(0f, 470f), new Vector2(0.5f, 0f));
         root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial });
 
         var looker = root.SceneObject.AddComponent<StartLooker>();

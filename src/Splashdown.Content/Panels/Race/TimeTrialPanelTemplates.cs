@@ -117,6 +117,7 @@ public static class TimeTrialPanelTemplates
         chart.lineColor = UiPalette.Secondary;
         chart.dotColor = UiPalette.PrimaryBottom;
         chart.bestColor = UiPalette.Pass.WithAlpha(0.7f);
+        chart.dotSprite = UiSprites.Circle;
         chart._fastText = AxisLabel(frame.Rect, "Fast", new Vector2(0f, 1f), -40f);
         chart._slowText = AxisLabel(frame.Rect, "Slow", new Vector2(0f, 0f), 40f);
 
