@@ -37,13 +37,7 @@ public sealed class WholeRunTests : IDisposable
         ReachTheMenu();
         Assert.Equal(1, _run.CountLines("进入【主要游戏阶段】"));
 
-        int soundsBefore = _run.Audio.Played.Count;
-        StartRaceAndCountDown();
-        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
-        var clips = AudioManager.Instance._allAudioClips;
-        var countdownSounds = _run.Audio.Played.GetRange(soundsBefore, _run.Audio.Played.Count - soundsBefore);
-        Assert.Equal(3, countdownSounds.FindAll(c => c == clips[AudioManager.TimerClip]).Count);
-        Assert.Single(countdownSounds, c => c == clips[AudioManager.StartClip]);
+        CountDownFromTheAssembledStart();
 
         // the scripted rider leans a little to one side once, then lets the slide carry it
         Drag(20f, 10);
@@ -124,8 +118,8 @@ public sealed class WholeRunTests : IDisposable
             Assert.False(previousTrack.IsAlive());
             Assert.NotSame(previousTrack, track);
             Assert.Same(track.StartSplineComputer(), Race.playerController!.SplineComputer);
-            Assert.Equal(LoadGameState.EnemyCount, Race.enemyManager!.EnemyControllersList.Count);
-            Assert.Equal(LoadGameState.EnemyCount, Race.enemyAIManager!.aIControllers.Count);
+            Assert.Equal(5, Race.enemyManager!.EnemyControllersList.Count);
+            Assert.Equal(5, Race.enemyAIManager!.aIControllers.Count);
             previousTrack = track;
             _run.RunUntil(() => _run.Shown<InGamePanel>()!._playSlier!.Value > 0f, 5f, "the progress bar to move");
             _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
@@ -151,8 +145,45 @@ public sealed class WholeRunTests : IDisposable
         _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
         _run.RunUntil(() => _run.Shown<MainBarPanel>() != null, 20f, "the menu");
 
-        Assert.Single(_run.Host.Calls, c => c == InGameState.LoseAdPoint);
-        Assert.Single(_run.Host.Calls, c => c == LosePanel.ReviveVideoName);
+        Assert.Single(_run.Host.Calls, c => c == "OpenLose");
+        Assert.Single(_run.Host.Calls, c => c == "WatchVideoReviveAward");
+    }
+
+    /// <summary>
+    /// From the start button to the start of the race: the level loading stage has put the rider 10 along the first
+    /// piece and the opponents at 18, 21, ... 30; the countdown ticks three times, sounds the start and vibrates once
+    /// at "GO", three seconds in, and the race starts four seconds after the race stage was entered.
+    /// </summary>
+    private void CountDownFromTheAssembledStart()
+    {
+        int soundsBefore = _run.Audio.Played.Count;
+        StartRaceAndCountDown();
+        float entered = _run.Seconds;
+        Assert.Equal(1, _run.CountLines("进入【游戏中模式】"));
+        // vibrations from the race stage's first line on; the countdown's first step ran in that same frame
+        var lines = _run.Log.Lines;
+        int vibrationLines = 0;
+        for (int i = 0; lines[i].Text != "进入【游戏中模式】"; i++)
+            if (lines[i].Text == "震动") vibrationLines++;
+        var vibrations = new List<float>();
+        void NoteVibrations()
+        {
+            for (int n = _run.CountLines("震动"); vibrationLines < n; vibrationLines++) vibrations.Add(_run.Seconds - entered);
+        }
+
+        _run.RunUntil(() => _run.Seconds - entered >= 1f, 2f, "the first second of the countdown", NoteVibrations);
+        Assert.Equal(10.0, Race.playerController!.GetPlaySplineFollower().Distance, 3);
+        var starts = Race.enemyManager!.EnemyControllersList.Select(e => Math.Round(e.GetEnemySplineFollow().Distance, 3));
+        Assert.Equal(new double[] { 18, 21, 24, 27, 30 }, starts);
+
+        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start", NoteVibrations);
+        NoteVibrations();
+        Assert.InRange(_run.Seconds - entered, 4f - GameRun.Step, 4f + GameRun.Step);
+        Assert.InRange(Assert.Single(vibrations), 3f - GameRun.Step, 3f + GameRun.Step);
+        var clips = AudioManager.Instance._allAudioClips;
+        var countdownSounds = _run.Audio.Played.GetRange(soundsBefore, _run.Audio.Played.Count - soundsBefore);
+        Assert.Equal(3, countdownSounds.Count(c => c == clips[0]));
+        Assert.Single(countdownSounds, c => c == clips[13]);
     }
 
     /// <summary>Leans hard and holds it until the rider has fallen (and, if expected, the revive offer is up).</summary>

@@ -60,25 +60,34 @@ public sealed class MainStateTests : IDisposable
         Assert.Equal(0, StoredPrefs.GetInt(MainState.FirstCardPackKey));
     }
 
-    [Fact]
-    public void A_tab_hides_the_panel_the_bar_names_as_previous_and_shows_its_own()
+    // The collection tab moves the bar on (to the skin panel) without switching pages, so the page on screen is
+    // not always the one the bar names as previous: whatever was up, exactly the chosen page is shown.
+    [Theory]
+    [InlineData("shop", UIType.ShopPanel)]
+    [InlineData("shop skin", UIType.SkinPanel)]
+    [InlineData("collection shop", UIType.ShopPanel)]
+    [InlineData("skin collection shop", UIType.ShopPanel)]
+    [InlineData("shop collection start", UIType.MainPanel)]
+    public void After_a_run_of_tabs_from_the_start_page_only_the_last_chosen_page_is_up(string tabs, UIType expected)
     {
         var state = Start(storedFirstPackFlag: 1);
         var bar = Bar(state);
+        Assert.True(Shown(state, UIType.MainPanel));
 
-        bar._shopButton!.OnClick.Invoke();
-        Assert.False(Shown(state, UIType.MainPanel));
-        Assert.True(Shown(state, UIType.ShopPanel));
+        foreach (var tab in tabs.Split(' '))
+        {
+            var button = tab switch
+            {
+                "shop" => bar._shopButton,
+                "skin" => bar._skinButton,
+                "collection" => bar._colleteButton,
+                _ => bar._startButton,
+            };
+            button!.OnClick.Invoke();
+        }
 
-        bar._skinButton!.OnClick.Invoke();
-        Assert.False(Shown(state, UIType.ShopPanel));
-        Assert.True(Shown(state, UIType.SkinPanel));
-
-        // The collection tab counts as the skin panel, so the next tab hides that one.
-        bar._colleteButton!.OnClick.Invoke();
-        bar._shopButton.OnClick.Invoke();
-        Assert.False(Shown(state, UIType.SkinPanel));
-        Assert.True(Shown(state, UIType.ShopPanel));
+        foreach (var page in new[] { UIType.MainPanel, UIType.SkinPanel, UIType.ShopPanel })
+            Assert.Equal(page == expected, state.uIManager!.GetUI(page)!.SceneObject.ActiveSelf);
     }
 
     [Fact]

@@ -85,26 +85,38 @@ public sealed class ScenePropsManagerTests
         int staticProps = _props.scenePropsList.Count;
         Assert.True(staticProps > 0);
 
-        _test.Frames(9);
+        // Frames short enough that the moving props have not gone anywhere yet: placement counts frames, not time.
+        const float Instant = 1e-4f;
+        _test.Frames(9, Instant);
         Assert.Equal(staticProps + 9 + 9, _props.scenePropsList.Count);
-        _test.Frames(30);
+        _test.Frames(30, Instant);
         Assert.Equal(staticProps + 30 + 9, _props.scenePropsList.Count);
 
-        var perPiece = new int[4, 3];
+        // per piece and kind (static, dynamic, pad): the distances the props were put at
+        var placed = new List<double>[4, 3];
+        for (int piece = 0; piece < 4; piece++)
+            for (int kind = 0; kind < 3; kind++)
+                placed[piece, kind] = new List<double>();
         foreach (var prop in _props.scenePropsList)
         {
             var follower = prop!.GetComponent<SplineFollower>();
             var spline = follower?.Spline ?? prop.GetComponent<SplinePositioner>()!.Spline;
             int kind = follower == null ? 0 : prop is AddSpeed ? 2 : 1;
-            perPiece[pieces.IndexOf(spline!), kind]++;
+            placed[pieces.IndexOf(spline!), kind].Add(Math.Round(follower?.Distance ?? 0, 1));
         }
-        Assert.Equal(new[] { 0, 0, 0 }, new[] { perPiece[0, 0], perPiece[0, 1], perPiece[0, 2] });
+        Assert.All(new[] { placed[0, 0], placed[0, 1], placed[0, 2] }, Assert.Empty);
         for (int i = 1; i < 4; i++)
         {
-            Assert.Equal(10, perPiece[i, 1]);
-            Assert.Equal(3, perPiece[i, 2]);
+            Assert.Equal(10, placed[i, 1].Count);
+            Assert.Equal(3, placed[i, 2].Count);
         }
-        Assert.InRange(perPiece[2, 0], 0, 1);
+        // the short piece has its props past its end wherever the follower leaves them; the long ones hold every distance
+        foreach (int piece in new[] { 1, 3 })
+        {
+            Assert.Equal(new double[] { 0, 10, 20, 30, 40, 50, 60, 70, 80, 90 }, placed[piece, 1]);
+            Assert.Equal(new double[] { 0, 100, 200 }, placed[piece, 2]);
+        }
+        Assert.InRange(placed[2, 0].Count, 0, 1);
     }
 
     [Fact]

@@ -21,10 +21,12 @@ public sealed class PropTests
         return (effect, visual);
     }
 
-    [Fact]
-    public void Two_hits_on_a_coin_play_its_effect_once_and_it_stays_visible_for_one_and_a_half_seconds()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Two_hits_on_a_coin_or_a_special_item_play_its_effect_once_and_it_stays_visible_for_one_and_a_half_seconds(bool special)
     {
-        var coin = Spawn(new Coin());
+        PickupProp coin = special ? Spawn(new Special()) : Spawn(new Coin());
         (coin._particle, coin._visual) = Parts(coin);
         coin._visual.SetActive(false);
 
