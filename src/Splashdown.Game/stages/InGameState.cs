@@ -99,6 +99,9 @@ public sealed class InGameState : GameStageBase
 
     private void PlayerController_OnDie(object? sender, EventArgs e)
     {
+        // the stopwatch keeps running under the revive offer, out of its way
+        if (_timeTrial != null)
+            _uIManager!.HideUI(UIType.TimeTrialHud);
         _uIManager!.ShowUI(UIType.LosePanel);
         OpenAD.Instance.PimAD(LoseAdPoint, true);
     }
@@ -107,6 +110,8 @@ public sealed class InGameState : GameStageBase
     {
         _uIManager!.HideUI(UIType.LosePanel);
         _playerController!.SetRevice();
+        if (_timeTrial != null)
+            ShowTrialHud();
     }
 
     private void _losePanel_OnNoThank(object? sender, EventArgs e)
@@ -151,10 +156,15 @@ public sealed class InGameState : GameStageBase
 
     private void StartTimeTrial()
     {
+        ShowTrialHud();
+        _timeTrial!.Go();
+    }
+
+    private void ShowTrialHud()
+    {
         var hud = _uIManager!.ShowUI(UIType.TimeTrialHud) as TimeTrialHud;
         hud?.RegisterReference(_timeTrial!);
         hud?.Initialize();
-        _timeTrial!.Go();
     }
 
     /// <summary>The time trial's end: its own result instead of the rank and the settlement, so nothing is paid or raised.</summary>

@@ -25,11 +25,12 @@ public sealed class TimeTrialHud : UIBase
         _run.OnSplit += ShowGap;
     }
 
+    /// <summary>Shows the run as it stands: a HUD shown again after a revive offer keeps its latest gap.</summary>
     public void Initialize()
     {
         _shownTenths = -1;
         ShowTime();
-        if (_gapText != null) _gapText.Text = "";
+        ShowGap();
     }
 
     public override void Hide()

@@ -76,6 +76,29 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.False(Level.timeTrialRun!._ghost!.SceneObject.ActiveSelf);
     }
 
+    [Fact]
+    public void A_fall_puts_the_stopwatch_away_under_the_revive_offer_and_the_revive_brings_it_back_still_running()
+    {
+        ReachTheStartPage();
+        StartTimeTrial();
+        // a finger pulled hard to the left and held throws the rider over the wall
+        _run.Input.Press(540f, 1400f);
+        _run.Frame();
+        _run.Input.MoveTo(0f, 1400f);
+        _run.RunUntil(() => _run.Shown<LosePanel>() != null, 60f, "the fall");
+        _run.Input.Release();
+        Assert.Null(_run.Shown<TimeTrialHud>());
+        float fellAt = Level.timeTrialRun!.Clock.Elapsed;
+
+        _run.RunUntil(() => LosePanel.isEnd, 10f, "the revive offer");
+        var lose = _run.Shown<LosePanel>()!;
+        _run.Frame();
+        _run.Tap(() => lose._reviveButton, "revive");
+        var hud = _run.Shown<TimeTrialHud>()!;
+        Assert.True(Level.timeTrialRun.Clock.Elapsed > fellAt);
+        Assert.Equal(TrialClock.FormatTenths(Level.timeTrialRun.Clock.Elapsed), hud._timeText!.Text);
+    }
+
     private void ReachTheStartPage()
     {
         _run.RunUntil(() => _run.PressPoint(_run.Shown<GameMainPanle>()?._timeTrialButton, out _), 30f, "the start page");
