@@ -30,6 +30,7 @@ public sealed class TapedRace
         resources.Initialize();
         var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
         skins.Initialize();
+        if (playing) Wear(skins, record);
         Stage = new LoadGameState(new GameStageManager());
         // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
         Stage.AssembleRace(BackGroundTemplates.Info(scenery), skins, skins);
@@ -83,6 +84,18 @@ public sealed class TapedRace
         if (_playing) throw new InvalidOperationException("a replay revives from its record");
         _record.Revives.Add(Frame - 1);
         Player.SetRevice();
+    }
+
+    /// <summary>The replay's racer wears what the recorded one wore.</summary>
+    private static void Wear(SkinManager skins, RaceRecord record)
+    {
+        int count = skins.GetSkinInfos().Count;
+        foreach (int skin in new[] { record.HumanSkin, record.MatSkin, record.FlySkin })
+        {
+            if (skin < 0 || skin >= count)
+                throw new InvalidDataException($"the record wears skin {skin}, the catalogue has {count}");
+            skins.SetSelectByIndex(skin);
+        }
     }
 
     /// <summary>What the end of the countdown does: every racer leaves its start and the director begins.</summary>

@@ -13,8 +13,11 @@ public sealed class GhostTrack
     private const uint Magic = 0x48475344; // "DSGH"
     private const int MaxSamples = 20 * 60 * 10;
 
-    private readonly List<Vector3> _positions = new();
-    private readonly List<Quaternion> _rotations = new();
+    /// <summary>Room for two minutes at the default interval, so a run's sampling does not grow its lists mid-race.</summary>
+    private const int ExpectedSamples = 2 * 60 * 10;
+
+    private readonly List<Vector3> _positions = new(ExpectedSamples);
+    private readonly List<Quaternion> _rotations = new(ExpectedSamples);
 
     public GhostTrack(float interval = DefaultInterval) => Interval = interval;
 
