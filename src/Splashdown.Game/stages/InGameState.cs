@@ -80,6 +80,7 @@ public sealed class InGameState : GameStageBase
         {
             _inGamePanel.RegisterReference(gameStageManager.GetStage<LoadGameState>()!.pathManager!);
             _inGamePanel.Initialize();
+            _inGamePanel.ShowRivals(_timeTrial == null);
             _inGamePanel.OnBack += InGamePanel_OnBack;
         }
         _uIManager.ShowUI(UIType.InGamePanel);

@@ -21,6 +21,10 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.Empty(Level.enemyManager!.EnemyControllersList);
         Assert.False(Level.timeTrialRun!._ghost!.SceneObject.ActiveSelf);
         var hud = _run.Shown<TimeTrialHud>()!;
+        var raceHud = _run.Shown<InGamePanel>()!;
+        Assert.False(raceHud._enemySlider!.SceneObject.ActiveSelf);
+        Assert.False(raceHud._enemyLabel!.SceneObject.ActiveSelf);
+        Assert.False(raceHud._rangeImg!.SceneObject.ActiveSelf);
         _run.Run(2f);
         Assert.Equal("0:02", hud._timeText!.Text[..4]);
         Assert.Equal("", hud._gapText!.Text);
@@ -99,6 +103,24 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.Equal(TrialClock.FormatTenths(Level.timeTrialRun.Clock.Elapsed), hud._timeText!.Text);
     }
 
+    [Fact]
+    public void A_race_after_a_time_trial_has_its_opponents_rival_bar_and_rank_back()
+    {
+        ReachTheStartPage();
+        StartTimeTrial();
+        _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the HUD's back button");
+        ReachTheStartPage();
+
+        _run.Tap(() => _run.Shown<MainBarPanel>()?._realStartButton, "the start button");
+        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 20f, "the race to start");
+        var raceHud = _run.Shown<InGamePanel>()!;
+        Assert.True(raceHud._enemySlider!.SceneObject.ActiveSelf);
+        Assert.True(raceHud._rangeImg!.SceneObject.ActiveSelf);
+        Assert.Equal(LoadGameState.EnemyCount, Level.enemyManager!.EnemyControllersList.Count);
+        Assert.Null(Level.timeTrialRun);
+        Assert.Null(_run.Shown<TimeTrialHud>());
+    }
+
     private void ReachTheStartPage()
     {
         _run.RunUntil(() => _run.PressPoint(_run.Shown<GameMainPanle>()?._timeTrialButton, out _), 30f, "the start page");
@@ -110,6 +132,8 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         _run.Tap(() => _run.Shown<GameMainPanle>()?._timeTrialButton, "the time-trial button");
         _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null, 20f, "the time trial to start");
+        // the HUD shown in this frame is laid out in the next
+        _run.Frame();
     }
 
     /// <summary>Lets the slide carry the rider to the pool (reviving after a fall), then reads the result and what reached the disk.</summary>
