@@ -72,8 +72,12 @@ public sealed class TimeTrialRunTests : IDisposable
         var records = _run.Shown<RecordsPanel>()!;
         _run.Tap(() => records._ghostButton, "the ghost switch");
         Assert.Equal(RecordsPanel.GhostOffText, records._ghostText!.Text);
-        _run.Tap(() => records._backButton, "back from the records");
-        _run.Tap(() => result._backButton, "back to the menu");
+        // Esc goes back as the back buttons do: to the result, then to the menu
+        _run.Input.TapKey(Engine.InputSystem.Key.Escape);
+        _run.Frame();
+        Assert.Null(_run.Shown<RecordsPanel>());
+        Assert.NotNull(_run.Shown<TimeTrialResultPanel>());
+        _run.Input.TapKey(Engine.InputSystem.Key.Escape);
         ReachTheStartPage();
 
         StartTimeTrial();

@@ -80,6 +80,7 @@ public static class TimeTrialPanelTemplates
         records.Rect.Place(Bottom, new Vector2(560f, 140f), new Vector2(0f, 250f), Bottom);
         var back = UiBuilder.Button(card.Rect, "Back", "返回", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         back.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 50f), Bottom);
+        back.SceneObject.AddComponent<BackAction>();
 
         var panel = root.SceneObject.AddComponent<TimeTrialResultPanel>();
         panel._timeText = time;
