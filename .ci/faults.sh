@@ -1,7 +1,7 @@
 #!/usr/bin/env bash
 # Start-up with damaged save files. For each of stored prefs, the skin record and the save-data store, damaged
-# three ways (random bytes, empty, truncated), the headless game must exit 0, log exactly one error, and keep
-# the damaged data aside. Prints one "ok:" or "FAILED:" line per case; exits non-zero on any failure.
+# three ways (random bytes, empty, truncated), and for every stored file holding a number out of range (which would
+# read back as infinity), the headless game must exit 0, log exactly one error, and keep the damaged data aside. Prints one "ok:" or "FAILED:" line per case; exits non-zero on any failure.
 set -uo pipefail
 cd "$(dirname "$0")/.."
 work=$(mktemp -d)
@@ -103,6 +103,20 @@ file_case "prefs: truncated" prefs.json truncated_prefs
 file_case "save data: random bytes" savedata.json random_bytes
 file_case "save data: empty" savedata.json nothing
 file_case "save data: truncated" savedata.json truncated_savedata
+# Numbers no stored value can hold, one file at a time: name, file, content.
+while IFS='|' read -r name file content; do
+    [ -n "$name" ] || continue
+    producer() { printf '%s' "$content"; }
+    file_case "$name" "$file" producer
+done <<'CASES'
+prefs: float 1e400|prefs.json|{"version":1,"ints":{"Coin":120},"floats":{"x":1e400},"strings":{}}
+prefs: float -3.5e38|prefs.json|{"version":1,"ints":{"Coin":120},"floats":{"x":-3.5e38},"strings":{}}
+prefs: int 1e400|prefs.json|{"version":1,"ints":{"Coin":1e400},"floats":{},"strings":{}}
+settings: volume 1e39|settings.json|{"version":1,"ints":{},"floats":{"volume":1e39},"strings":{}}
+settings: volume -1e400|settings.json|{"version":1,"ints":{},"floats":{"volume":-1e400},"strings":{}}
+save data: 1e400|savedata.json|{"version":1,"values":{"speed":1e400}}
+save data: nested -3.5e38|savedata.json|{"version":1,"values":{"rec":{"v":[1,-3.5e38]}}}
+CASES
 record_case "skin record: random bytes" "$random_b64"
 record_case "skin record: empty" ""
 record_case "skin record: truncated" "$(half "$good_skin_b64")"

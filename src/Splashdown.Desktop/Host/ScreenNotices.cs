@@ -55,8 +55,9 @@ public sealed class ScreenNotices : WorldSubsystem
         if (_canvas != null && _canvas.IsAlive())
             return;
         _canvas = UiObjects.CreateCanvas("ScreenNotices", SortOrder);
-        (_saveBox, _saveLine) = Line("CannotSave", CannotSaveLine, new Vector2(0, 860), UiPalette.Fail);
-        (_flashBox, _flashLine) = Line("Flash", "", new Vector2(0, -620), Color.FromHex("#0A1A2A", 0.85f));
+        // under the row of counters and the settings button, and a passing line mid-screen, clear of the buttons below
+        (_saveBox, _saveLine) = Line("CannotSave", CannotSaveLine, new Vector2(0, 770), UiPalette.Fail.WithAlpha(0.9f));
+        (_flashBox, _flashLine) = Line("Flash", "", new Vector2(0, -300), Color.FromHex("#0A1A2A", 0.85f));
         _saveBox.SceneObject.SetActive(false);
         _flashBox.SceneObject.SetActive(false);
         SceneObject.Attach(_canvas.SceneObject);
@@ -65,11 +66,11 @@ public sealed class ScreenNotices : WorldSubsystem
 
     private (Image Box, Label Text) Line(string name, string text, Vector2 position, Color background)
     {
-        var box = UiBuilder.Box(_canvas!.Rect, name, background, new Vector2(1000, 96));
+        var box = UiBuilder.Box(_canvas!.Rect, name, background, new Vector2(760, 80));
         box.RaycastTarget = false; // a notice never takes a click meant for the panel under it
         box.Rect.AnchoredPosition = position;
         var label = UiBuilder.Label(box.Rect, "Text", text, UiSizes.Small, Color.White);
-        label.Rect.SizeDelta = new Vector2(960, 80);
+        label.Rect.SizeDelta = new Vector2(740, 70);
         return (box, label);
     }
 }

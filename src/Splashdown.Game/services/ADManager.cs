@@ -31,8 +31,6 @@ public sealed class ADManager : Component
         aDAward = reward;
     }
 
-    public bool IsPending(string video) => _pendingByVideo.ContainsKey(video);
-
     /// <summary>The host's reply when a video ran to the end: pays that video's reward once.</summary>
     [HostReply]
     public void ADAward(string video = "")

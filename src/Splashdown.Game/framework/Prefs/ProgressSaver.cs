@@ -12,8 +12,6 @@ public sealed class ProgressSaver : WorldSubsystem
 {
     private bool _requested;
 
-    public bool Requested => _requested;
-
     protected override void OnAttached()
     {
         World.FrameEnding += BroadcastIfRequested;
