@@ -11,10 +11,14 @@ namespace Splashdown.Game;
 /// </summary>
 public sealed class TimeTrialRun : Component
 {
+    public const string TemplateName = "TimeTrialRun";
+    public const string GhostPreferenceKey = "TimeTrialGhost";
+
+    /// <summary>The rider sits this far above the mat on every racer.</summary>
+    public static readonly Vector3 RiderPlace = new(0f, 0.12f, 0f);
+
     /// <summary>A scenery's time trials are all on one track, so runs compare and the ghost rides the same slide.</summary>
     public static int SeedFor(int scenery) => 7919 * (scenery + 1);
-
-    public const string GhostPreferenceKey = "TimeTrialGhost";
 
     public static bool GhostShown
     {
@@ -45,8 +49,6 @@ public sealed class TimeTrialRun : Component
     /// <summary>After the finish: whether the run beat the best before it.</summary>
     public bool NewBest { get; private set; }
 
-    public const string TemplateName = "TimeTrialRun";
-
     /// <summary>Made from its template and wired in the loaded level.</summary>
     public static TimeTrialRun Assemble(PlayerController player, PathManager path, ISkinManager skins, int scenery)
     {
@@ -63,9 +65,6 @@ public sealed class TimeTrialRun : Component
         _store = store;
         _scenery = scenery;
     }
-
-    /// <summary>The rider sits this far above the mat on every racer.</summary>
-    public static readonly Vector3 RiderPlace = new(0f, 0.12f, 0f);
 
     /// <summary>Looks up the best run; its ghost, in the chosen mat and rider, rides when there is one for this track and the setting allows.</summary>
     public void Initialize(ISkinManager skins)
