@@ -26,6 +26,7 @@ public static class ContentCatalog
         ServiceTemplates.Register(world);
         RacerTemplates.Register(world);
         RaceTemplates.Register(world);
+        TimeTrialTemplates.Register(world);
         BackGroundTemplates.Register(world);
         world.Scenes.Register(RacerLabScene.Recipe);
         StandaloneLevelScene.Register(world);
@@ -38,6 +39,7 @@ public static class ContentCatalog
         world.Scenes.Register(PacksLabScene.PackRecipe);
         world.Scenes.Register(PacksLabScene.AutoPackRecipe);
         RacePanelTemplates.Register(world);
+        TimeTrialPanelTemplates.Register(world);
         ServicePanelTemplates.Register(world);
         world.Scenes.Register(ServicesLabScene.Recipe);
         world.Scenes.Register(ServicesLabScene.ChestRecipe);

@@ -94,7 +94,12 @@ public sealed class EnemyManager : Component, IEnemyManager
             followers.Add(_enemyControllersList[i].GetEnemySplineFollow());
     }
 
-    public void DestoryEnemyPool() => _enemyFactory?.DestoryEnemyPool();
+    /// <summary>Ends the race's opponent pool; a race that took no opponents (a time trial) made none to end.</summary>
+    public void DestoryEnemyPool()
+    {
+        if (_enemyControllersList.Count > 0)
+            _enemyFactory?.DestoryEnemyPool();
+    }
 
     /// <summary>After a tenth of a second, places the opponents one per frame at base + 3, base + 6, ... along the first piece.</summary>
     public IEnumerator<Wait> SetRandomEnemyPositionByBaseValue(float baseSplineDistance)

@@ -23,6 +23,9 @@ public sealed class InGameState : GameStageBase
     private GameCompletePanel? _gameCompletePanel;
     private IInGamePanel? _inGamePanel;
     private ILosePanel? _losePanel;
+    private TimeTrialRun? _timeTrial;
+    private TimeTrialResultPanel? _trialResult;
+    private RecordsPanel? _recordsPanel;
 
     public InGameState(GameStageManager go) : base(go) { }
 
@@ -32,6 +35,7 @@ public sealed class InGameState : GameStageBase
         _loadGameState = gameStageManager.GetStage<LoadGameState>()!;
         _playerController = _loadGameState.playerController;
         _enemyManager = _loadGameState.enemyManager;
+        _timeTrial = _loadGameState.mode == RaceMode.TimeTrial ? _loadGameState.timeTrialRun : null;
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager!;
         _losePanel = _uIManager.GetUI(UIType.LosePanel) as ILosePanel;
@@ -79,11 +83,15 @@ public sealed class InGameState : GameStageBase
         {
             _inGamePanel.RegisterReference(gameStageManager.GetStage<LoadGameState>()!.pathManager!);
             _inGamePanel.Initialize();
+            _inGamePanel.ShowRivals(_timeTrial == null);
             _inGamePanel.OnBack += InGamePanel_OnBack;
         }
         _uIManager.ShowUI(UIType.InGamePanel);
         TriggerStart();
-        _loadGameState!.enemyAIManager?.SetWork();
+        if (_timeTrial != null)
+            StartTimeTrial();
+        else
+            _loadGameState!.enemyAIManager?.SetWork();
     }
 
     private void TriggerStart()
@@ -95,6 +103,9 @@ public sealed class InGameState : GameStageBase
 
     private void PlayerController_OnDie(object? sender, EventArgs e)
     {
+        // the stopwatch keeps running under the revive offer, out of its way
+        if (_timeTrial != null)
+            _uIManager!.HideUI(UIType.TimeTrialHud);
         _uIManager!.ShowUI(UIType.LosePanel);
         OpenAD.Instance.PimAD(LoseAdPoint, true);
     }
@@ -114,6 +125,8 @@ public sealed class InGameState : GameStageBase
     {
         _uIManager!.HideUI(UIType.LosePanel);
         _playerController!.SetRevice();
+        if (_timeTrial != null)
+            ShowTrialHud();
     }
 
     private void _losePanel_OnNoThank(object? sender, EventArgs e)
@@ -128,6 +141,11 @@ public sealed class InGameState : GameStageBase
     {
         _loadGameState!.enemyAIManager?.SetStop();
         _uIManager!.HideUI(UIType.InGamePanel);
+        if (_timeTrial != null)
+        {
+            FinishTimeTrial();
+            return;
+        }
         _gameCompletePanel = _uIManager.GetUI(UIType.GameCompletePanel) as GameCompletePanel;
         if (_gameCompletePanel == null)
             return;
@@ -151,9 +169,62 @@ public sealed class InGameState : GameStageBase
         gameStageManager.ChangeStage<MainState>(null);
     }
 
+    private void StartTimeTrial()
+    {
+        ShowTrialHud();
+        _timeTrial!.Go();
+    }
+
+    private void ShowTrialHud()
+    {
+        var hud = _uIManager!.ShowUI(UIType.TimeTrialHud) as TimeTrialHud;
+        hud?.RegisterReference(_timeTrial!);
+        hud?.Initialize();
+    }
+
+    /// <summary>The time trial's end: its own result instead of the rank and the settlement, so nothing is paid or raised.</summary>
+    private void FinishTimeTrial()
+    {
+        float time = _timeTrial!.Finish();
+        _uIManager!.HideUI(UIType.TimeTrialHud);
+        _trialResult = _uIManager.ShowUI(UIType.TimeTrialResult) as TimeTrialResultPanel;
+        if (_trialResult == null)
+            return;
+        _trialResult.Initialize(time, _timeTrial.Best?.Best, _timeTrial.NewBest);
+        _trialResult.OnBack += TrialResult_OnBack;
+        _trialResult.OnShowRecords += TrialResult_OnShowRecords;
+    }
+
+    /// <summary>The records page takes the result's place on screen; its back brings the result again.</summary>
+    private void TrialResult_OnShowRecords(object? sender, EventArgs e)
+    {
+        _uIManager!.HideUI(UIType.TimeTrialResult);
+        _recordsPanel = _uIManager.ShowUI(UIType.RecordsPanel) as RecordsPanel;
+        if (_recordsPanel == null)
+            return;
+        _recordsPanel.Initialize(EngineWorld.Current.Get<TimeTrialStore>().Get(_timeTrial!.Scenery));
+        _recordsPanel.OnBack -= RecordsPanel_OnBack;
+        _recordsPanel.OnBack += RecordsPanel_OnBack;
+    }
+
+    private void RecordsPanel_OnBack(object? sender, EventArgs e)
+    {
+        _uIManager!.HideUI(UIType.RecordsPanel);
+        _uIManager.ShowUI(UIType.TimeTrialResult);
+    }
+
+    private void TrialResult_OnBack(object? sender, EventArgs e)
+    {
+        _enemyManager!.DestoryEnemyPool();
+        _uIManager!.ShowUI(UIType.LoadingPanel);
+        gameStageManager.ChangeStage<MainState>(null);
+    }
+
     public override void Exit(object? data)
     {
         Log.Info("退出【游戏中模式】");
+        if (_timeTrial != null)
+            LeaveTimeTrial();
         if (_playerController != null)
         {
             _playerController.OnEnterWater -= PlayerController_OnComplete;
@@ -172,5 +243,20 @@ public sealed class InGameState : GameStageBase
             _losePanel.OnNoThank -= _losePanel_OnNoThank;
             _losePanel.OnRevive -= _losePanel_OnRevive;
         }
+    }
+
+    private void LeaveTimeTrial()
+    {
+        _uIManager!.HideUI(UIType.TimeTrialHud);
+        _uIManager.HideUI(UIType.RecordsPanel);
+        if (_recordsPanel != null)
+            _recordsPanel.OnBack -= RecordsPanel_OnBack;
+        if (_trialResult != null)
+        {
+            _trialResult.OnBack -= TrialResult_OnBack;
+            _trialResult.OnShowRecords -= TrialResult_OnShowRecords;
+        }
+        _uIManager.HideUI(UIType.TimeTrialResult);
+        _timeTrial = null;
     }
 }

@@ -1,6 +1,7 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Splines;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
@@ -23,6 +24,9 @@ public sealed class LoadGameState : GameStageBase
     public EnemyManager? enemyManager;
     public EnemyAIManager? enemyAIManager;
     public ScenePropsManager? scenePropsManager;
+    /// <summary>What this load races; a time trial also has its run here (null in a race).</summary>
+    public RaceMode mode;
+    public TimeTrialRun? timeTrialRun;
 
     public LoadGameState(GameStageManager go) : base(go) { }
 
@@ -31,6 +35,7 @@ public sealed class LoadGameState : GameStageBase
         Log.Info("进入【加载游戏阶段】");
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager;
+        mode = data is RaceMode asked ? asked : RaceMode.Race;
         string level = _mainState.backGroundManager!.GetCurrentBackGroundInfo().SceneName;
         _mainState.sceneLoaderManager!.LoadSceneAsync(level, OnLoadLevelComplate, true);
         _uIManager?.ShowUI(UIType.LoadingPanel);
@@ -40,7 +45,13 @@ public sealed class LoadGameState : GameStageBase
     {
         _uIManager?.HideUI(UIType.LoadingPanel);
         var info = _mainState!.backGroundManager!.GetCurrentBackGroundInfo();
-        AssembleRace(info, gameStageManager.GetStage<MainState>()!.skinManager!, GameManager.Instance);
+        int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
+        bool timeTrial = mode == RaceMode.TimeTrial;
+        // A scenery's time trials all run on the one track its seed builds, the player alone: no opponents to drive.
+        if (timeTrial) GameRandom.Seed(TimeTrialRun.SeedFor(scenery));
+        var skin = gameStageManager.GetStage<MainState>()!.skinManager!;
+        AssembleRace(info, skin, GameManager.Instance, timeTrial ? 0 : EnemyCount);
+        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController!, pathManager!, skin, scenery) : null;
         AudioManager.Instance.StopBg();
         gameStageManager.ChangeStage<InGameState>(null);
     }

@@ -118,6 +118,8 @@ public sealed class MainState : GameStageBase
             _gameMainPanle = uIManager?.GetUI(UIType.MainPanel) as IGameMainPanle;
             if (skinManager != null)
                 _gameMainPanle?.RegisterReference(skinManager);
+            if (_gameMainPanle != null)
+                _gameMainPanle.OnStartTimeTrial += (_, _) => gameStageManager.ChangeStage<LoadGameState>(RaceMode.TimeTrial);
         }
         SwitchContent(UIType.MainPanel);
     }
