@@ -23,13 +23,15 @@ public sealed class DesktopOptions
     /// <summary>Save a screenshot into <see cref="CaptureDirectory"/> every this many seconds of game time.</summary>
     public float? CaptureEverySeconds { get; private set; }
     public string? CaptureDirectory { get; private set; }
+    /// <summary>The captions' language asked for on the command line ("zh" or "en"), kept as the player's choice.</summary>
+    public string? Language { get; private set; }
 
     public const int BadArgumentsExitCode = 2;
 
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
-        "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR]";
+        "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR] [--lang zh|en]";
 
     /// <summary>Parses the arguments; on a problem returns null and a message for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -101,6 +103,10 @@ public sealed class DesktopOptions
                     options.CaptureEverySeconds = every;
                     options.CaptureDirectory = Next();
                     if (string.IsNullOrWhiteSpace(options.CaptureDirectory) || options.CaptureDirectory.StartsWith("--", StringComparison.Ordinal)) { error = "--capture-every needs a folder after the seconds."; return null; }
+                    break;
+                case "--lang":
+                    options.Language = Next();
+                    if (options.Language is not ("zh" or "en")) { error = "--lang needs zh (中文) or en (English)."; return null; }
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

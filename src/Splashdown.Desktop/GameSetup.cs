@@ -37,6 +37,7 @@ internal static class GameSetup
         world.UsePrefs(PrefsStore.Open(Path.Combine(dataDirectory, PrefsStore.FileName)));
         world.Get<SaveDataStore>().Open(Path.Combine(dataDirectory, SaveDataStore.FileName));
         ContentCatalog.RegisterAll(world);
+        LanguageSetting.Apply(world, options.Language, Path.Combine(dataDirectory, DesktopSettings.FileName));
         var hostSettings = LoadHostSettings(dataDirectory, logger);
         world.Get<CustomerServiceMailbox>().Domain = hostSettings.MailDomain;
         world.Get<HostBridge>().Host = new DesktopHost(world, hostSettings);

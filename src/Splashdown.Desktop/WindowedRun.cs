@@ -88,6 +88,7 @@ internal sealed class WindowedRun
             placement.Remember();
             settings.Volume = SoundSettings.Volume;
             settings.Muted = SoundSettings.Muted;
+            settings.Language = world.Get<Engine.UI.Captions>().Language;
             settings.WriteTo(settingsStore);
             SaveSettings(world, settingsStore);
             renderer.Dispose(); // GPU resources go before the GL context does
