@@ -32,6 +32,7 @@ internal sealed class WindowedRun
         // No multisampling: on software GL it more than doubles the frame time of a race.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(60);
         var placement = new WindowPlacement(settings);

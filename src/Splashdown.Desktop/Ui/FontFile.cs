@@ -3,7 +3,7 @@ namespace Splashdown.Desktop.Ui;
 /// <summary>Finds a system font with Chinese glyphs and returns its bytes as a single TrueType font.</summary>
 internal static class FontFile
 {
-    /// <summary>Where Debian's CJK font packages put their fonts (fonts-wqy-microhei first).</summary>
+    /// <summary>Where Debian's CJK font packages put their fonts (fonts-wqy-microhei first), then Windows' own Chinese fonts.</summary>
     private static readonly string[] Candidates =
     {
         "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
@@ -12,6 +12,8 @@ internal static class FontFile
         "/usr/share/fonts/truetype/noto/NotoSansCJK-Regular.ttc",
         "/usr/share/fonts/truetype/arphic/uming.ttc",
         "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        @"C:\Windows\Fonts\msyh.ttc",
+        @"C:\Windows\Fonts\simhei.ttf",
     };
 
     public const string InstallHint = "install the fonts-wqy-microhei package for Chinese text";
