@@ -1,3 +1,4 @@
+using Splashdown.Content.Languages;
 using Splashdown.Content.Racers;
 using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.Panels.Packs;
@@ -11,6 +12,7 @@ using Splashdown.Content.Skins;
 using Splashdown.Content.Sounds;
 using Splashdown.Content.Track;
 using Splashdown.Engine;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Content;
 
@@ -19,6 +21,7 @@ public static class ContentCatalog
 {
     public static void RegisterAll(EngineWorld world)
     {
+        world.Get<Captions>().UseEnglish(EnglishCaptions.Build());
         world.Scenes.Register(RenderCheckScene.Recipe);
         world.Scenes.Register(SlideLabScene.Recipe);
         EconomyTemplates.Register(world);

@@ -39,6 +39,7 @@ internal sealed class WindowedRun
         // No multisampling: on software GL it more than doubles the frame time of a race.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         DisplayLoss.SaveBeforeExit(world);
         // The loop keeps its own 60 frames a second (see WaitForNextFrame), so a frame's work can be told from its wait.
@@ -113,6 +114,7 @@ internal sealed class WindowedRun
             placement.Remember();
             settings.Volume = SoundSettings.Volume;
             settings.Muted = SoundSettings.Muted;
+            settings.Language = world.Get<Engine.UI.Captions>().Language;
             settings.WriteTo(settingsStore);
             settingsStore.Save();
             renderer.Dispose(); // GPU resources go before the GL context does
