@@ -25,9 +25,9 @@ public sealed class CaptionFitTests
     [InlineData(CaptionLanguage.Chinese, 1280, 720)]
     public void Every_caption_fits_its_box(CaptionLanguage language, int width, int height)
     {
-        var fontBytes = FontFile.LoadFirstAvailable(out _);
-        Assert.True(fontBytes != null, "No CJK font to measure with: " + FontFile.InstallHint);
-        var font = new FontAdvances(fontBytes!, UiAtlas.RasterSize);
+        var typeface = FontFile.OpenFirstAvailable(_ => { }, out _);
+        Assert.True(typeface != null, "No CJK font to measure with: " + FontFile.InstallHint);
+        using var font = new FontAdvances(new GlyphRasterizer(typeface!, UiAtlas.RasterSize));
         var world = new EngineWorld();
         world.MakeCurrent();
         ContentCatalog.RegisterAll(world);
@@ -81,8 +81,8 @@ public sealed class CaptionFitTests
         var host = new DesktopHost(world, new HostSettings());
         foreach (var page in new[] { PolicyManager.PageName, ZhuxiaoManager.PageName, MoreGameManager.PageName })
             host.Call(page, Array.Empty<string>());
-        RewardedVideoOverlay.Show("video", available: true, 5f, () => { });
-        RewardedVideoOverlay.Show("video", available: false, 5f, () => { });
+        RewardedVideoOverlay.Show("video", available: true, 5f, () => { }, () => { });
+        RewardedVideoOverlay.Show("video", available: false, 5f, () => { }, () => { });
         foreach (var canvas in world.Get<UiSystem>().Canvases.ToList())
             if (canvas.SortOrder == HostPageDialog.SortOrder) yield return ("Host" + canvas.SceneObject.Name, canvas);
     }
