@@ -20,6 +20,16 @@ public static class EnglishCaptions
         .Add("收藏", "Album")
         .Add("加载中…", "Loading…")
         .Add("计时赛", "Time trial")
+        // time trial result and records
+        .Add("新纪录！", "New best!")
+        .AddStart("最佳 ", "Best ")
+        .Add("最佳", "Best")
+        .Add("纪录", "Records")
+        .Add("返回", "Back")
+        .Add("个人纪录", "Personal bests")
+        .Add("还没有成绩", "No times yet")
+        .Add("幽灵：显示", "Ghost: shown")
+        .Add("幽灵：隐藏", "Ghost: hidden")
         // shop and card packs
         .Add("卡包", "Card packs")
         .Add("橙色卡包", "Orange pack")
@@ -68,6 +78,7 @@ public static class EnglishCaptions
         .Add("半透明", "Faded")
         .AddStart("客服邮箱：", "Support: ")
         .AddRule(Ordinal)
+        .AddRule(LastRuns)
         .AddRule(EnglishHalf);
 
     /// <summary>"1th" and the like, as the race shows a place: 1st, 2nd, 3rd, 11th, 12th, 13th, 21st.</summary>
@@ -77,6 +88,15 @@ public static class EnglishCaptions
         if (!int.TryParse(text.AsSpan(0, text.Length - 2), NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
         string suffix = (n % 100) is 11 or 12 or 13 ? "th" : (n % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
         return n.ToString(CultureInfo.InvariantCulture) + suffix;
+    }
+
+    /// <summary>"最近 N 次" over the records chart: the last N runs.</summary>
+    private static string? LastRuns(string text)
+    {
+        const string start = "最近 ", end = " 次";
+        if (!text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
+        var count = text.AsSpan(start.Length, text.Length - start.Length - end.Length);
+        return int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? $"Last {n} runs" : null;
     }
 
     /// <summary>A caption written in both languages ("关闭 Close", a Chinese line then an English one): its English half.</summary>

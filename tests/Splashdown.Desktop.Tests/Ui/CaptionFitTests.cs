@@ -49,6 +49,9 @@ public sealed class CaptionFitTests
                     checkedLabels++;
                     string shown = captions.Show(text);
                     if (shown.Length == 0) continue;
+                    // the language switch names Chinese in Chinese in both languages
+                    if (language == CaptionLanguage.English && shown != "中文" && shown.Any(c => c >= 0x2E80 && !char.IsWhiteSpace(c)))
+                        misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": no English row");
                     var box = label.Rect.Rect;
                     var (textWidth, textHeight) = TextBlock.Measure(font, UiAtlas.RasterSize, shown, label.FontSize, label.LineSpacing, label.Wrap ? box.Width : null);
                     if (textWidth > box.Width + Slack || textHeight > box.Height + Slack)
@@ -99,6 +102,12 @@ public sealed class CaptionFitTests
             return new[] { GameCompletePanel.PassText, GameCompletePanel.FailText };
         if (labelName == "BonusText")
             return new[] { new CrazyBox().rewardText };
+        if (template == nameof(UIType.TimeTrialResult) && labelName == "Note")
+            return new[] { TimeTrialResultPanel.NewBestText, TimeTrialResultPanel.BestPrefix + "12:34.5  +10:00.0" };
+        if (template == nameof(UIType.RecordsPanel) && labelName == "Count")
+            return new[] { "最近 20 次" };
+        if (template == nameof(UIType.RecordsPanel) && labelName == "Text")
+            return new[] { RecordsPanel.GhostOnText, RecordsPanel.GhostOffText, "返回" };
         if (labelName == "RankText")
             return Enumerable.Range(1, 6).Select(place => place + "th");
         return new[] { label.Text };
