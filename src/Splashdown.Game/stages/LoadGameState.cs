@@ -1,4 +1,6 @@
 using Splashdown.Engine.Diagnostics;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
@@ -36,8 +38,6 @@ public sealed class LoadGameState : GameStageBase
 
     public void OnLoadLevelComplate()
     {
-        _uIManager?.HideUI(UIType.LoadingPanel);
-
         var resources = ResourceManager.Instance;
         desktopInput = resources.InstantiateByName<DesktopInput>("DesktopInput");
         pathManager = resources.InstantiateByName<PathManager>("PathManager");
@@ -70,7 +70,18 @@ public sealed class LoadGameState : GameStageBase
         GameManager.Instance.StartRoutine(enemyManager.SetRandomEnemyPositionByBaseValue(EnemyBaseStartDistance));
         enemyAIManager.RegisterMultipleEnemy(enemyManager.EnemyControllersList);
         AudioManager.Instance.StopBg();
+        // The track's collision trees are built here, behind the loading panel, not at the race's first query.
+        Physics.Prepare();
         gameStageManager.ChangeStage<InGameState>(null);
+        // The race's first frame still starts everything just made: the panel stays up until that frame is behind it.
+        GameManager.Instance.StartRoutine(HideLoadingAfterFirstRaceFrame());
+    }
+
+    private IEnumerator<Wait> HideLoadingAfterFirstRaceFrame()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        _uIManager?.HideUI(UIType.LoadingPanel);
     }
 
     public override void Exit(object? data)
