@@ -1,6 +1,7 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Splines;
+using Splashdown.Engine.Physics;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
@@ -43,7 +44,6 @@ public sealed class LoadGameState : GameStageBase
 
     public void OnLoadLevelComplate()
     {
-        _uIManager?.HideUI(UIType.LoadingPanel);
         var info = _mainState!.backGroundManager!.GetCurrentBackGroundInfo();
         int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
         bool timeTrial = mode == RaceMode.TimeTrial;
@@ -53,7 +53,11 @@ public sealed class LoadGameState : GameStageBase
         AssembleRace(info, skin, GameManager.Instance, timeTrial ? 0 : EnemyCount);
         timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController!, pathManager!, skin, scenery) : null;
         AudioManager.Instance.StopBg();
+        // The track's collision trees are built here, behind the loading panel, not at the race's first query.
+        Physics.Prepare();
         gameStageManager.ChangeStage<InGameState>(null);
+        // The race's first frame still starts everything just made: the panel stays up until that frame is behind it.
+        GameManager.Instance.StartRoutine(HideLoadingAfterFirstRaceFrame());
     }
 
     /// <summary>
@@ -100,6 +104,13 @@ public sealed class LoadGameState : GameStageBase
     {
         player.RegisterReference(input, firstPiece, cameras, skin);
         cameras.RegisterReference(player.GetFlyCamera(), player.GetJumpCamera(), player.GetPlaySplineFollower(), firstPiece);
+    }
+
+    private IEnumerator<Wait> HideLoadingAfterFirstRaceFrame()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        _uIManager?.HideUI(UIType.LoadingPanel);
     }
 
     public override void Exit(object? data)
