@@ -7,7 +7,7 @@ namespace Splashdown.Game;
 /// <summary>Widens the fly camera's view when a flight begins; every flight starts again from the original view.</summary>
 public sealed class CameraZoomOut : Component
 {
-    public Camera? camera;
+    public Camera camera = null!;
     public float targetFieldOfView = 80f;
     public float outDuration = 1f;
     public float resetDuration = 0.5f;
@@ -27,14 +27,14 @@ public sealed class CameraZoomOut : Component
     public float OriginalFieldOfView => originalFieldOfView;
 
     // Taken when the camera comes alive, before anything zooms: the flight switches it on and zooms in the same call.
-    protected override void OnCreate() => originalFieldOfView = camera!.FieldOfView;
+    protected override void OnCreate() => originalFieldOfView = camera.FieldOfView;
 
     /// <summary>Switching the camera off stops its routines, so a zoom counts as running only while its handle runs.</summary>
     public void PlayZoomOut()
     {
         if (moveCoroutine is { IsRunning: true })
             return;
-        camera!.FieldOfView = originalFieldOfView;
+        camera.FieldOfView = originalFieldOfView;
         moveCoroutine = _zoomOut.Start(this);
     }
 
@@ -50,19 +50,19 @@ public sealed class CameraZoomOut : Component
     }
 
     // The zoom-out always ramps from the original view; the reset eases from wherever the view is now.
-    private void StepZoomOut(float t) => camera!.FieldOfView = Ramp(originalFieldOfView, targetFieldOfView, t, outDuration);
+    private void StepZoomOut(float t) => camera.FieldOfView = Ramp(originalFieldOfView, targetFieldOfView, t, outDuration);
 
     private void FinishZoomOut()
     {
-        camera!.FieldOfView = targetFieldOfView;
+        camera.FieldOfView = targetFieldOfView;
         moveCoroutine = null;
     }
 
-    private void StepZoomReset(float t) => camera!.FieldOfView = Ramp(camera.FieldOfView, originalFieldOfView, t, resetDuration);
+    private void StepZoomReset(float t) => camera.FieldOfView = Ramp(camera.FieldOfView, originalFieldOfView, t, resetDuration);
 
     private void FinishZoomReset()
     {
-        camera!.FieldOfView = originalFieldOfView;
+        camera.FieldOfView = originalFieldOfView;
         resetCoroutine = null;
     }
 
