@@ -17,7 +17,7 @@ public sealed class EnemyManager : Component, IEnemyManager
     public const float StartSpacing = 3f;
     public const float StartDelay = 0.1f;
 
-    private Spline? _splineComputer;
+    private Spline _splineComputer = null!;
     private ISkinManager? _skinManager;
     private EnemyFactory? _enemyFactory;
     private List<EnemyController> _enemyControllersList = new();
@@ -60,7 +60,7 @@ public sealed class EnemyManager : Component, IEnemyManager
     {
         var enemy = FactoryManager.Instance.GetFactory<EnemyController>()!.Create(Vector3.Zero);
         var info = GetRandomEnemyInfo();
-        enemy.RegisterReference(_splineComputer!);
+        enemy.RegisterReference(_splineComputer);
         enemy.Initialize(info);
         info.owmer = enemy;
         _enemyControllersList.Add(enemy);

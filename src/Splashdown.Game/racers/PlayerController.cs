@@ -22,8 +22,8 @@ public sealed class PlayerController : HumanController, IPlayerController
     public Camera _jumpWaterCamera = null!;
     public ColliderHandler colliderHandler = null!;
     private ICameraManager? _cameraManager;
-    private ITrackMoveController? _trackMoveController;
-    private ISkinManager? _skinManager;
+    private ITrackMoveController _trackMoveController = null!;
+    private ISkinManager _skinManager = null!;
     private bool _isTriggerEnterWater;
     private bool _isTriggerJumpWater;
     private bool _isTriggerDie;
@@ -45,14 +45,14 @@ public sealed class PlayerController : HumanController, IPlayerController
     public void Initialize()
     {
         InitBase();
-        if (FindSkin(_skinManager!.GetCurrentHuman()) is { } human)
+        if (FindSkin(_skinManager.GetCurrentHuman()) is { } human)
             _dp.skinHumanController.Initialize(human);
         if (FindSkin(_skinManager.GetCurrentMat()) is { } mat)
             _dp.matController.Initialize(mat);
         _dp.matController.SetIdle();
         if (FindSkin(_skinManager.GetCurrentFly()) is { } fly)
             _dp.flyContorller.Initialize(fly);
-        _trackMoveController = _humanStateMachine!.GetState<TrackState>();
+        _trackMoveController = _humanStateMachine!.GetState<TrackState>()!;
         colliderHandler.OnClisionAction += ClisionAction;
     }
 
@@ -128,7 +128,7 @@ public sealed class PlayerController : HumanController, IPlayerController
             return;
         if (obj.SceneObject.GetComponent<EnemyController>() is not IAIEnemyController opponent)
             return;
-        var self = _trackMoveController!;
+        var self = _trackMoveController;
         switch (colliderdirection)
         {
             case ColliderDirection.Front:

@@ -15,11 +15,11 @@ public sealed class InGameState : GameStageBase
     /// <summary>A second death offers no revive: the race is left as if it had been declined, after a moment to see the fall.</summary>
     public const float SecondDeathLeaveSeconds = 1.2f;
 
-    private MainState? _mainState;
-    private LoadGameState? _loadGameState;
-    private IUIManager? _uIManager;
-    private PlayerController? _playerController;
-    private EnemyManager? _enemyManager;
+    private MainState _mainState = null!;
+    private LoadGameState _loadGameState = null!;
+    private IUIManager _uIManager = null!;
+    private PlayerController _playerController = null!;
+    private EnemyManager _enemyManager = null!;
     private GameCompletePanel? _gameCompletePanel;
     private IInGamePanel? _inGamePanel;
     private ILosePanel? _losePanel;
@@ -33,8 +33,8 @@ public sealed class InGameState : GameStageBase
     {
         Log.Info("进入【游戏中模式】");
         _loadGameState = gameStageManager.GetStage<LoadGameState>()!;
-        _playerController = _loadGameState.playerController;
-        _enemyManager = _loadGameState.enemyManager;
+        _playerController = _loadGameState.playerController!;
+        _enemyManager = _loadGameState.enemyManager!;
         _timeTrial = _loadGameState.mode == RaceMode.TimeTrial ? _loadGameState.timeTrialRun : null;
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager!;
@@ -44,7 +44,7 @@ public sealed class InGameState : GameStageBase
 
     private void InitGame()
     {
-        _playerController!.OnEnterWater += PlayerController_OnComplete;
+        _playerController.OnEnterWater += PlayerController_OnComplete;
         _playerController.OnDie += PlayerController_OnDie;
         _playerController.OnDieAgain += PlayerController_OnDieAgain;
         if (_losePanel != null)
@@ -52,7 +52,7 @@ public sealed class InGameState : GameStageBase
             _losePanel.OnNoThank += _losePanel_OnNoThank;
             _losePanel.OnRevive += _losePanel_OnRevive;
         }
-        var countdown = _uIManager!.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
+        var countdown = _uIManager.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
         GameManager.Instance.StartRoutine(WaitForStart(countdown, GameStart));
     }
 
@@ -78,10 +78,10 @@ public sealed class InGameState : GameStageBase
 
     private void GameStart()
     {
-        _inGamePanel = _uIManager!.GetUI(UIType.InGamePanel) as IInGamePanel;
+        _inGamePanel = _uIManager.GetUI(UIType.InGamePanel) as IInGamePanel;
         if (_inGamePanel != null)
         {
-            _inGamePanel.RegisterReference(gameStageManager.GetStage<LoadGameState>()!.pathManager!);
+            _inGamePanel.RegisterReference(_loadGameState.pathManager!);
             _inGamePanel.Initialize();
             _inGamePanel.ShowRivals(_timeTrial == null);
             _inGamePanel.OnBack += InGamePanel_OnBack;
@@ -91,13 +91,13 @@ public sealed class InGameState : GameStageBase
         if (_timeTrial != null)
             StartTimeTrial();
         else
-            _loadGameState!.enemyAIManager?.SetWork();
+            _loadGameState.enemyAIManager?.SetWork();
     }
 
     private void TriggerStart()
     {
-        _playerController!.TriggerStartGo();
-        foreach (var enemy in _enemyManager!.EnemyControllersList)
+        _playerController.TriggerStartGo();
+        foreach (var enemy in _enemyManager.EnemyControllersList)
             enemy.TriggerStartGo();
     }
 
@@ -105,8 +105,8 @@ public sealed class InGameState : GameStageBase
     {
         // the stopwatch keeps running under the revive offer, out of its way
         if (_timeTrial != null)
-            _uIManager!.HideUI(UIType.TimeTrialHud);
-        _uIManager!.ShowUI(UIType.LosePanel);
+            _uIManager.HideUI(UIType.TimeTrialHud);
+        _uIManager.ShowUI(UIType.LosePanel);
         OpenAD.Instance.PimAD(LoseAdPoint, true);
     }
 
@@ -117,30 +117,30 @@ public sealed class InGameState : GameStageBase
     {
         yield return Wait.Seconds(SecondDeathLeaveSeconds);
         // The HUD's back button may have left the race meanwhile.
-        if (gameStageManager.GetCurrentStage() == this && _playerController.IsAlive() && _playerController!.StateMachine!.GetCurrentState() is DieState)
+        if (gameStageManager.GetCurrentStage() == this && _playerController.IsAlive() && _playerController.StateMachine!.GetCurrentState() is DieState)
             _losePanel_OnNoThank(this, EventArgs.Empty);
     }
 
     private void _losePanel_OnRevive(object? sender, EventArgs e)
     {
-        _uIManager!.HideUI(UIType.LosePanel);
-        _playerController!.SetRevice();
+        _uIManager.HideUI(UIType.LosePanel);
+        _playerController.SetRevice();
         if (_timeTrial != null)
             ShowTrialHud();
     }
 
     private void _losePanel_OnNoThank(object? sender, EventArgs e)
     {
-        _uIManager!.HideUI(UIType.LosePanel);
+        _uIManager.HideUI(UIType.LosePanel);
         _uIManager.HideUI(UIType.InGamePanel);
-        _enemyManager!.DestoryEnemyPool();
+        _enemyManager.DestoryEnemyPool();
         gameStageManager.ChangeStage<MainState>(null);
     }
 
     private void PlayerController_OnComplete(object? sender, EventArgs e)
     {
-        _loadGameState!.enemyAIManager?.SetStop();
-        _uIManager!.HideUI(UIType.InGamePanel);
+        _loadGameState.enemyAIManager?.SetStop();
+        _uIManager.HideUI(UIType.InGamePanel);
         if (_timeTrial != null)
         {
             FinishTimeTrial();
@@ -156,16 +156,16 @@ public sealed class InGameState : GameStageBase
 
     private void _gameCompletePanel_OnContinue(object? sender, EventArgs e)
     {
-        _enemyManager!.DestoryEnemyPool();
-        var info = new SettlementInfo { rankNum = _loadGameState!.pathManager!.GetPlayerRank() };
+        _enemyManager.DestoryEnemyPool();
+        var info = new SettlementInfo { rankNum = _loadGameState.pathManager!.GetPlayerRank() };
         gameStageManager.ChangeStage<SettlementState>(info);
     }
 
     private void InGamePanel_OnBack(object? sender, EventArgs e)
     {
-        _uIManager!.HideUI(UIType.InGamePanel);
-        _enemyManager!.DestoryEnemyPool();
-        _mainState!.uIManager!.ShowUI(UIType.LoadingPanel);
+        _uIManager.HideUI(UIType.InGamePanel);
+        _enemyManager.DestoryEnemyPool();
+        _uIManager.ShowUI(UIType.LoadingPanel);
         gameStageManager.ChangeStage<MainState>(null);
     }
 
@@ -177,7 +177,7 @@ public sealed class InGameState : GameStageBase
 
     private void ShowTrialHud()
     {
-        var hud = _uIManager!.ShowUI(UIType.TimeTrialHud) as TimeTrialHud;
+        var hud = _uIManager.ShowUI(UIType.TimeTrialHud) as TimeTrialHud;
         hud?.RegisterReference(_timeTrial!);
         hud?.Initialize();
     }
@@ -186,7 +186,7 @@ public sealed class InGameState : GameStageBase
     private void FinishTimeTrial()
     {
         float time = _timeTrial!.Finish();
-        _uIManager!.HideUI(UIType.TimeTrialHud);
+        _uIManager.HideUI(UIType.TimeTrialHud);
         _trialResult = _uIManager.ShowUI(UIType.TimeTrialResult) as TimeTrialResultPanel;
         if (_trialResult == null)
             return;
@@ -198,7 +198,7 @@ public sealed class InGameState : GameStageBase
     /// <summary>The records page takes the result's place on screen; its back brings the result again.</summary>
     private void TrialResult_OnShowRecords(object? sender, EventArgs e)
     {
-        _uIManager!.HideUI(UIType.TimeTrialResult);
+        _uIManager.HideUI(UIType.TimeTrialResult);
         _recordsPanel = _uIManager.ShowUI(UIType.RecordsPanel) as RecordsPanel;
         if (_recordsPanel == null)
             return;
@@ -209,14 +209,14 @@ public sealed class InGameState : GameStageBase
 
     private void RecordsPanel_OnBack(object? sender, EventArgs e)
     {
-        _uIManager!.HideUI(UIType.RecordsPanel);
+        _uIManager.HideUI(UIType.RecordsPanel);
         _uIManager.ShowUI(UIType.TimeTrialResult);
     }
 
     private void TrialResult_OnBack(object? sender, EventArgs e)
     {
-        _enemyManager!.DestoryEnemyPool();
-        _uIManager!.ShowUI(UIType.LoadingPanel);
+        _enemyManager.DestoryEnemyPool();
+        _uIManager.ShowUI(UIType.LoadingPanel);
         gameStageManager.ChangeStage<MainState>(null);
     }
 
@@ -247,7 +247,7 @@ public sealed class InGameState : GameStageBase
 
     private void LeaveTimeTrial()
     {
-        _uIManager!.HideUI(UIType.TimeTrialHud);
+        _uIManager.HideUI(UIType.TimeTrialHud);
         _uIManager.HideUI(UIType.RecordsPanel);
         if (_recordsPanel != null)
             _recordsPanel.OnBack -= RecordsPanel_OnBack;

@@ -101,7 +101,7 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
         var endpoint = SceneManager.FindWithTag(FieldCommand.TAG_ENDPOINT)!;
         paths[^1].SetPositionByPrePoint(endpoint.Transform);
         for (int i = paths.Count - 2; i >= 0; i--)
-            paths[i].SetPositionByPrePoint(paths[i + 1]._prePoint!);
+            paths[i].SetPositionByPrePoint(paths[i + 1]._prePoint);
     }
 
     private PathController AddPiece(ObjectTemplate template)

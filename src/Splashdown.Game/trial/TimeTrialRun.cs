@@ -30,9 +30,9 @@ public sealed class TimeTrialRun : Component
     public GhostRider? _ghost;
 
     private readonly TrialClock _clock = new();
-    private PlayerController? _player;
-    private PathManager? _path;
-    private TimeTrialStore? _store;
+    private PlayerController _player = null!;
+    private PathManager _path = null!;
+    private TimeTrialStore _store = null!;
     private int _scenery;
     private GhostTrack _samples = new();
     private float _nextSample;
@@ -79,7 +79,7 @@ public sealed class TimeTrialRun : Component
     public void Initialize(IEnumerable<(ObjectTemplate Model, Vector3 Place)> ghostModels)
     {
         // A copy: the stored record changes at the finish, the run compares with the best it started against.
-        Best = _store!.Get(_scenery)?.Copy();
+        Best = _store.Get(_scenery)?.Copy();
         var ghost = _store.Ghost(_scenery);
         if (_ghost == null) return;
         bool rides = ghost != null && ghost.Seed == SeedFor(_scenery) && GhostShown;
@@ -92,7 +92,7 @@ public sealed class TimeTrialRun : Component
     {
         _clock.Start();
         _samples = new GhostTrack { Seed = SeedFor(_scenery) };
-        _lastPosition = _player!.Transform.Position;
+        _lastPosition = _player.Transform.Position;
         _lastRotation = _player.Transform.Rotation;
         _lastElapsed = 0f;
         _samples.Add(_lastPosition, _lastRotation);
@@ -103,7 +103,7 @@ public sealed class TimeTrialRun : Component
     {
         if (!_clock.Running) return;
         _clock.Advance(Time.DeltaTime);
-        if (_player!.SplineComputer is { } piece && _clock.Reach(_path!.GetComputerIndex(piece)))
+        if (_player.SplineComputer is { } piece && _clock.Reach(_path.GetComputerIndex(piece)))
             OnSplit?.Invoke();
         SampleUpTo(_clock.Elapsed);
         if (_ghost != null && _ghost.SceneObject.ActiveSelf)
@@ -113,7 +113,7 @@ public sealed class TimeTrialRun : Component
     /// <summary>Samples fall between frames: each is placed between the last frame's pose and this one's.</summary>
     private void SampleUpTo(float elapsed)
     {
-        var position = _player!.Transform.Position;
+        var position = _player.Transform.Position;
         var rotation = _player.Transform.Rotation;
         while (_nextSample <= elapsed)
         {
@@ -132,7 +132,7 @@ public sealed class TimeTrialRun : Component
     {
         if (!_clock.Running) return _clock.Elapsed;
         float time = _clock.Finish();
-        NewBest = _store!.AddRun(_scenery, time, _clock.Splits, _samples);
+        NewBest = _store.AddRun(_scenery, time, _clock.Splits, _samples);
         OnSplit?.Invoke();
         return time;
     }
