@@ -68,6 +68,7 @@ public static class RaceTemplates
         var trackCamera = camera.AddComponent(new Camera { FieldOfView = 60f, Depth = CameraManager.SeenDepth });
         camera.Transform.LocalPosition = TrackCameraOffset;
         camera.Transform.LocalRotation = Rotations.FromEulerDegrees(TrackCameraPitch, 0, 0);
+        camera.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: false) });
         camera.Transform.SetParent(rig.Transform, false);
         manager._trackCamera = trackCamera;
         manager.trackCameraFollow = follow;
