@@ -69,6 +69,7 @@ public static class RaceTemplates
         camera.Transform.LocalPosition = TrackCameraOffset;
         camera.Transform.LocalRotation = Rotations.FromEulerDegrees(TrackCameraPitch, 0, 0);
         camera.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: false) });
+        camera.AddComponent(new TrackCameraKick { camera = trackCamera, follow = follow });
         camera.Transform.SetParent(rig.Transform, false);
         manager._trackCamera = trackCamera;
         manager.trackCameraFollow = follow;
