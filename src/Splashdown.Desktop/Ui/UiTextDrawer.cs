@@ -37,10 +37,11 @@ internal sealed class UiTextDrawer
         if (!Decode(text)) return; // drawn from the next frame, once the atlas has the new characters
 
         var rect = label.Rect.Rect;
-        float scale = label.FontSize / _atlas.BaseSize;
+        float fontSize = ReadableText.FontSize(label.FontSize, label.Rect.Canvas?.ScaleFactor ?? 1f);
+        float scale = fontSize / _atlas.BaseSize;
         BreakLines(label.Wrap ? rect.Width / scale : float.PositiveInfinity);
 
-        float lineHeight = label.FontSize * label.LineSpacing;
+        float lineHeight = fontSize * label.LineSpacing;
         float blockHeight = lineHeight * _lineCount;
         int column = (int)label.Alignment % 3;
         int row = (int)label.Alignment / 3;
