@@ -143,7 +143,20 @@ public static class RacePanelTemplates
         var next = UiBuilder.Button(card.Rect, "Continue", "继续", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         next.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 70f), new Vector2(0.5f, 0f));
 
+        // a fail shows the rank in the medal's place, with a line of cheer under it
+        var failRank = UiBuilder.Label(card.Rect, "FailRank", "", UiSizes.Title * 1.3f, UiPalette.Ink);
+        failRank.OutlineColor = Color.White;
+        failRank.RaycastTarget = false;
+        failRank.Rect.Place(Top, new Vector2(760f, 200f), new Vector2(0f, -110f), new Vector2(0.5f, 1f));
+        failRank.SceneObject.SetActive(false);
+        var cheer = UiBuilder.Label(card.Rect, "Cheer", GameCompletePanel.CheerText, UiSizes.Body, Color.FromHex("#5A6B7C"));
+        cheer.RaycastTarget = false;
+        cheer.Rect.Place(Top, new Vector2(760f, 90f), new Vector2(0f, -330f), new Vector2(0.5f, 1f));
+        cheer.SceneObject.SetActive(false);
+
         var panel = root.SceneObject.AddComponent<GameCompletePanel>();
+        panel.failRankTxt = failRank;
+        panel.cheerTxt = cheer;
         panel.paimingSprite = new[] { RaceSprites.Medal(0), RaceSprites.Medal(1), RaceSprites.Medal(2) };
         panel.paimignImg = medal;
         panel.tishiImg = prompt;
