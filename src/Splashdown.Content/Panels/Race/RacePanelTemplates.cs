@@ -51,6 +51,21 @@ public static class RacePanelTemplates
         panel._one = RaceSprites.CountdownOne;
         panel._go = RaceSprites.CountdownGo;
         panel._countdownImage = image;
+
+        var hintHolder = UiObjects.Create("DragHint", root);
+        hintHolder.Stretch();
+        var hint = hintHolder.SceneObject.AddComponent<FirstRaceHint>();
+        var parts = UiObjects.Create("Parts", hintHolder);
+        parts.Stretch();
+        var caption = UiBuilder.Label(parts, "Caption", FirstRaceHint.Caption, UiSizes.Heading, Color.White);
+        caption.OutlineColor = Color.Black.WithAlpha(0.5f);
+        caption.RaycastTarget = false;
+        caption.Rect.Place(Centre, new Vector2(1000f, 110f), new Vector2(0f, -260f));
+        var hand = UiBuilder.Icon(parts, "Hand", UiSprites.HandIcon, 200f);
+        hand.RaycastTarget = false;
+        hand.Rect.Place(Centre, new Vector2(200f, 200f), new Vector2(0f, -430f));
+        hint.hand = hand.Rect;
+        hint.parts = parts.SceneObject;
         return root.SceneObject;
     }
 
