@@ -13,6 +13,7 @@ namespace Splashdown.Desktop.Ui;
 internal sealed class UiTextDrawer
 {
     private const float OutlineWidth = 2.5f;
+    private const float OutlineShare = 0.06f;
     private const int NewLine = -1;
     private const int Skipped = -2;
 
@@ -59,7 +60,8 @@ internal sealed class UiTextDrawer
         if (outlined)
         {
             var outline = Rendering.ColorConvert.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A * alpha));
-            float d = OutlineWidth;
+            // thick enough to read at any canvas scale: a title's outline grows with it
+            float d = MathF.Max(OutlineWidth, fontSize * OutlineShare);
             DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(-d, -d), outline);
             DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(d, -d), outline);
             DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(-d, d), outline);

@@ -96,7 +96,7 @@ public static class RacePanelTemplates
         badge.RaycastTarget = false;
         badge.Rect.Place(topRight, new Vector2(150f, 195f), new Vector2(-UiSizes.Margin, -30f), topRight);
         var rankText = UiBuilder.Label(badge.Rect, "RankText", "4th", UiSizes.Heading, Color.White);
-        rankText.OutlineColor = Color.Black.WithAlpha(0.45f);
+        rankText.OutlineColor = Color.FromHex("#0A1A2A", 0.9f);
         rankText.RaycastTarget = false;
         rankText.Rect.Stretch();
         rankText.SceneObject.SetActive(false);
