@@ -49,7 +49,7 @@ public static class CardPackPanelTemplate
         var hint = UiBuilder.Label(tapArea.Rect, "Hint", "", UiSizes.Heading, Color.White);
         hint.OutlineColor = Color.Black.WithAlpha(0.4f);
         // just under the pack, above where the menu's start button lies beneath the dim
-        hint.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 100f), new Vector2(0f, -430f));
+        hint.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 100f), new Vector2(0f, -500f));
         tapArea.SceneObject.AddComponent<PackTapHint>().Label = hint;
 
         var next = UiBuilder.Button(column, "ContinueButton", "继续", ButtonStyle.Primary, new Vector2(520f, UiSizes.PrimaryButtonHeight));
