@@ -49,6 +49,8 @@ internal sealed class WindowedRun
         _passes.Add(particles);
         var ui = new Ui.UiDrawPass(textures);
         _passes.Add(ui);
+        _passes.Add(new Ui.MuteSignPass());
+        var soundSwitch = new SoundSwitchSync();
         try
         {
             world.Scenes.Load(firstScene);
@@ -65,6 +67,7 @@ internal sealed class WindowedRun
                 audio.Update();
                 if (DesktopShortcuts.Handle(world.Input, settings))
                     placement.ToggleFullscreen();
+                soundSwitch.Update(world);
 
                 Raylib.BeginDrawing();
                 // Minimised windows may report any size, even zero: draw nothing until the window is back.

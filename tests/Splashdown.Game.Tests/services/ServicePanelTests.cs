@@ -75,15 +75,36 @@ public sealed class ServicePanelTests : IDisposable
         var policy = items.FindChild("PolicyItem")!.GetComponent<RectTransform>()!;
         var moreGames = items.FindChild("MoreGameItem")!.GetComponent<RectTransform>()!;
         Assert.Equal(policy.AnchoredPosition.Y - policy.SizeDelta.Y - 24f, moreGames.AnchoredPosition.Y, 3);
-        // and the panel shrinks by one row and its gap
+        // and the panel shrinks by one row and its gap: the sound switch, policy, more games and mail stay
         var body = panel.SceneObject.FindChild("Panel")!.GetComponent<RectTransform>()!;
-        Assert.Equal(SettingsPanelTemplate.AboveList + 3 * SettingsPanelTemplate.RowHeight + 2 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
+        Assert.Equal(SettingsPanelTemplate.AboveList + 4 * SettingsPanelTemplate.RowHeight + 3 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
 
         panel._closeButton!.OnClick.Invoke();
         Assert.False(panel.IsShown);
         host.Calls.Clear();
         Assert.Same(panel, SettingsPanel.Open());
         Assert.Equal(new[] { "OpenSet", "SetPolicy", "SetMoreGame", "SetEmail" }, host.Calls);
+    }
+
+    [Fact]
+    public void The_sound_switch_turns_the_sound_off_and_on_and_shows_a_mute_made_elsewhere()
+    {
+        _test.World.Get<HostBridge>().Host = new AnsweringHost(_test.World);
+        var panel = SettingsPanel.Open()!;
+        _test.Frames(2);
+        var audio = _test.World.Get<Splashdown.Engine.Audio.AudioSystem>();
+        var sound = panel.SceneObject.FindChild("Panel/Items/SoundItem")!.GetComponent<SoundSwitch>()!;
+        var state = TextOf(panel, "Panel/Items/SoundItem/Switch/State");
+        Assert.Equal(SoundSwitch.OnText, state.Text);
+
+        sound.button!.OnClick.Invoke();
+        _test.Frames(1);
+        Assert.True(audio.Muted);
+        Assert.Equal(SoundSwitch.OffText, state.Text);
+
+        audio.Muted = false;
+        _test.Frames(1);
+        Assert.Equal(SoundSwitch.OnText, state.Text);
     }
 
     [Fact]

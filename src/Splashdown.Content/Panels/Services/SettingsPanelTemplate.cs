@@ -31,14 +31,14 @@ public static class SettingsPanelTemplate
         var dim = UiBuilder.Box(canvas.Rect, "Dim", UiPalette.Dim, Vector2.Zero);
         dim.Rect.Stretch();
 
-        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 4 * RowHeight + 3 * UiSizes.Gap + BelowList));
+        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 5 * RowHeight + 4 * UiSizes.Gap + BelowList));
         var title = UiBuilder.Label(panel.Rect, "Title", "设置", UiSizes.Heading);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -70f));
         var section = UiBuilder.Label(panel.Rect, "Section", "关于与服务  About & services", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Left);
         section.Rect.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 50f), new Vector2(0f, -190f));
 
         var list = UiObjects.Create("Items", panel.Rect);
-        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 4 * RowHeight + 3 * UiSizes.Gap), new Vector2(0f, -AboveList));
+        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 5 * RowHeight + 4 * UiSizes.Gap), new Vector2(0f, -AboveList));
         var layout = list.SceneObject.AddComponent<GridLayoutGroup>();
         layout.ConstraintCount = 1;
         layout.CellSize = new Vector2(PanelWidth - 2 * UiSizes.Margin, RowHeight);
@@ -46,6 +46,7 @@ public static class SettingsPanelTemplate
         layout.FitHeightToRows = true;
         canvas.SceneObject.AddComponent(new PanelFitsList { Panel = panel.Rect, List = list, Above = AboveList, Below = BelowList });
 
+        SoundRow(list);
         PageRow(list, "PolicyItem", "隐私政策", "Privacy policy").SceneObject.AddComponent<PolicyManager>();
         PageRow(list, "ZhuxiaoItem", "注销账号", "Delete account").SceneObject.AddComponent<ZhuxiaoManager>();
         PageRow(list, "MoreGameItem", "更多精彩", "More games").SceneObject.AddComponent<MoreGameManager>();
@@ -77,6 +78,42 @@ public static class SettingsPanelTemplate
         chevron.RaycastTarget = false;
         chevron.Rect.Place(new Vector2(1f, 0.5f), chevron.Rect.SizeDelta, new Vector2(-40f, 0f));
         return button;
+    }
+
+    /// <summary>The sound switch: a caption and a pill with a sliding knob and its state.</summary>
+    private static void SoundRow(RectTransform list)
+    {
+        var row = UiObjects.Create<Image>("SoundItem", list);
+        row.Sprite = UiSprites.Rounded(UiSizes.ChipRadius);
+        row.Type = ImageType.Sliced;
+        row.Color = RowColor;
+        var button = row.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = row;
+        var text = UiBuilder.Label(row.Rect, "Text", "声音", UiSizes.Body, UiPalette.Ink, TextAlignment.Left);
+        text.Rect.Stretch(40f, 300f, 0f, 0f);
+        var note = UiBuilder.Label(row.Rect, "English", "Sound", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Right);
+        note.Rect.Stretch(300f, 360f, 0f, 0f);
+
+        var track = UiObjects.Create<Image>("Switch", row.Rect);
+        track.Sprite = UiSprites.Rounded(40f);
+        track.Type = ImageType.Sliced;
+        track.RaycastTarget = false;
+        track.Rect.Place(new Vector2(1f, 0.5f), new Vector2(200f, 80f), new Vector2(-40f, 0f), new Vector2(1f, 0.5f));
+        var knob = UiBuilder.Icon(track.Rect, "Knob", UiSprites.Circle, 64f, Color.White);
+        knob.RaycastTarget = false;
+        knob.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), Vector2.Zero);
+        var state = UiBuilder.Label(track.Rect, "State", SoundSwitch.OnText, UiSizes.Body, UiPalette.Ink);
+        state.RaycastTarget = false;
+        state.Rect.Place(new Vector2(0f, 0.5f), new Vector2(90f, 80f), new Vector2(-60f, 0f));
+        row.SceneObject.AddComponent(new SoundSwitch
+        {
+            button = button,
+            stateTxt = state,
+            track = track,
+            knob = knob.Rect,
+            onColor = UiPalette.Pass,
+            offColor = UiPalette.Disabled,
+        });
     }
 
     private static void MailRow(RectTransform list)
