@@ -142,6 +142,22 @@ public sealed class ServicePanelTests : IDisposable
         Assert.Equal(Enumerable.Repeat(Add30AD.ActionName, 3), host.Calls);
     }
 
+    [Theory]
+    [InlineData(600, 1040, 1080f)]
+    [InlineData(1280, 720, 1920f)]
+    public void The_chest_comes_in_the_layout_of_the_window(int width, int height, float referenceWidth)
+    {
+        var menu = UiObjects.CreateCanvas("Menu");
+        SceneObject.Attach(menu.SceneObject);
+        menu.UpdateLayout(width, height);
+        RewardChest.Offer(new Wallet());
+
+        var chestCanvas = CrazyBoxManager.instance!.GetComponent<Canvas>()!;
+        Assert.Equal(referenceWidth, chestCanvas.ReferenceSize.X);
+        var mark = chestCanvas.SceneObject.FindChild("CrazyBoxPanel/ProgressBar/OpenMark")!.GetComponent<RectTransform>()!;
+        Assert.Equal(CrazyBox.OpenAt, mark.AnchorMin.X);
+    }
+
     [Fact]
     public void The_player_can_leave_the_chest_without_tapping_it()
     {
