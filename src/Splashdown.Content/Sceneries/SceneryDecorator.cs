@@ -109,6 +109,8 @@ public sealed class SceneryDecorator : Component
         foreach (var point in _trackFootprint)
             if (Vector2.DistanceSquared(point, spot) < TrackClearance * TrackClearance)
                 return false;
+        if (_terrain != null && _terrain.ByRiver(spot.X, spot.Y))
+            return false;
         return Vector2.DistanceSquared(clearCentre, spot) >= clearRadius * clearRadius;
     }
 
