@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Engine;
+using Splashdown.Engine.Particles;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 using Splashdown.Engine.Timing;
@@ -8,13 +9,15 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// Makes speed felt on the track camera: a boost (a speed pad, or bumping a rider ahead) widens the view for a
-/// moment, and a slow-down (a roadblock, or bumping into a rider) gives the view a short jolt. It watches the followed
+/// moment with streaks rushing past, and a slow-down (a roadblock, or bumping into a rider) gives the view a short jolt. It watches the followed
 /// racer's track state; a field of view or turn set by someone else since the last frame becomes the one it works from.
 /// </summary>
 public sealed class TrackCameraKick : Component
 {
     public Camera? camera;
     public TrackCameraFollow? follow;
+    /// <summary>Streaks rushing past the lens while the view is widened.</summary>
+    public ParticleEffect? speedLines;
     public float liftDegrees = 9f;
     public float liftSeconds = 0.6f;
     public float joltDegrees = 2.2f;
@@ -48,13 +51,18 @@ public sealed class TrackCameraKick : Component
         bool high = track is { IsHighSpeed: true };
         bool low = track is { IsLowSpeed: true };
         if (high && !_wasHigh)
+        {
             _liftLeft = liftSeconds;
+            speedLines?.Play();
+        }
         if (low && !_wasLow)
             _joltLeft = joltSeconds;
         (_wasHigh, _wasLow) = (high, low);
 
         float dt = Time.DeltaTime;
         _liftLeft = MathF.Max(0f, _liftLeft - dt);
+        if (_liftLeft <= 0f && speedLines is { IsEmitting: true })
+            speedLines.Stop();
         float wanted = _liftLeft > 0f ? liftDegrees : 0f;
         _lift += (wanted - _lift) * Math.Clamp(10f * dt, 0f, 1f);
 

@@ -44,8 +44,10 @@ public sealed class TrackCameraKickTests
             widest = MathF.Max(widest, camera.FieldOfView);
         }
         Assert.InRange(widest - baseView, 6f, 10f);
+        Assert.True(kick.speedLines!.IsEmitting);
         race.Test.Frames(90, Step);
         Assert.Equal(baseView, camera.FieldOfView, 1);
+        Assert.False(kick.speedLines.IsEmitting);
 
         caller.action = () => track.SetLowSpeed(TrackState.RoadblockSlowSeconds);
         float turned = 0f;
