@@ -104,7 +104,7 @@ public static class SettingsPanelTemplate
         knob.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), Vector2.Zero);
         var state = UiBuilder.Label(track.Rect, "State", SoundSwitch.OnText, UiSizes.Body, UiPalette.Ink);
         state.RaycastTarget = false;
-        state.Rect.Place(new Vector2(0f, 0.5f), new Vector2(90f, 80f), new Vector2(-60f, 0f));
+        state.Rect.Place(new Vector2(0f, 0.5f), new Vector2(90f, 80f), new Vector2(-80f, 0f));
         row.SceneObject.AddComponent(new SoundSwitch
         {
             button = button,
