@@ -30,7 +30,7 @@ public sealed class SceneryDecorator : Component
     private const float TrackClearance = 14f;
 
     private readonly List<Vector2> _trackFootprint = new();
-    private const float PatchSize = 96f;
+    private const float PatchSize = 192f;
 
     private readonly Dictionary<(int, int), MeshBuilder> _builders = new();
     private readonly List<MeshBuilder> _built = new();

@@ -16,7 +16,7 @@ namespace Splashdown.Content.Sceneries;
 public sealed class SceneryGround : Component
 {
     public const float CellSize = 10f;
-    public const int ChunkCells = 12;
+    public const int ChunkCells = 20;
     /// <summary>Flat-ground corners of a chunk sink a little so the flat ground plane hides them without flicker.</summary>
     private const float FlatSink = 0.15f;
 
