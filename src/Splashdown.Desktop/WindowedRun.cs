@@ -61,6 +61,8 @@ internal sealed class WindowedRun
         _passes.Add(ui);
         var frameLog = _options.FrameLogPath != null ? new FrameLog() : null;
         using var activity = frameLog != null ? new FrameActivity(world) : null;
+        _passes.Add(new Ui.MuteSignPass());
+        var soundSwitch = new SoundSwitchSync();
         try
         {
             world.Scenes.Load(firstScene);
@@ -78,6 +80,7 @@ internal sealed class WindowedRun
                 audio.Update();
                 if (DesktopShortcuts.Handle(world.Input, settings))
                     placement.ToggleFullscreen();
+                soundSwitch.Update(world);
 
                 long updated = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();

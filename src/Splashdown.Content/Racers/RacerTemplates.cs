@@ -22,6 +22,8 @@ public static class RacerTemplates
     public const float RotateSpeed = 15f;
     public const float BodyDrag = 5f;
     public const float FlyCameraFieldOfView = 62f;
+    /// <summary>The dive camera's lowest height: the pool's water lies at about 1.</summary>
+    public const float DiveCameraFloor = 8f;
 
     private static readonly string[] Suits = { "#FF5A36", "#3D7BFF", "#33D17A", "#FFC928", "#B45CFF", "#FF6B8B", "#4ECDC4", "#FF9F43" };
     private static readonly string[] Skins = { "#F6C9A0", "#E0A878", "#C68642", "#8D5524" };
@@ -71,10 +73,14 @@ public static class RacerTemplates
         flyCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(18f, 0, 0);
         flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera });
         flyCamera.SceneObject.AddComponent(new FlyCameraFollow { target = root.Transform });
+        flyCamera.SceneObject.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: true) });
         flyCamera.SceneObject.SetActive(false);
-        // High enough to look down through the water while the rider dives ten units under.
-        var jumpCamera = Child(root, "JumpCamera", new Vector3(6f, 14f, 14f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
-        jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-6f, -15f, -20f), Vector3.UnitY);
+        // Ahead of the rider and to one side, looking back at the dive: the slide's shell stays behind the rider, the
+        // pool's clear ring has no trees, and it stays well above the water while the rider dives ten units under.
+        var jumpCamera = Child(root, "JumpCamera", new Vector3(8f, 9f, -16f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
+        jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-8f, -11f, 14f), Vector3.UnitY);
+        // It looks back at the rider from ahead, so nothing solid comes between; it only must not follow the dive under.
+        jumpCamera.SceneObject.AddComponent(new CameraClearance { blockers = LayerMask.Nothing, floor = DiveCameraFloor });
 
         racer._speedParticleSystem = speed;
         player._dp = racer;

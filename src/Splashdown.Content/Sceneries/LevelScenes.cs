@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Content.Meshes;
 using Splashdown.Content.Panels.Services;
+using Splashdown.Content.Textures;
 using Splashdown.Engine;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Rendering;
@@ -23,6 +24,10 @@ public static class LevelScenes
     public const float PoolAhead = 10f;
     public const float PoolWidth = 28f;
     public const float PoolLength = 34f;
+    public const float PoolSurface = 0.9f;
+
+    private static TextureData? _poolRipples;
+    private static TextureData PoolRipplesTexture => _poolRipples ??= PoolTextures.Ripples();
 
     public static void Register(EngineWorld world)
     {
@@ -95,8 +100,17 @@ public static class LevelScenes
         var pool = new SceneObject("Pool") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Pool) };
         pool.AddComponent(new MeshRenderer { Mesh = mesh.Build("Pool"), Material = new Material { Name = "Pool", Gloss = 0.7f } });
 
+        var surfaceMesh = new MeshBuilder();
+        surfaceMesh.AddPlane(centre + new Vector3(0, PoolSurface, 0), PoolWidth - 3f, PoolLength - 3f, Color.White);
+        var ripples = new Material { Name = "PoolWater", Texture = PoolRipplesTexture, TextureScale = new Vector2(5f, 6f), Gloss = 0.8f };
+        var surface = new SceneObject("PoolWater");
+        surface.AddComponent(new MeshRenderer { Mesh = surfaceMesh.Build("Pool water"), Material = ripples });
+        surface.AddComponent(new PoolRipples { material = ripples });
+        surface.Transform.SetParent(pool.Transform, false);
+
         var water = new SceneObject("WaterPool") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Water) };
         water.AddComponent(new BoxCollider { Center = centre + new Vector3(0, -1.5f, 0), Size = new Vector3(PoolWidth, 5f, PoolLength), IsTrigger = true });
+        water.AddComponent(new PoolSplashes { surfaceY = PoolSurface + 0.05f });
         water.Transform.SetParent(pool.Transform, false);
         return pool;
     }

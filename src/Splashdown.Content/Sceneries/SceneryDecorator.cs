@@ -30,7 +30,7 @@ public sealed class SceneryDecorator : Component
     private const float TrackClearance = 14f;
 
     private readonly List<Vector2> _trackFootprint = new();
-    private const float PatchSize = 96f;
+    private const float PatchSize = 192f;
 
     private readonly Dictionary<(int, int), MeshBuilder> _builders = new();
     private readonly List<MeshBuilder> _built = new();
@@ -109,6 +109,8 @@ public sealed class SceneryDecorator : Component
         foreach (var point in _trackFootprint)
             if (Vector2.DistanceSquared(point, spot) < TrackClearance * TrackClearance)
                 return false;
+        if (_terrain != null && _terrain.ByRiver(spot.X, spot.Y))
+            return false;
         return Vector2.DistanceSquared(clearCentre, spot) >= clearRadius * clearRadius;
     }
 

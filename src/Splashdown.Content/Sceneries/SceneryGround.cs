@@ -16,7 +16,7 @@ namespace Splashdown.Content.Sceneries;
 public sealed class SceneryGround : Component
 {
     public const float CellSize = 10f;
-    public const int ChunkCells = 12;
+    public const int ChunkCells = 20;
     /// <summary>Flat-ground corners of a chunk sink a little so the flat ground plane hides them without flicker.</summary>
     private const float FlatSink = 0.15f;
 
@@ -38,6 +38,8 @@ public sealed class SceneryGround : Component
             return terrain;
         _terrain = terrain;
         BuildChunks(terrain);
+        if (terrain.River.Count > 1)
+            BuildRiver(terrain.River);
         return terrain;
     }
 
@@ -80,6 +82,36 @@ public sealed class SceneryGround : Component
             chunk.Transform.SetParent(Transform, false);
             ChunkCount++;
         }
+    }
+
+    /// <summary>The river's water: a ribbon just above the flat ground, its banks cut by the terrain.</summary>
+    private void BuildRiver(IReadOnlyList<Vector2> course)
+    {
+        var builder = new MeshBuilder();
+        var water = Color.FromHex("#2EC4FF");
+        const float y = 0.3f, half = SceneryTerrain.RiverHalfWidth + 3f;
+        for (int i = 0; i + 1 < course.Count; i++)
+        {
+            var a = course[i];
+            var b = course[i + 1];
+            var along = b - a;
+            if (along.LengthSquared() < 1e-4f)
+                continue;
+            along = Vector2.Normalize(along);
+            var side = new Vector2(-along.Y, along.X) * half;
+            // quads overlap their neighbours a little so the bends leave no gaps
+            var a0 = a - along * 2f;
+            var b0 = b + along * 2f;
+            builder.AddQuad(
+                Transform.InverseTransformPoint(new Vector3(a0.X + side.X, y, a0.Y + side.Y)),
+                Transform.InverseTransformPoint(new Vector3(b0.X + side.X, y, b0.Y + side.Y)),
+                Transform.InverseTransformPoint(new Vector3(b0.X - side.X, y, b0.Y - side.Y)),
+                Transform.InverseTransformPoint(new Vector3(a0.X - side.X, y, a0.Y - side.Y)),
+                water);
+        }
+        var river = new SceneObject("River");
+        river.AddComponent(new MeshRenderer { Mesh = builder.Build($"{style.Kind} river"), Material = new Material { Name = "River", Gloss = 0.8f } });
+        river.Transform.SetParent(Transform, false);
     }
 
     private MeshBuilder ChunkMesh(Vector2 origin, float[,] heights)

@@ -84,7 +84,7 @@ public static class SceneryShapes
         b.AddCylinder(at + new Vector3(0, 42f * scale, 0), 24f * scale, 0f, 28f * scale, Color.FromHex("#F2F7FF"), 10);
     }
 
-    /// <summary>A raised basin at <paramref name="center"/>: white rim, foam ring and bright water.</summary>
+    /// <summary>A raised basin at <paramref name="center"/>: white rim and a foam edge round the water, which is laid separately.</summary>
     public static void Pool(MeshBuilder b, Vector3 center, float width, float length)
     {
         var rim = Color.FromHex("#FFFFFF");
@@ -94,6 +94,5 @@ public static class SceneryShapes
         b.AddBox(center + new Vector3(-w, 0.6f, 0), new Vector3(1, 1.2f, length), rim);
         b.AddBox(center + new Vector3(w, 0.6f, 0), new Vector3(1, 1.2f, length), rim);
         b.AddPlane(center + new Vector3(0, 0.85f, 0), width - 0.2f, length - 0.2f, Color.FromHex("#E8FBFF"));
-        b.AddPlane(center + new Vector3(0, 0.9f, 0), width - 3f, length - 3f, Color.FromHex("#1FA8E8"));
     }
 }

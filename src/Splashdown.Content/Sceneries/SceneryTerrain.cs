@@ -29,6 +29,12 @@ public sealed class SceneryTerrain
     private readonly float _slope;
     private readonly Vector2 _poolCentre;
     private readonly Vector2 _poolHalfSize;
+    private readonly Vector2[] _river;
+
+    /// <summary>The canyon's river runs beside the track this far off, cut down to the flat ground.</summary>
+    public const float RiverOffset = 75f;
+    public const float RiverHalfWidth = 9f;
+    public const float RiverBank = 14f;
 
     public SceneryTerrain(IReadOnlyList<Vector3> track, SceneryKind kind, Vector2 poolCentre, Vector2 poolHalfSize)
     {
@@ -38,6 +44,31 @@ public sealed class SceneryTerrain
         _slope = kind switch { SceneryKind.Canyon => 0.8f, SceneryKind.Snow => 0.65f, _ => 0.55f };
         _poolCentre = poolCentre;
         _poolHalfSize = poolHalfSize;
+        _river = kind == SceneryKind.Canyon ? RiverBeside(_track) : Array.Empty<Vector2>();
+    }
+
+    /// <summary>The river's course, from the start of the track to its end; empty where the scenery has none.</summary>
+    public IReadOnlyList<Vector2> River => _river;
+
+    /// <summary>Every tenth track point pushed off to the track's right, then smoothed so the bends run soft.</summary>
+    private static Vector2[] RiverBeside(Vector3[] track)
+    {
+        if (track.Length < 12)
+            return Array.Empty<Vector2>();
+        var course = new List<Vector2>();
+        for (int i = 0; i + 10 < track.Length; i += 10)
+        {
+            var here = new Vector2(track[i].X, track[i].Z);
+            var ahead = new Vector2(track[i + 10].X, track[i + 10].Z) - here;
+            if (ahead.LengthSquared() < 1e-4f)
+                continue;
+            ahead = Vector2.Normalize(ahead);
+            course.Add(here + new Vector2(-ahead.Y, ahead.X) * RiverOffset);
+        }
+        var smooth = course.ToArray();
+        for (int i = 1; i + 1 < course.Count; i++)
+            smooth[i] = (course[i - 1] + course[i] * 2f + course[i + 1]) * 0.25f;
+        return smooth;
     }
 
     public bool IsFlat => _track.Length == 0;
@@ -71,7 +102,7 @@ public sealed class SceneryTerrain
             cap = MathF.Min(cap, top + MathF.Max(0f, distance - CapRadius) * CapSlope);
             rise = MathF.Max(rise, top - MathF.Max(0f, distance - Plateau) * _slope);
         }
-        float height = MathF.Min(Shape(rise, x, z), cap) * PoolFade(x, z);
+        float height = MathF.Min(Shape(rise, x, z), cap) * PoolFade(x, z) * RiverCut(x, z);
         return MathF.Max(0f, height);
     }
 
@@ -89,6 +120,26 @@ public sealed class SceneryTerrain
             default:
                 return rise - 2f + 2f * MathF.Sin(x * 0.07f + z * 0.03f) * MathF.Sin(z * 0.05f - 0.7f);
         }
+    }
+
+    /// <summary>True on the river or its banks, where nothing should stand.</summary>
+    public bool ByRiver(float x, float z) => RiverCut(x, z) < 0.9f;
+
+    private float RiverCut(float x, float z)
+    {
+        if (_river.Length < 2)
+            return 1f;
+        var p = new Vector2(x, z);
+        float nearest = float.MaxValue;
+        for (int i = 0; i + 1 < _river.Length; i++)
+        {
+            var a = _river[i];
+            var ab = _river[i + 1] - a;
+            float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-4f), 0f, 1f);
+            nearest = MathF.Min(nearest, Vector2.DistanceSquared(p, a + ab * t));
+        }
+        float k = Math.Clamp((MathF.Sqrt(nearest) - RiverHalfWidth) / RiverBank, 0f, 1f);
+        return k * k * (3f - 2f * k);
     }
 
     private float PoolFade(float x, float z)

@@ -7,7 +7,10 @@ using Splashdown.Engine.Scenes;
 
 namespace Splashdown.Content.Scenes;
 
-/// <summary>The scene behind the reward screen: the pool on a sunny beach, seen from its edge, with splashes going up.</summary>
+/// <summary>
+/// The scene behind the reward screen: the pool of the scenery just raced, seen from its edge, with splashes going up.
+/// The race's level is still loaded while this scene is built, so its scenery is the one to show.
+/// </summary>
 public static class SettlementScene
 {
     public const string Name = "Settlement";
@@ -16,11 +19,13 @@ public static class SettlementScene
 
     private static void Build(List<SceneObject> roots)
     {
-        LevelScenes.Build(roots, SceneryStyle.Tropical);
+        var raced = EngineWorld.Current.Scenes.FindFirstComponent<SceneryEnvironment>()?.style ?? SceneryStyle.Tropical;
+        LevelScenes.Build(roots, raced);
         // nothing planted between the camera and the pool
         var decorator = roots[^1].GetComponent<SceneryDecorator>()!;
         decorator.clearCentre = new Vector2(0, 4);
         decorator.clearRadius = 30f;
+        decorator.waitForTrack = false;
         var camera = new SceneObject("SettlementCamera");
         camera.AddComponent<Camera>().Depth = -1;
         camera.Transform.LocalPosition = new Vector3(0, 9, 16);

@@ -25,7 +25,8 @@ public static class SkinModelTemplates
             int look = LookOf(catalogue, i);
             Func<SceneObject>? build = info.skinType switch
             {
-                SkinType.Human => () => RiderModels.Build(look),
+                // riders carry a dark outline so they read against the water at a distance
+                SkinType.Human => () => ModelOutline.Add(RiderModels.Build(look)),
                 SkinType.Mat => () => MatModels.Build(look),
                 SkinType.Fly => () => GliderModels.Build(look),
                 _ => null,

@@ -10,11 +10,14 @@ public static class PropShapes
 {
     public static MeshData Coin() => Once("PropCoin", b =>
     {
+        // A round coin standing up, facing along Z: a rim, raised faces and a stamped bar that shows which way it turns.
         var gold = Color.FromHex("#FFC928");
         var rim = Color.FromHex("#E89B00");
-        b.AddBox(Vector3.Zero, new Vector3(1.3f, 1.3f, 0.22f), rim);
-        b.AddBox(new Vector3(0, 0, 0), new Vector3(1.0f, 1.0f, 0.3f), gold);
-        b.AddBox(new Vector3(0, 0, 0), new Vector3(0.3f, 0.7f, 0.36f), rim);
+        b.Placement = Matrix4x4.CreateRotationX(MathF.PI / 2f);
+        b.AddCylinder(new Vector3(0, -0.13f, 0), 0.68f, 0.68f, 0.26f, rim, 18);
+        b.AddCylinder(new Vector3(0, -0.17f, 0), 0.54f, 0.54f, 0.34f, gold, 18);
+        b.ResetPlacement();
+        b.AddBox(Vector3.Zero, new Vector3(0.2f, 0.62f, 0.4f), rim);
     });
 
     public static MeshData Gem() => Once("PropGem", b =>

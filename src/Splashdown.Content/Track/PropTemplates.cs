@@ -98,9 +98,10 @@ public static class PropTemplates
         spout.Transform.LocalPosition = new Vector3(0, 0.9f, 0);
         spout.AddComponent(new ParticleEffect
         {
-            Looping = true, PlayOnEnable = true, Rate = 16f, LifetimeMin = 0.6f, LifetimeMax = 0.9f,
-            SpeedMin = 7f, SpeedMax = 9f, Gravity = -14f, SpreadAngle = 12f, StartSize = 0.45f, EndSize = 0.15f,
-            StartColor = Color.FromHex("#E8FBFF"), EndColor = Color.FromHex("#2EC4FF", 0f), MaxParticles = 16,
+            // A tight, dense jet that rises and falls back, rather than a puff.
+            Looping = true, PlayOnEnable = true, Rate = 48f, LifetimeMin = 0.8f, LifetimeMax = 1.0f,
+            SpeedMin = 8.5f, SpeedMax = 10f, Gravity = -14f, SpreadAngle = 5f, Radius = 0.12f, StartSize = 0.4f, EndSize = 0.22f,
+            StartColor = Color.FromHex("#FFFFFF"), EndColor = Color.FromHex("#2EC4FF", 0.1f), MaxParticles = 52,
         });
         spout.Transform.SetParent(lane.Transform, false);
         return root;

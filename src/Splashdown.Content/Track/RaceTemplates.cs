@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Content.Racers;
 using Splashdown.Engine;
+using Splashdown.Engine.Particles;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Splines;
@@ -61,6 +62,18 @@ public static class RaceTemplates
         var trackCamera = camera.AddComponent(new Camera { FieldOfView = 60f, Depth = CameraManager.SeenDepth });
         camera.Transform.LocalPosition = TrackCameraOffset;
         camera.Transform.LocalRotation = Rotations.FromEulerDegrees(TrackCameraPitch, 0, 0);
+        camera.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: false) });
+        var lines = new SceneObject("SpeedLines");
+        lines.Transform.LocalPosition = new Vector3(0f, -0.5f, -9f);
+        var speedLines = lines.AddComponent(new ParticleEffect
+        {
+            // thrown back past the lens from a ring ahead of it, thin and quick
+            Looping = true, Rate = 90f, LifetimeMin = 0.22f, LifetimeMax = 0.3f, SpeedMin = 30f, SpeedMax = 40f,
+            Direction = Vector3.UnitZ, SpreadAngle = 40f, Radius = 3.5f, StartSize = 0.09f, EndSize = 0.03f,
+            StartColor = Color.White.WithAlpha(0.85f), EndColor = Color.White.WithAlpha(0f), MaxParticles = 40,
+        });
+        lines.Transform.SetParent(camera.Transform, false);
+        camera.AddComponent(new TrackCameraKick { camera = trackCamera, follow = follow, speedLines = speedLines });
         camera.Transform.SetParent(rig.Transform, false);
         camera.AddComponent(new CameraEaseIn());
         manager._trackCamera = trackCamera;

@@ -21,7 +21,8 @@ public static class UiPalette
     public static readonly Color Fail = Color.FromHex("#FF4D4D");
     public static readonly Color Panel = Color.FromHex("#FFFFFF", 0.92f);
     public static readonly Color Shadow = Color.FromHex("#000000", 0.18f);
-    public static readonly Color Dim = Color.FromHex("#0A1A2A", 0.55f);
+    /// <summary>Behind dialogs: deep enough that no caption or button underneath competes with the dialog's own.</summary>
+    public static readonly Color Dim = Color.FromHex("#0A1A2A", 0.78f);
     public static readonly Color Ink = Color.FromHex("#1E2D3D");
     public static readonly Color SkyTop = Color.FromHex("#4FB3FF");
     public static readonly Color SkyHorizon = Color.FromHex("#BFE9FF");

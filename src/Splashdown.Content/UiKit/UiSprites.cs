@@ -120,6 +120,18 @@ public static class UiSprites
         return new Sprite(canvas.ToTexture("UiVideo"));
     });
 
+    /// <summary>A pointing hand for the steering hint: a raised finger over a rounded palm, with a thumb.</summary>
+    public static Sprite HandIcon => Cached("hand", () =>
+    {
+        var canvas = new ShapeCanvas(IconSize, IconSize);
+        float Hand(Vector2 p, float grow) => Sdf.Union(
+            Sdf.Union(Sdf.Segment(p, new(60, 20), new(60, 66), 22f + grow), Sdf.RoundedBox(p, new(68, 86), new(30 + grow, 28 + grow), 16f)),
+            Sdf.Segment(p, new(42, 84), new(28, 64), 16f + grow));
+        canvas.Fill(p => Hand(p, 6f), Color.FromHex("#0A1A2A", 0.55f));
+        canvas.Fill(p => Hand(p, 0f), Color.White);
+        return new Sprite(canvas.ToTexture("UiHand"));
+    });
+
     public static Sprite StarIcon => Cached("star", () =>
     {
         var canvas = new ShapeCanvas(IconSize, IconSize);

@@ -13,6 +13,7 @@ namespace Splashdown.Desktop.Ui;
 internal sealed class UiTextDrawer
 {
     private const float OutlineWidth = 2.5f;
+    private const float OutlineShare = 0.06f;
     private const int NewLine = -1;
     private const int Skipped = -2;
 
@@ -37,10 +38,11 @@ internal sealed class UiTextDrawer
         if (!Decode(text)) return; // drawn from the next frame, once the atlas has the new characters
 
         var rect = label.Rect.Rect;
-        float scale = label.FontSize / _atlas.BaseSize;
+        float fontSize = ReadableText.FontSize(label.FontSize, label.Rect.Canvas?.ScaleFactor ?? 1f);
+        float scale = fontSize / _atlas.BaseSize;
         BreakLines(label.Wrap ? rect.Width / scale : float.PositiveInfinity);
 
-        float lineHeight = label.FontSize * label.LineSpacing;
+        float lineHeight = fontSize * label.LineSpacing;
         float blockHeight = lineHeight * _lineCount;
         int column = (int)label.Alignment % 3;
         int row = (int)label.Alignment / 3;
@@ -58,7 +60,8 @@ internal sealed class UiTextDrawer
         if (outlined)
         {
             var outline = Rendering.ColorConvert.ToRaylib(label.OutlineColor.WithAlpha(label.OutlineColor.A * color.A * alpha));
-            float d = OutlineWidth;
+            // thick enough to read at any canvas scale: a title's outline grows with it
+            float d = MathF.Max(OutlineWidth, fontSize * OutlineShare);
             DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(-d, -d), outline);
             DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(d, -d), outline);
             DrawLines(rect, top, lineHeight, scale, column, toScreen, new Vector2(-d, d), outline);

@@ -7,5 +7,11 @@ public sealed class AudioSystem : WorldSubsystem
 
     public IAudioBackend? Backend { get; set; }
 
+    /// <summary>
+    /// The player's sound switch. The game's settings switch it; the program keeps it in step with its own mute key
+    /// and settings file, and silences its speakers while it is on.
+    /// </summary>
+    public bool Muted { get; set; }
+
     internal int AllocateVoice() => ++_nextVoice;
 }

@@ -12,4 +12,6 @@ public static class UpdateOrders
     public const int Movers = 100;
     /// <summary>Follows whatever moved this frame.</summary>
     public const int Cameras = 1000;
+    /// <summary>Corrects where the cameras put themselves this frame (keeping a view clear of walls).</summary>
+    public const int AfterCameras = 1100;
 }

@@ -187,11 +187,34 @@ public sealed class CardAnimationLooker : SingletonMono<CardAnimationLooker>, IC
         return null;
     }
 
+    /// <summary>
+    /// Where card <paramref name="index"/> rests in a row of <paramref name="count"/>: rows shorter than the five
+    /// places stand centred over the pack, not at the left.
+    /// </summary>
+    public Vector3 RowPlace(int index, int count)
+    {
+        var places = _cardRestPositions;
+        if (places.Length < 2 || count <= 0) return places.Length > index ? places[index] : Vector3.Zero;
+        float centre = (places[0].X + places[^1].X) * 0.5f;
+        float spacing = places[1].X - places[0].X;
+        return places[index] with { X = centre + (index - (count - 1) * 0.5f) * spacing };
+    }
+
     private void CardAnimation(SceneObject? card)
     {
         if (card == null) return;
+        int index = Array.IndexOf(_carGos, card);
+        // the cards already out slide over to keep the growing row centred
+        for (int i = 0; i < index; i++)
+        {
+            var settled = _carGos[i].Transform;
+            Tweening.Kill(settled);
+            settled.MoveLocalTo(RowPlace(i, index + 1), 0.3f).SetEase(Ease.InOutQuad).SetTarget(settled);
+            settled.ScaleTo(1f, 0.3f).SetEase(Ease.InOutQuad).SetTarget(settled);
+        }
         var t = card.Transform;
         card.SetActive(true);
+        t.LocalPosition = RowPlace(index, index + 1);
         var rest = t.LocalPosition;
         if (_packGo != null) t.Position = _packGo.Transform.Position;
         t.LocalScale = Vector3.One;

@@ -14,6 +14,9 @@ public sealed class CrazyBox : Component
 {
     public const float OpenAt = 0.6f;
     public const float HideAfterRealSeconds = 0.5f;
+    /// <summary>A drained chest says so this long before it goes, rather than vanishing without a word.</summary>
+    public const float LostNoteRealSeconds = 1.2f;
+    public const string LostText = "宝箱溜走了，下次再快一点！";
     public const string VideoName = "OpenChest";
     public const string SpawnClip = "Spawn";
     public const string BoxClip = "Box";
@@ -70,7 +73,7 @@ public sealed class CrazyBox : Component
         }
         progressBar.SceneObject.SetActive(false);
         OpenAD.Instance.ADVideo(VideoName, OpenChest1);
-        StartRoutine(HideAfterAWhile());
+        StartRoutine(HideAfter(HideAfterRealSeconds));
     }
 
     protected override void OnUpdate()
@@ -101,7 +104,16 @@ public sealed class CrazyBox : Component
         if (manager == null)
             return;
         if (manager.dismissOnLose)
-            CrazyBoxManager.HideCarzyBox();
+        {
+            finished = true;
+            if (bonusText != null)
+            {
+                bonusText.Text = LostText;
+                bonusText.SceneObject.SetActive(true);
+            }
+            progressBar.SceneObject.SetActive(false);
+            StartRoutine(HideAfter(LostNoteRealSeconds));
+        }
         manager.loseEvent.Invoke();
     }
 
@@ -129,9 +141,9 @@ public sealed class CrazyBox : Component
         animTime = 0f;
     }
 
-    private IEnumerator<Wait> HideAfterAWhile()
+    private static IEnumerator<Wait> HideAfter(float realSeconds)
     {
-        yield return Wait.RealSeconds(HideAfterRealSeconds);
+        yield return Wait.RealSeconds(realSeconds);
         CrazyBoxManager.HideCarzyBox();
     }
 }

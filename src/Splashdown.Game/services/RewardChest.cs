@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Game;
 
@@ -9,9 +10,23 @@ public static class RewardChest
 
     public static void Offer(IMonenyManager wallet)
     {
-        CrazyBoxManager.CreateCarzyBox_ver();
+        if (WindowIsWide())
+            CrazyBoxManager.CreateCarzyBox_hor();
+        else
+            CrazyBoxManager.CreateCarzyBox_ver();
         var chest = CrazyBoxManager.instance;
         if (chest.IsAlive())
             chest!.completeEvent1 = () => wallet.AddCoin(Coins);
+    }
+
+    /// <summary>The landscape layout is for a wide window; the canvases laid out on screen know the window's size.</summary>
+    private static bool WindowIsWide()
+    {
+        var canvases = new List<Canvas>();
+        EngineWorld.Current.Scenes.FindAllComponents(canvases);
+        foreach (var canvas in canvases)
+            if (canvas.ScreenSize.X > 0f)
+                return canvas.ScreenSize.X > canvas.ScreenSize.Y;
+        return false;
     }
 }

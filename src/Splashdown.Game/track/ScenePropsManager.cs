@@ -6,8 +6,9 @@ using Splashdown.Engine.Timing;
 namespace Splashdown.Game;
 
 /// <summary>
-/// Puts props on every piece but the first, where the racers start: static props at random gaps at once, ten
-/// dynamic props and three speed pads per piece at fixed distances, one of each per frame.
+/// Puts props on every piece but the first, where the racers start: static props at random gaps at once (none on
+/// the last stretch before the jump), ten dynamic props and three speed pads per piece at fixed distances, one of
+/// each per frame.
 /// </summary>
 public sealed class ScenePropsManager : Component, IScenePropsManager
 {
@@ -15,6 +16,11 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
     public const float DynamicPropSpacing = 10f;
     public const int SpeedPadsPerPiece = 3;
     public const float SpeedPadSpacing = 100f;
+    /// <summary>
+    /// The last piece's final stretch before the jump stays free of static props: a fountain there threw the leader
+    /// clean over the pool onto the beach.
+    /// </summary>
+    public const float EndStretchClear = 60f;
 
     public List<ObjectTemplate> scenePropStaticePrefabs = new();
     public List<ObjectTemplate> scenePropDynicPrefabs = new();
@@ -39,10 +45,16 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
         for (int i = 1; i < _splineComputersList.Count; i++)
         {
             var spline = _splineComputersList[i];
-            var positions = GeneratePoissonObstaclePositions((float)spline.CalculateLength(0, 1));
+            float length = (float)spline.CalculateLength(0, 1);
+            float clearFrom = i == _splineComputersList.Count - 1 ? length - EndStretchClear : float.MaxValue;
+            var positions = GeneratePoissonObstaclePositions(length);
             foreach (float distance in positions)
             {
-                var prop = scenePropStaticePrefabs[GameRandom.Range(0, scenePropStaticePrefabs.Count)].Instantiate(Transform);
+                // the prop is drawn either way, so a seed lays out the rest of the track as before
+                var template = scenePropStaticePrefabs[GameRandom.Range(0, scenePropStaticePrefabs.Count)];
+                if (distance >= clearFrom)
+                    continue;
+                var prop = template.Instantiate(Transform);
                 var positioner = prop.GetComponent<SplinePositioner>()!;
                 positioner.Spline = spline;
                 positioner.SetDistance(distance);

@@ -10,6 +10,7 @@ public sealed class GameCompletePanel : UIBase, IContinue, IGameCompletePanel
 {
     public const string PassText = "过关！";
     public const string FailText = "失败！";
+    public const string CheerText = "离领奖台只差一点，再冲一次！";
     public const float PopSeconds = 0.3f;
 
     public Sprite?[] paimingSprite = new Sprite?[3];
@@ -17,6 +18,9 @@ public sealed class GameCompletePanel : UIBase, IContinue, IGameCompletePanel
     public Image? tishiImg;
     public Label? tishiTxt;
     public Button? continueButton;
+    /// <summary>Where the medal stands on a pass: the rank in words and a line of cheer, so a fail is not a blank card.</summary>
+    public Label? failRankTxt;
+    public Label? cheerTxt;
     /// <summary>Caption colours; the caption's text says pass or fail, the colour makes it read at a glance.</summary>
     public Color passColor = Color.White;
     public Color failColor = Color.White;
@@ -39,6 +43,12 @@ public sealed class GameCompletePanel : UIBase, IContinue, IGameCompletePanel
             tishiTxt.Text = passed ? PassText : FailText;
             tishiTxt.Color = passed ? passColor : failColor;
         }
+        if (failRankTxt != null)
+        {
+            failRankTxt.SceneObject.SetActive(!passed);
+            failRankTxt.Text = $"第 {paiming} 名";
+        }
+        cheerTxt?.SceneObject.SetActive(!passed);
         if (paimignImg == null)
             return;
         paimignImg.SceneObject.SetActive(passed);

@@ -21,6 +21,8 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
     public Button? _skinButton;
     public Button? _startButton;
     public Button? _skillButton;
+    /// <summary>The small "coming soon" page the skill and collection tabs show, over the start page and its button.</summary>
+    public SceneObject? _comingSoon;
     public Button? _colleteButton;
 
     private Button? _currentSelectButton;
@@ -131,9 +133,16 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
         _currentSelectButton = selectButton;
         selectButton.Interactable = false;
 
+        bool comingSoon = selectButton == _skillButton || selectButton == _colleteButton;
+        _comingSoon?.SetActive(comingSoon);
         if (_realStartButton == null)
             return;
-        if (selectButton == _startButton)
+        if (comingSoon)
+        {
+            // these tabs have no page of their own: the start page stays beneath, and so does its button
+            _realStartButton.SceneObject.SetActive(true);
+        }
+        else if (selectButton == _startButton)
         {
             icon?.SetActive(false);
             var start = _realStartButton.SceneObject;

@@ -112,8 +112,13 @@ public sealed class SettlementPanel : UIBase, ISettlementPanel
             _reward.SceneObject.SetActive(true);
             sequence.Append(PopIn(_reward, 0.75f));
         }
+        // The number appears when it starts counting: the stage sets the reward's text after showing the panel,
+        // and a full figure that dropped to 0 before counting up would read as a glitch.
         if (_rewardTxt != null)
+        {
             _rewardTxt.Text = "0";
+            _rewardTxt.SceneObject.SetActive(false);
+        }
         sequence.AppendCallback(StartRewardCount);
 
         if (_doubleButton != null)
@@ -238,6 +243,8 @@ public sealed class SettlementPanel : UIBase, ISettlementPanel
         if (_rewardTxt == null)
             return;
         var text = _rewardTxt;
+        text.Text = "0";
+        text.SceneObject.SetActive(true);
         Tweening.Kill(text);
         Tweening.Value(0, _currentReward, 1.25f, v => text.Text = v.ToString()).SetEase(Ease.OutQuad).SetTarget(text);
     }

@@ -18,6 +18,7 @@ public sealed class SkinPanel : UIBase, ISkinPanel
     public RawImage? _rawImage;
     private ISkinManager? _skinManager;
     private ISkinLooker? _skinLooker;
+    public SkinTypeTagButtonBarAnimation? _kindTabs;
     private List<SkinItemUI> _allSkinItemUIs = new();
     private List<SkinItemUI> _skinItemUIs = new();
     private List<SkinItemUI> _matItemUIs = new();
@@ -81,6 +82,13 @@ public sealed class SkinPanel : UIBase, ISkinPanel
         EventCenter.Trigger(GameEvents.OpenSkinPanel);
         _skinLooker?.SetWork(true);
         _skinLooker?.LookAtSkin(SkinType.Human);
+        // The viewer opens on the rider: the kind tab and the grid come back to the rider with it, so a panel left
+        // on the gliders does not reopen with the glider tab lit over a rider.
+        if (_currentSkinType is not (SkinType.None or SkinType.Human))
+        {
+            UpdateGroup(SkinType.Human, _currentQualityType);
+            if (_kindTabs?._skinButton is { } riderTab) _kindTabs.PlayAnimation(riderTab);
+        }
         foreach (var item in _allSkinItemUIs)
             if (item.SkinInfo != null) item.UpdateVisual(item.SkinInfo);
     }

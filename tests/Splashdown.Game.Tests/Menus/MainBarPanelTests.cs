@@ -24,6 +24,7 @@ public sealed class MainBarPanelTests
             _startButton = Tab(canvas.Rect, "Start"),
             _skillButton = Tab(canvas.Rect, "Skill"),
             _colleteButton = Tab(canvas.Rect, "Collete"),
+            _comingSoon = UiObjects.Create("ComingSoon", canvas.Rect).SceneObject,
         };
         canvas.SceneObject.AddComponent(bar);
         SceneObject.Attach(canvas.SceneObject);
@@ -99,7 +100,9 @@ public sealed class MainBarPanelTests
         Assert.True(Icon(_bar._startButton).ActiveSelf);
         Assert.Equal(1f, Icon(_bar._startButton).Transform.LocalScale.X, 3);
         Assert.Equal(MainBarPanel.SelectedIconScale, Icon(button).Transform.LocalScale.X, 3);
-        Assert.False(_bar._realStartButton!.SceneObject.ActiveSelf);
+        bool comingSoon = tab is "skill" or "collete";
+        Assert.Equal(comingSoon, _bar._realStartButton!.SceneObject.ActiveSelf);
+        Assert.Equal(comingSoon, _bar._comingSoon!.ActiveSelf);
     }
 
     [Fact]

@@ -273,8 +273,8 @@ public sealed class CardPackTests : IDisposable
 
         var labels = Panel._cardNames!._labels;
         for (int i = 0; i < labels.Length; i++) Assert.Equal(i < cards, labels[i].SceneObject.ActiveSelf);
-        // the rest places run left to right across the middle of the picture, above its centre
-        float middleSlot = (CardAnimationLookerTemplate.CardCount - 1) * 0.5f;
+        // the drawn cards run left to right, centred across the middle of the picture, above its centre
+        float middleSlot = (cards - 1) * 0.5f;
         for (int i = 0; i < cards; i++)
         {
             var at = labels[i].Rect.AnchoredPosition;
@@ -282,6 +282,8 @@ public sealed class CardPackTests : IDisposable
             Assert.True(at.Y > 0f);
             if (i > 0) Assert.True(at.X > labels[i - 1].Rect.AnchoredPosition.X);
         }
+        Assert.InRange(cards, 2, CardAnimationLookerTemplate.CardCount - 1);
+        Assert.Equal(0f, labels[0].Rect.AnchoredPosition.X + labels[cards - 1].Rect.AnchoredPosition.X, 0);
 
         Panel.Hide();
         Open(PackType.Orange);

@@ -120,9 +120,11 @@ public sealed class SkinPanelTests : IDisposable
     }
 
     [Fact]
-    public void Showing_the_panel_announces_it_and_turns_the_viewer_to_the_rider()
+    public void Showing_the_panel_announces_it_and_turns_the_viewer_the_kind_tab_and_the_grid_to_the_rider()
     {
-        Panel.SetCurrentSkinType(SkinType.Fly);
+        Panel._kindTabs!._flyButton!.OnClick.Invoke();
+        Assert.Equal(SkinType.Fly, Panel.CurrentSkinType);
+        Assert.Same(Panel._kindTabs._flyButton, Panel._kindTabs.CurrentButton);
         Panel.Hide();
         Assert.False(_world.SkinLooker.SceneObject.ActiveSelf);
         int opened = 0;
@@ -140,8 +142,9 @@ public sealed class SkinPanelTests : IDisposable
         Assert.Equal(1, opened);
         Assert.True(_world.SkinLooker.SceneObject.ActiveSelf);
         Assert.Equal(SkinLooker.LivePriority, _world.SkinLooker._humanCamera!.Priority);
-        // the grid keeps the kind it showed
-        Assert.Equal(SkinType.Fly, Panel.CurrentSkinType);
+        // the kind tab and the grid agree with the viewer
+        Assert.Equal(SkinType.Human, Panel.CurrentSkinType);
+        Assert.Same(Panel._kindTabs!._skinButton, Panel._kindTabs.CurrentButton);
     }
 
     [Theory]

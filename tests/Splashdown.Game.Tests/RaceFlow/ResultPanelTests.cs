@@ -11,7 +11,7 @@ public sealed class ResultPanelTests : IDisposable
     [InlineData(3, "过关！", 2)]
     [InlineData(4, "失败！", -1)]
     [InlineData(5, "失败！", -1)]
-    public void Rank_sets_caption_and_medal(int rank, string caption, int medal)
+    public void Rank_sets_caption_and_medal_or_on_a_fail_the_rank_and_a_cheer(int rank, string caption, int medal)
     {
         var panel = (GameCompletePanel)_test.UIManager.GetUI(UIType.GameCompletePanel)!;
 
@@ -21,6 +21,9 @@ public sealed class ResultPanelTests : IDisposable
         Assert.Equal(caption, panel.tishiTxt!.Text);
         Assert.Equal(medal >= 0, panel.paimignImg!.SceneObject.ActiveSelf);
         if (medal >= 0) Assert.Same(panel.paimingSprite[medal], panel.paimignImg.Sprite);
+        Assert.Equal(medal < 0, panel.failRankTxt!.SceneObject.ActiveSelf);
+        Assert.Equal(medal < 0, panel.cheerTxt!.SceneObject.ActiveSelf);
+        if (medal < 0) Assert.Equal($"第 {rank} 名", panel.failRankTxt.Text);
     }
 
     [Theory]

@@ -44,11 +44,13 @@ public sealed class SettlementPanelTests : IDisposable
     }
 
     [Fact]
-    public void The_reward_counts_up_after_its_group_has_grown()
+    public void The_reward_counts_up_after_its_group_has_grown_and_shows_no_figure_before()
     {
         Open(1, 0);
 
-        _test.Run(1.25f);
+        _test.Run(1.2f);
+        Assert.False(_panel._rewardTxt!.SceneObject.ActiveSelf);
+        _test.Run(0.05f);
         Assert.Equal(1f, _panel._reward!.LocalScale.X, 2);
         _test.Run(0.3f);
         Assert.InRange(int.Parse(_panel._rewardTxt!.Text), 1, 74);

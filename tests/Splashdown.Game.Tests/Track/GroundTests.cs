@@ -22,6 +22,11 @@ public sealed class GroundTests
         var ground = race.Test.World.Scenes.FindFirstComponent<SceneryGround>()!;
         Assert.True(ground.ChunkCount > 1, "the hills are one mesh or none");
 
+        // the canyon's river runs at the foot of its hills, cut down to the flat ground
+        Assert.Equal(scenery == SceneryKind.Canyon, ground.EnsureBuilt().River.Count > 1);
+        foreach (var bend in ground.EnsureBuilt().River)
+            Assert.Equal(0f, ground.EnsureBuilt().Height(bend.X, bend.Y));
+
         var death = LayerMask.Named(FieldCommand.LAYER_DEATH);
         foreach (var point in TrackFootprint.Collect(race.Test.World))
         {

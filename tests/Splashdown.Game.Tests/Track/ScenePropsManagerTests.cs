@@ -1,3 +1,4 @@
+using Splashdown.Engine.Timing;
 using System.Numerics;
 using Splashdown.Content;
 using Splashdown.Content.Track;
@@ -117,6 +118,27 @@ public sealed class ScenePropsManagerTests
             Assert.Equal(new double[] { 0, 100, 200 }, placed[piece, 2]);
         }
         Assert.InRange(placed[2, 0].Count, 0, 1);
+    }
+
+    [Fact]
+    public void The_last_stretch_before_the_jump_gets_no_static_prop_and_the_other_pieces_keep_theirs()
+    {
+        var pieces = new List<Spline>();
+        for (int i = 0; i < 3; i++) pieces.Add(Straight($"Piece {i}", 400f, i * 50f));
+        _props.minObstacles = _props.maxObstacles = 12;
+        GameRandom.Seed(3);
+        _props.RegisterReference(pieces);
+        _props.Initialize();
+
+        var byPiece = new List<double>[3] { new(), new(), new() };
+        foreach (var prop in _props.scenePropsList)
+        {
+            var positioner = prop!.GetComponent<SplinePositioner>()!;
+            byPiece[pieces.IndexOf(positioner.Spline!)].Add(positioner.Spline!.DistanceAt(positioner.Percent));
+        }
+        Assert.NotEmpty(byPiece[2]);
+        Assert.All(byPiece[2], d => Assert.True(d < 400f - ScenePropsManager.EndStretchClear, $"a prop {400f - d:0} before the jump"));
+        Assert.Contains(byPiece[1], d => d >= 400f - ScenePropsManager.EndStretchClear);
     }
 
     [Fact]

@@ -114,7 +114,13 @@ public sealed class RewardChestTests : IDisposable
 
         Assert.Equal(0f, chest.progressBar!.FillAmount);
         Assert.Equal(1, losses);
+        // a dismissed chest first says it got away, then goes
+        Assert.True(chest.SceneObject.ActiveInHierarchy);
+        Assert.Equal(dismissOnLose, chest.bonusText!.SceneObject.ActiveSelf);
+        if (dismissOnLose) Assert.Equal(CrazyBox.LostText, chest.bonusText.Text);
+        RealSeconds(CrazyBox.LostNoteRealSeconds);
         Assert.Equal(!dismissOnLose, chest.SceneObject.ActiveInHierarchy);
+        Assert.Equal(1, losses);
         Assert.Empty(_host.Calls);
     }
 

@@ -76,9 +76,9 @@ public sealed class ServicePanelTests : IDisposable
         var policy = items.FindChild("PolicyItem")!.GetComponent<RectTransform>()!;
         var moreGames = items.FindChild("MoreGameItem")!.GetComponent<RectTransform>()!;
         Assert.Equal(policy.AnchoredPosition.Y - policy.SizeDelta.Y - 24f, moreGames.AnchoredPosition.Y, 3);
-        // and the panel shrinks by one row and its gap: the language row, two page rows and the mail line are left
+        // and the panel shrinks by one row and its gap: the language row, the sound switch, two page rows and the mail line are left
         var body = panel.SceneObject.FindChild("Panel")!.GetComponent<RectTransform>()!;
-        Assert.Equal(SettingsPanelTemplate.AboveList + 4 * SettingsPanelTemplate.RowHeight + 3 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
+        Assert.Equal(SettingsPanelTemplate.AboveList + 5 * SettingsPanelTemplate.RowHeight + 4 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
 
         panel._closeButton!.OnClick.Invoke();
         Assert.False(panel.IsShown);
@@ -119,6 +119,27 @@ public sealed class ServicePanelTests : IDisposable
     }
 
     [Fact]
+    public void The_sound_switch_turns_the_sound_off_and_on_and_shows_a_mute_made_elsewhere()
+    {
+        _test.World.Get<HostBridge>().Host = new AnsweringHost(_test.World);
+        var panel = SettingsPanel.Open()!;
+        _test.Frames(2);
+        var audio = _test.World.Get<Splashdown.Engine.Audio.AudioSystem>();
+        var sound = panel.SceneObject.FindChild("Panel/Items/SoundItem")!.GetComponent<SoundSwitch>()!;
+        var state = TextOf(panel, "Panel/Items/SoundItem/Switch/State");
+        Assert.Equal(SoundSwitch.OnText, state.Text);
+
+        sound.button!.OnClick.Invoke();
+        _test.Frames(1);
+        Assert.True(audio.Muted);
+        Assert.Equal(SoundSwitch.OffText, state.Text);
+
+        audio.Muted = false;
+        _test.Frames(1);
+        Assert.Equal(SoundSwitch.OnText, state.Text);
+    }
+
+    [Fact]
     public void The_offered_chest_pays_its_coins_into_the_wallet_once_its_video_has_been_watched()
     {
         var host = new CallRecordingHost();
@@ -151,6 +172,22 @@ public sealed class ServicePanelTests : IDisposable
         }
 
         Assert.Equal(Enumerable.Repeat(Add30AD.ActionName, 3), host.Calls);
+    }
+
+    [Theory]
+    [InlineData(600, 1040, 1080f)]
+    [InlineData(1280, 720, 1920f)]
+    public void The_chest_comes_in_the_layout_of_the_window(int width, int height, float referenceWidth)
+    {
+        var menu = UiObjects.CreateCanvas("Menu");
+        SceneObject.Attach(menu.SceneObject);
+        menu.UpdateLayout(width, height);
+        RewardChest.Offer(new Wallet());
+
+        var chestCanvas = CrazyBoxManager.instance!.GetComponent<Canvas>()!;
+        Assert.Equal(referenceWidth, chestCanvas.ReferenceSize.X);
+        var mark = chestCanvas.SceneObject.FindChild("CrazyBoxPanel/ProgressBar/OpenMark")!.GetComponent<RectTransform>()!;
+        Assert.Equal(CrazyBox.OpenAt, mark.AnchorMin.X);
     }
 
     [Fact]

@@ -51,6 +51,7 @@ public static class MainBarTemplate
         RedDot(bar._skinButton.Rect);
 
         bar._realStartButton = StartButton(root);
+        bar._comingSoon = ComingSoon(root);
         SettingsButton.Add(root);
         ChestButton.Add(root);
         MenuAdPoints.AddScreenPoints(root.SceneObject);
@@ -110,6 +111,19 @@ public static class MainBarTemplate
         var ring = UiBuilder.Icon(dot.Rect, "Shine", UiSprites.Circle, 16f, Color.White.WithAlpha(0.7f));
         ring.Rect.Place(new Vector2(0.35f, 0.65f), new Vector2(14f, 14f), Vector2.Zero);
         dot.SceneObject.AddComponent<SimpleRedDot>();
+    }
+
+    /// <summary>The skill and collection tabs' page: a small card over the start page, above its start button.</summary>
+    private static SceneObject ComingSoon(RectTransform root)
+    {
+        var card = UiBuilder.Panel(root, "ComingSoon", new Vector2(720f, 300f));
+        card.Rect.Place(new Vector2(0.5f, 0f), new Vector2(720f, 300f), new Vector2(0f, TabBarHeight + 420f), new Vector2(0.5f, 0.5f));
+        var title = UiBuilder.Label(card.Rect, "Title", "敬请期待", UiSizes.Heading, UiPalette.Ink);
+        title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(640f, 110f), new Vector2(0f, -50f), new Vector2(0.5f, 1f));
+        var line = UiBuilder.Label(card.Rect, "Line", "新玩法正在路上", UiSizes.Body, Color.FromHex("#5A6B7C"));
+        line.Rect.Place(new Vector2(0.5f, 0f), new Vector2(640f, 80f), new Vector2(0f, 50f), new Vector2(0.5f, 0f));
+        card.SceneObject.SetActive(false);
+        return card.SceneObject;
     }
 
     private static Button StartButton(RectTransform root)

@@ -24,7 +24,7 @@ public static class CardPackPanelTemplate
         // the dim also keeps presses away from the menu underneath; deeper than a dialog's, so the menu's captions
         // and buttons do not read through next to the pack's own
         var dim = UiObjects.Create<Image>("Dim", root);
-        dim.Color = UiPalette.Dim.WithAlpha(0.82f);
+        dim.Color = UiPalette.Dim.WithAlpha(0.92f);
         dim.Rect.Stretch();
 
         var column = UiObjects.Create("Column", root);
@@ -48,7 +48,8 @@ public static class CardPackPanelTemplate
         panel._bgButton = tap;
         var hint = UiBuilder.Label(tapArea.Rect, "Hint", "", UiSizes.Heading, Color.White);
         hint.OutlineColor = Color.Black.WithAlpha(0.4f);
-        hint.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 100f), new Vector2(0f, -560f));
+        // just under the pack, above where the menu's start button lies beneath the dim
+        hint.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 100f), new Vector2(0f, -500f));
         tapArea.SceneObject.AddComponent<PackTapHint>().Label = hint;
 
         var next = UiBuilder.Button(column, "ContinueButton", "继续", ButtonStyle.Primary, new Vector2(520f, UiSizes.PrimaryButtonHeight));

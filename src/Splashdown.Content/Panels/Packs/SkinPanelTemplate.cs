@@ -62,6 +62,7 @@ public static class SkinPanelTemplate
         kindBar._skinButton = kindButtons[0];
         kindBar._matButton = kindButtons[1];
         kindBar._flyButton = kindButtons[2];
+        panel._kindTabs = kindBar;
 
         var chipBar = chips.SceneObject.AddComponent<TagButtonBarAnimation>();
         chipBar.buttonSprites = new Sprite?[] { PackSprites.Chip(false), PackSprites.Chip(true) };

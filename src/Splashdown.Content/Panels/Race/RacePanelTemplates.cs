@@ -51,6 +51,21 @@ public static class RacePanelTemplates
         panel._one = RaceSprites.CountdownOne;
         panel._go = RaceSprites.CountdownGo;
         panel._countdownImage = image;
+
+        var hintHolder = UiObjects.Create("DragHint", root);
+        hintHolder.Stretch();
+        var hint = hintHolder.SceneObject.AddComponent<FirstRaceHint>();
+        var parts = UiObjects.Create("Parts", hintHolder);
+        parts.Stretch();
+        var caption = UiBuilder.Label(parts, "Caption", FirstRaceHint.Caption, UiSizes.Heading, Color.White);
+        caption.OutlineColor = Color.Black.WithAlpha(0.5f);
+        caption.RaycastTarget = false;
+        caption.Rect.Place(Centre, new Vector2(1000f, 110f), new Vector2(0f, -260f));
+        var hand = UiBuilder.Icon(parts, "Hand", UiSprites.HandIcon, 200f);
+        hand.RaycastTarget = false;
+        hand.Rect.Place(Centre, new Vector2(200f, 200f), new Vector2(0f, -430f));
+        hint.hand = hand.Rect;
+        hint.parts = parts.SceneObject;
         return root.SceneObject;
     }
 
@@ -81,7 +96,7 @@ public static class RacePanelTemplates
         badge.RaycastTarget = false;
         badge.Rect.Place(topRight, new Vector2(150f, 195f), new Vector2(-UiSizes.Margin, -30f), topRight);
         var rankText = UiBuilder.Label(badge.Rect, "RankText", "4th", UiSizes.Heading, Color.White);
-        rankText.OutlineColor = Color.Black.WithAlpha(0.45f);
+        rankText.OutlineColor = Color.FromHex("#0A1A2A", 0.9f);
         rankText.RaycastTarget = false;
         rankText.Rect.Stretch();
         rankText.SceneObject.SetActive(false);
@@ -144,7 +159,20 @@ public static class RacePanelTemplates
         var next = UiBuilder.Button(card.Rect, "Continue", "继续", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         next.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 70f), new Vector2(0.5f, 0f));
 
+        // a fail shows the rank in the medal's place, with a line of cheer under it
+        var failRank = UiBuilder.Label(card.Rect, "FailRank", "", UiSizes.Title * 1.3f, UiPalette.Ink);
+        failRank.OutlineColor = Color.White;
+        failRank.RaycastTarget = false;
+        failRank.Rect.Place(Top, new Vector2(760f, 200f), new Vector2(0f, -110f), new Vector2(0.5f, 1f));
+        failRank.SceneObject.SetActive(false);
+        var cheer = UiBuilder.Label(card.Rect, "Cheer", GameCompletePanel.CheerText, UiSizes.Body, Color.FromHex("#5A6B7C"));
+        cheer.RaycastTarget = false;
+        cheer.Rect.Place(Top, new Vector2(760f, 90f), new Vector2(0f, -330f), new Vector2(0.5f, 1f));
+        cheer.SceneObject.SetActive(false);
+
         var panel = root.SceneObject.AddComponent<GameCompletePanel>();
+        panel.failRankTxt = failRank;
+        panel.cheerTxt = cheer;
         panel.paimingSprite = new[] { RaceSprites.Medal(0), RaceSprites.Medal(1), RaceSprites.Medal(2) };
         panel.paimignImg = medal;
         panel.tishiImg = prompt;

@@ -66,6 +66,18 @@ public static class RewardChestTemplate
         frame.RaycastTarget = false;
         frame.Rect.Stretch(-6f, -6f, -6f, -6f);
 
+        // where the chest opens: a notch across the bar with its word above
+        var mark = UiObjects.Create<Image>("OpenMark", bar.Rect);
+        mark.Sprite = UiSprites.Rounded(6f);
+        mark.Type = ImageType.Sliced;
+        mark.Color = Color.White;
+        mark.RaycastTarget = false;
+        mark.Rect.Place(new Vector2(CrazyBox.OpenAt, 0.5f), new Vector2(12f, 118f), Vector2.Zero);
+        var markText = UiBuilder.Label(bar.Rect, "OpenMarkText", "开启", UiSizes.Small, UiPalette.Coin);
+        markText.OutlineColor = Color.FromHex("#7A3A00", 0.8f);
+        markText.RaycastTarget = false;
+        markText.Rect.Place(new Vector2(CrazyBox.OpenAt, 1f), new Vector2(160f, 56f), new Vector2(0f, 52f));
+
         var bonus = UiBuilder.Label(panel.Rect, "BonusText", "", UiSizes.Heading, Color.White);
         bonus.OutlineColor = Color.FromHex("#7A3A00", 0.8f);
         bonus.Rect.SizeDelta = new Vector2(900f, 100f);

@@ -47,6 +47,7 @@ public static class SettingsPanelTemplate
         canvas.SceneObject.AddComponent(new PanelFitsList { Panel = panel.Rect, List = list, Above = AboveList, Below = BelowList });
 
         LanguageRow(list);
+        SoundRow(list);
         PageRow(list, "PolicyItem", "隐私政策", "Privacy policy").SceneObject.AddComponent<PolicyManager>();
         PageRow(list, "ZhuxiaoItem", "注销账号", "Delete account").SceneObject.AddComponent<ZhuxiaoManager>();
         PageRow(list, "MoreGameItem", "更多精彩", "More games").SceneObject.AddComponent<MoreGameManager>();
@@ -98,6 +99,42 @@ public static class SettingsPanelTemplate
         var english = UiBuilder.Label(row.Rect, "English", "English", UiSizes.Body, UiPalette.DisabledText, TextAlignment.Left);
         english.Rect.Place(new Vector2(1f, 0.5f), new Vector2(170f, RowHeight), new Vector2(-40f, 0f), new Vector2(1f, 0.5f));
         row.SceneObject.AddComponent(new LanguageSwitch { Row = button, Chinese = chinese, English = english });
+    }
+
+    /// <summary>The sound switch: a caption and a pill with a sliding knob and its state.</summary>
+    private static void SoundRow(RectTransform list)
+    {
+        var row = UiObjects.Create<Image>("SoundItem", list);
+        row.Sprite = UiSprites.Rounded(UiSizes.ChipRadius);
+        row.Type = ImageType.Sliced;
+        row.Color = RowColor;
+        var button = row.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = row;
+        var text = UiBuilder.Label(row.Rect, "Text", "声音", UiSizes.Body, UiPalette.Ink, TextAlignment.Left);
+        text.Rect.Stretch(40f, 300f, 0f, 0f);
+        var note = UiBuilder.Label(row.Rect, "English", "Sound", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Right);
+        note.Rect.Stretch(300f, 360f, 0f, 0f);
+
+        var track = UiObjects.Create<Image>("Switch", row.Rect);
+        track.Sprite = UiSprites.Rounded(40f);
+        track.Type = ImageType.Sliced;
+        track.RaycastTarget = false;
+        track.Rect.Place(new Vector2(1f, 0.5f), new Vector2(200f, 80f), new Vector2(-40f, 0f), new Vector2(1f, 0.5f));
+        var knob = UiBuilder.Icon(track.Rect, "Knob", UiSprites.Circle, 64f, Color.White);
+        knob.RaycastTarget = false;
+        knob.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(64f, 64f), Vector2.Zero);
+        var state = UiBuilder.Label(track.Rect, "State", SoundSwitch.OnText, UiSizes.Body, UiPalette.Ink);
+        state.RaycastTarget = false;
+        state.Rect.Place(new Vector2(0f, 0.5f), new Vector2(90f, 80f), new Vector2(-80f, 0f));
+        row.SceneObject.AddComponent(new SoundSwitch
+        {
+            button = button,
+            stateTxt = state,
+            track = track,
+            knob = knob.Rect,
+            onColor = UiPalette.Pass,
+            offColor = UiPalette.Disabled,
+        });
     }
 
     private static void MailRow(RectTransform list)

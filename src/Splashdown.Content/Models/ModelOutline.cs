@@ -1,0 +1,66 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Content.Models;
+
+/// <summary>
+/// A dark outline round a model, so a small rider reads against bright water: each mesh gets a shell pushed out
+/// along its smoothed normals and turned inside out, so only its rim shows behind the model. Shells follow their
+/// part's pose, and each mesh's shell is made once.
+/// </summary>
+public static class ModelOutline
+{
+    public const float Width = 0.07f;
+    public static readonly Color Ink = Color.FromHex("#0A1A2A");
+
+    private static readonly Material Material = new() { Name = "Outline", BaseColor = Ink, Unlit = true, Gloss = 0f };
+    private static readonly ConditionalWeakTable<MeshData, MeshData> Shells = new();
+
+    public static SceneObject Add(SceneObject model)
+    {
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers, includeInactive: true);
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Mesh == null || renderer.Material.Transparent)
+                continue;
+            var shell = new SceneObject("Outline");
+            shell.AddComponent(new MeshRenderer { Mesh = Shells.GetValue(renderer.Mesh, Shell), Material = Material });
+            shell.Transform.SetParent(renderer.Transform, false);
+        }
+        return model;
+    }
+
+    private static MeshData Shell(MeshData mesh)
+    {
+        // Flat-shaded meshes repeat a corner once per face: push every copy along the corner's summed normal, or
+        // the shell would split open along the edges.
+        var smoothed = new Dictionary<Vector3, Vector3>();
+        for (int i = 0; i < mesh.Positions.Length; i++)
+        {
+            smoothed.TryGetValue(mesh.Positions[i], out var sum);
+            smoothed[mesh.Positions[i]] = sum + mesh.Normals[i];
+        }
+        var positions = new Vector3[mesh.Positions.Length];
+        var normals = new Vector3[positions.Length];
+        var colors = new Color[positions.Length];
+        for (int i = 0; i < positions.Length; i++)
+        {
+            var normal = smoothed[mesh.Positions[i]];
+            normal = normal.LengthSquared() > 1e-8f ? Vector3.Normalize(normal) : mesh.Normals[i];
+            positions[i] = mesh.Positions[i] + normal * Width;
+            normals[i] = -normal;
+            colors[i] = Color.White;
+        }
+        var indices = new ushort[mesh.Indices.Length];
+        for (int t = 0; t < indices.Length; t += 3)
+        {
+            indices[t] = mesh.Indices[t];
+            indices[t + 1] = mesh.Indices[t + 2];
+            indices[t + 2] = mesh.Indices[t + 1];
+        }
+        return new MeshData(mesh.Name + " outline", positions, normals, new Vector2[positions.Length], colors, indices);
+    }
+}

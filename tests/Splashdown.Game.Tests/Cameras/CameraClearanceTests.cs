@@ -1,0 +1,67 @@
+using System.Numerics;
+using Splashdown.Content;
+using Splashdown.Engine;
+using Splashdown.Engine.Physics;
+
+namespace Splashdown.Game.Tests.Cameras;
+
+public sealed class CameraClearanceTests : IDisposable
+{
+    private readonly TestWorld _test = new();
+    private readonly SceneObject _rider;
+    private readonly CameraClearance _clearance;
+
+    public CameraClearanceTests()
+    {
+        ContentCatalog.RegisterAll(_test.World);
+        _rider = SceneObject.Spawn("Rider");
+        var camera = SceneObject.Spawn("Camera", _rider.Transform);
+        camera.Transform.LocalPosition = new Vector3(0, 5, 10);
+        _clearance = camera.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: true) });
+    }
+
+    public void Dispose() => _test.Dispose();
+
+    private SceneObject Wall(string layer, float z)
+    {
+        var wall = new SceneObject("Wall") { Layer = _test.World.Layers[layer] };
+        wall.Transform.LocalPosition = new Vector3(0, 3, z);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(20, 20, 0.5f) });
+        SceneObject.Attach(wall);
+        return wall;
+    }
+
+    [Theory]
+    [InlineData(FieldCommand.LAYER_Path, true)]
+    [InlineData(FieldCommand.LAYER_DEATH, true)]
+    [InlineData(FieldCommand.LAYER_PROPS, false)]
+    public void A_blocking_wall_pulls_the_camera_in_front_of_it_and_the_camera_goes_back_out_once_it_is_gone(string layer, bool blocks)
+    {
+        var wall = Wall(layer, 6f);
+        _test.Frames(1, 0.02f);
+        var camera = _clearance.Transform;
+        Assert.Equal(blocks, _clearance.PulledIn);
+        if (blocks)
+            Assert.True(camera.Position.Z < 6f - 0.25f, $"camera at {camera.Position} behind the wall");
+        else
+            Assert.Equal(new Vector3(0, 5, 10), camera.Position);
+
+        wall.SetActive(false);
+        _rider.Transform.Position = new Vector3(30, 0, 0);
+        _test.Frames(1, 0.02f);
+        Assert.False(_clearance.PulledIn);
+        Assert.Equal(new Vector3(30, 5, 10), camera.Position);
+    }
+
+    [Fact]
+    public void A_placement_made_by_another_component_becomes_the_pose_it_keeps()
+    {
+        Wall(FieldCommand.LAYER_Path, 6f);
+        _test.Frames(1, 0.02f);
+        var camera = _clearance.Transform;
+        camera.LocalPosition = new Vector3(0, 5, 4);
+        _test.Frames(2, 0.02f);
+        Assert.False(_clearance.PulledIn);
+        Assert.Equal(new Vector3(0, 5, 4), camera.LocalPosition);
+    }
+}
