@@ -19,6 +19,7 @@ public static class ContentCatalog
 {
     public static void RegisterAll(EngineWorld world)
     {
+        SlidePhysics.Apply(world);
         world.Scenes.Register(RenderCheckScene.Recipe);
         world.Scenes.Register(SlideLabScene.Recipe);
         EconomyTemplates.Register(world);
