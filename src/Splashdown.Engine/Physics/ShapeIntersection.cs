@@ -6,7 +6,7 @@ namespace Splashdown.Engine.Physics;
 /// Exact ray, sweep and overlap tests between primitive shapes. Directions are unit vectors, distances in world units.
 /// A ray or sweep that starts inside a solid hits it at distance 0 with the normal facing back along the direction.
 /// </summary>
-internal static class ShapeTests
+internal static class ShapeIntersection
 {
     private const float Touching = 1e-4f;
 
