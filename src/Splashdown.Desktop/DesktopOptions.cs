@@ -26,8 +26,6 @@ public sealed class DesktopOptions
     /// <summary>Write each windowed frame's cost (update, draw, UI, swap) and the game's stage to this file when the run ends.</summary>
     public string? FrameLogPath { get; private set; }
 
-    public const int BadArgumentsExitCode = 2;
-
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
