@@ -58,7 +58,7 @@ public sealed class RaceCameraTests
 
         _manager.SwitckFlyCamera();
         Assert.Equal((0f, 5f, 0f), (_track.Depth, _fly.Depth, _jump.Depth));
-        Assert.Equal(1, _test.CountLines("就进入飞行相机"));
+        Assert.Equal(1, _test.Logs.CountLines("就进入飞行相机"));
 
         _manager.SwitchJumpCamera();
         Assert.Equal((0f, 0f, 5f), (_track.Depth, _fly.Depth, _jump.Depth));

@@ -52,13 +52,6 @@ public sealed class EconomyWorld : IDisposable
 
     public void Frame() => World.Frame(0.02f);
 
-    public int LogCount(string text)
-    {
-        int n = 0;
-        foreach (var line in Log.Lines) if (line.Text == text) n++;
-        return n;
-    }
-
     public void Restart()
     {
         DestroySpawned();

@@ -92,7 +92,7 @@ public sealed class MonenyManagerTests : IDisposable
         EventCenter.Trigger(GameEvents.SaveData);
         EventCenter.Trigger(GameEvents.SaveData);
         Assert.Equal((450, 2), (_world.Prefs.GetInt("Coin"), _world.Prefs.GetInt("Gem")));
-        Assert.Equal(2, _world.LogCount("保存数据2"));
+        Assert.Equal(2, _world.Log.CountLines("保存数据2"));
 
         _world.Restart();
         var next = _world.Spawn(new MonenyManager());
@@ -107,12 +107,12 @@ public sealed class MonenyManagerTests : IDisposable
         _world.Spawn(new MonenyManager());
         EventCenter.Trigger(GameEvents.SaveData);
         Assert.Equal(150, _world.Prefs.GetInt("Coin"));
-        Assert.Equal(1, _world.LogCount("保存数据2"));
+        Assert.Equal(1, _world.Log.CountLines("保存数据2"));
 
         _world.Frame(); // the duplicate is gone now
         Splashdown.Engine.SceneObject.Destroy(wallet.SceneObject);
         _world.Frame();
         EventCenter.Trigger(GameEvents.SaveData);
-        Assert.Equal(1, _world.LogCount("保存数据2"));
+        Assert.Equal(1, _world.Log.CountLines("保存数据2"));
     }
 }

@@ -66,7 +66,7 @@ public sealed class SavedByFrameEndTests : IDisposable
         });
 
         Assert.Equal(1075, OnDisk().Coins);
-        Assert.Equal(1, _world.LogCount("保存数据2"));
+        Assert.Equal(1, _world.Log.CountLines("保存数据2"));
     }
 
     [Fact]

@@ -145,7 +145,7 @@ public sealed class SkinManagerTests : IDisposable
         EventCenter.Trigger(GameEvents.SaveData);
         manager.SetUnLockByIndex(80);
         manager.SetSelectByIndex(80);
-        Assert.Equal(1, _world.LogCount("保存数据1"));
+        Assert.Equal(1, _world.Log.CountLines("保存数据1"));
 
         _world.Restart();
         var next = Start();
@@ -266,7 +266,7 @@ public sealed class SkinManagerTests : IDisposable
         EventCenter.Trigger(GameEvents.SaveData);
 
         Assert.Equal(before, _world.Prefs.GetString(Key));
-        Assert.Equal(0, _world.LogCount("保存数据1"));
+        Assert.Equal(0, _world.Log.CountLines("保存数据1"));
     }
 
     [Fact]
@@ -280,7 +280,7 @@ public sealed class SkinManagerTests : IDisposable
         manager.SceneObject.SetActive(true);
         EventCenter.Trigger(GameEvents.SaveData);
 
-        Assert.Equal(1, _world.LogCount("保存数据1"));
+        Assert.Equal(1, _world.Log.CountLines("保存数据1"));
     }
 
     [Theory]

@@ -24,7 +24,7 @@ public class GameManagerTests
         Assert.NotNull(stages.GetStage<LoadGameState>());
         Assert.NotNull(stages.GetStage<InGameState>());
         Assert.NotNull(stages.GetStage<SettlementState>());
-        Assert.Equal(1, world.CountLines("进入【主要游戏阶段】"));
+        Assert.Equal(1, world.Logs.CountLines("进入【主要游戏阶段】"));
     }
 
     [Fact]
@@ -37,7 +37,7 @@ public class GameManagerTests
         world.Frames(2);
 
         Assert.Same(first, GameManager.Instance);
-        Assert.Equal(1, world.CountLines("进入【主要游戏阶段】"));
+        Assert.Equal(1, world.Logs.CountLines("进入【主要游戏阶段】"));
     }
 
     [Fact]

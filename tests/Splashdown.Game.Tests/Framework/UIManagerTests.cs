@@ -88,7 +88,7 @@ public sealed class UIManagerTests
     {
         Assert.Null(_manager.ShowUI(type));
         Assert.Null(_manager.GetUI(type));
-        Assert.Equal(2, _test.CountLines("未找到配置项：" + type));
+        Assert.Equal(2, _test.Logs.CountLines("未找到配置项：" + type));
     }
 
     [Fact]

@@ -15,12 +15,12 @@ public class VibrateHandlerTests
         VibrateHandler.TriggetVibrateInterval();
         world.Frames(1, 0.03f);
         VibrateHandler.TriggetVibrateInterval();
-        Assert.Equal(1, world.CountLines("震动"));
+        Assert.Equal(1, world.Logs.CountLines("震动"));
 
         world.Frames(1, 0.06f);
         VibrateHandler.TriggetVibrateInterval();
         VibrateHandler.TriggetVibrate();
-        Assert.Equal(3, world.CountLines("震动"));
+        Assert.Equal(3, world.Logs.CountLines("震动"));
     }
 
     [Theory]
@@ -34,7 +34,7 @@ public class VibrateHandlerTests
 
         VibrateHandler.TriggetVibrate();
 
-        Assert.Equal(1, world.CountLines("震动"));
-        Assert.Equal(unsupportedLines, world.CountLines("当前平台不支持震动"));
+        Assert.Equal(1, world.Logs.CountLines("震动"));
+        Assert.Equal(unsupportedLines, world.Logs.CountLines("当前平台不支持震动"));
     }
 }

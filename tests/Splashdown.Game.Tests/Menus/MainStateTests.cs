@@ -101,7 +101,7 @@ public sealed class MainStateTests : IDisposable
         bar._shopButton!.OnClick.Invoke();
         bar._startButton!.OnClick.Invoke();
         bar._realStartButton!.OnClick.Invoke();
-        Assert.Equal(1, _test.CountLines("进入【加载游戏阶段】"));
+        Assert.Equal(1, _test.Logs.CountLines("进入【加载游戏阶段】"));
         Assert.False(Shown(state, UIType.MainBar));
         Assert.False(Shown(state, UIType.MainPanel));
 
@@ -112,8 +112,8 @@ public sealed class MainStateTests : IDisposable
 
         Assert.Same(panels, state.uIManager);
         Assert.Same(skins, state.skinManager);
-        Assert.Equal(2, _test.CountLines("进入【加载游戏阶段】"));
-        Assert.Equal(2, _test.CountLines("进入【主要游戏阶段】"));
+        Assert.Equal(2, _test.Logs.CountLines("进入【加载游戏阶段】"));
+        Assert.Equal(2, _test.Logs.CountLines("进入【主要游戏阶段】"));
     }
 
     [Fact]

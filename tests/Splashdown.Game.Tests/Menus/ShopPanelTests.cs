@@ -92,6 +92,6 @@ public sealed class ShopPanelTests : IDisposable
         Assert.Equal(gems, _wallet.GetGem());
         Assert.Equal(coins, StoredPrefs.GetInt(MonenyManager.PlayPrefabs_Coin));
         Assert.Equal(gems, StoredPrefs.GetInt(MonenyManager.PlayPrefabs_Gem));
-        Assert.Equal(coinVideo ? 1 : 0, _economy.LogCount("获取金币"));
+        Assert.Equal(coinVideo ? 1 : 0, _economy.Log.CountLines("获取金币"));
     }
 }

@@ -114,7 +114,7 @@ public sealed class CardPackTests : IDisposable
         }
 
         Assert.Equal(1, saves);
-        Assert.Equal(1, _world.Economy.LogCount("保存数据1"));
+        Assert.Equal(1, _world.Economy.Log.CountLines("保存数据1"));
         Assert.NotNull(queuedAtSave);
         Assert.Equal(0, ShownCards());
         // what the store holds already has every drawn skin, so closing the panel now loses nothing

@@ -65,13 +65,6 @@ internal sealed class RaceFlowWorld : IDisposable
         return () => count;
     }
 
-    public int CountLines(string text)
-    {
-        int n = 0;
-        foreach (var line in Log.Lines) if (line.Text == text) n++;
-        return n;
-    }
-
     public void Dispose()
     {
         foreach (var action in _cleanup) action();

@@ -45,7 +45,7 @@ public sealed class EnemyAIManagerTests : IDisposable
 
         Assert.Same(_race.Second, enemy.GetSplineConputer());
         Assert.Equal(30.0, Distance(enemy, _race.Second), 3);
-        Assert.Equal(1, _race.Test.CountLines("一个敌人重置了跟随"));
+        Assert.Equal(1, _race.Test.Logs.CountLines("一个敌人重置了跟随"));
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public sealed class EnemyAIManagerTests : IDisposable
         _race.Director.HandleEnemy(enemy, _race.Player);
 
         Assert.Equal(pulled ? 100 + gap - 50 : 100, Distance(enemy, _race.First), 3);
-        Assert.Equal(pulled ? 1 : 0, _race.Test.CountLines("一个敌人重置了跟随"));
+        Assert.Equal(pulled ? 1 : 0, _race.Test.Logs.CountLines("一个敌人重置了跟随"));
         float speed = enemy.GetEnemySplineFollow().FollowSpeed;
         if (pulled)
         {

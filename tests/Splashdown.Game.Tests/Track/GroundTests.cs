@@ -73,7 +73,7 @@ public sealed class GroundTests
         if (turn == 0f)
         {
             Assert.IsType<TrackState>(machine.GetCurrentState());
-            Assert.Equal(0, race.Test.CountLines("角色死亡"));
+            Assert.Equal(0, race.Test.Logs.CountLines("角色死亡"));
             return;
         }
         // Beside the slide the hills may meet the rider before it even sinks out of reach.

@@ -95,7 +95,7 @@ public sealed class OpponentTests : IDisposable
         }
         // 20 s: the first drift after 5 s, then one each 2.5 to 7 s (pause plus drift).
         Assert.InRange(started, 3, 7);
-        Assert.Equal(started, _race.Test.CountLines("进入移动"));
+        Assert.Equal(started, _race.Test.Logs.CountLines("进入移动"));
     }
 
     [Fact]

@@ -84,7 +84,7 @@ public sealed class PathManagerTests
         Assert.Equal(0f, _path.GetBeforeDistanceByIndex(offTrack.Spline));
         Assert.Equal(2, _path.GetPlayerRank());
         Assert.Equal(_path.EnemyProgress[0], _path.GetEnemyProgressByBestOne());
-        Assert.Equal(1, _test.CountLines("之前的：" + before2.ToString(System.Globalization.CultureInfo.InvariantCulture)));
+        Assert.Equal(1, _test.Logs.CountLines("之前的：" + before2.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
 
     [Fact]
@@ -130,7 +130,7 @@ public sealed class PathManagerTests
         Assert.Equal(new[] { 1 }, _rankEvents);
         Assert.Equal(0f, _path.GetPlayerProgress());
         Assert.True(_path.isGameOver);
-        Assert.Equal(1, _test.CountLines("计算暂停"));
+        Assert.Equal(1, _test.Logs.CountLines("计算暂停"));
     }
 
     [Fact]

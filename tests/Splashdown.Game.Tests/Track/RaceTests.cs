@@ -38,7 +38,7 @@ public sealed class RaceTests
         }
         Assert.True(inPool, "the player never reached the pool");
         Assert.InRange(rankAtJump, 1, 6);
-        Assert.Equal(1, race.Test.CountLines("计算暂停"));
+        Assert.Equal(1, race.Test.Logs.CountLines("计算暂停"));
 
         race.Test.Frames(20 * 60, Step);
         Assert.Equal(rankAtJump, race.Path.GetPlayerRank());

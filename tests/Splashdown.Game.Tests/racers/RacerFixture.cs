@@ -2,6 +2,7 @@ using System.Numerics;
 using Splashdown.Content.Racers;
 using Splashdown.Content.Skins;
 using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Splines;
@@ -77,7 +78,7 @@ internal sealed class RacerFixture : IDisposable
 
     public void Frames(int count, float delta = 0.1f) => Test.Frames(count, delta);
 
-    public int Lines(string text) => Test.CountLines(text);
+    public MemoryLogSink Logs => Test.Logs;
 
     public void Dispose() => WorldTeardown.DestroyEverything(World);
 }
