@@ -80,7 +80,7 @@ internal sealed class RacerFixture : IDisposable
 
     public MemoryLogSink Logs => Test.Logs;
 
-    public void Dispose() => WorldTeardown.DestroyEverything(World);
+    public void Dispose() => Test.Dispose();
 }
 
 /// <summary>A component with no behaviour, for objects that only need a layer and a collider.</summary>
