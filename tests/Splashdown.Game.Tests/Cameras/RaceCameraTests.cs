@@ -6,7 +6,7 @@ using Splashdown.Game;
 
 namespace Splashdown.Game.Tests.Cameras;
 
-public sealed class RaceCameraTests
+public sealed class RaceCameraTests : IDisposable
 {
     private readonly TestWorld _test = new();
     private readonly CameraManager _manager;
@@ -40,6 +40,8 @@ public sealed class RaceCameraTests
         _manager.Initialize();
         _test.Frames(1, 0.25f);
     }
+
+    public void Dispose() => _test.Dispose();
 
     private static Spline StraightSpline(string name, Vector3 start)
     {
@@ -102,7 +104,7 @@ public sealed class CameraOrbitTests
     [Fact]
     public void An_orbit_from_behind_the_target_turns_a_quarter_and_keeps_looking_at_it()
     {
-        var test = new TestWorld();
+        using var test = new TestWorld();
         var target = SceneObject.Spawn("Rider").Transform;
         var camera = SceneObject.Spawn("Camera");
         camera.Transform.Position = new Vector3(0, 0, -10);

@@ -7,7 +7,7 @@ public class DelayActionQueueManagerTests
     [Fact]
     public void TasksRunInScheduledOrderOnceTheTasksAheadAreDue()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var calls = new List<string>();
         var queue = DelayActionQueueManager.Instance;
         queue.DoAfter(2f, () => calls.Add("a"));
@@ -23,7 +23,7 @@ public class DelayActionQueueManagerTests
     [Fact]
     public void ZeroDelayRunsInTheNextFrameNotInsideTheCall()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         int runs = 0;
         DelayActionQueueManager.Instance.DoAfter(0f, () => runs++);
 
@@ -37,7 +37,7 @@ public class DelayActionQueueManagerTests
     [Fact]
     public void AFailingActionIsLoggedAndTheOtherActionsOfTheFrameStillRun()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var calls = new List<string>();
         var queue = DelayActionQueueManager.Instance;
         queue.DoAfter(0f, () => throw new InvalidOperationException("broken task"));
@@ -53,7 +53,7 @@ public class DelayActionQueueManagerTests
     [Fact]
     public void TheQueueSurvivesSceneLoads()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         int runs = 0;
         world.World.Scenes.Register("Empty", _ => { });
         DelayActionQueueManager.Instance.DoAfter(0.5f, () => runs++);

@@ -4,12 +4,13 @@ namespace Splashdown.Game.Tests.Framework;
 
 public class EventCenterTests
 {
-    // The hub is process-wide, so every test uses names of its own.
+    // The hub's table belongs to the running world, so every test makes one, and uses names of its own.
     private static string UniqueName() => "test-" + Guid.NewGuid().ToString("N");
 
     [Fact]
     public void TriggerCallsListenersInRegistrationOrderAndADuplicateTwice()
     {
+        using var test = new TestWorld();
         string name = UniqueName();
         var calls = new List<string>();
         Action first = () => calls.Add("first");
@@ -25,6 +26,7 @@ public class EventCenterTests
     [Fact]
     public void RemoveTakesOutTheLastOccurrenceAndRemovingTheOnlyListenerSilencesTheName()
     {
+        using var test = new TestWorld();
         string name = UniqueName();
         var calls = new List<string>();
         Action a = () => calls.Add("a");
@@ -46,6 +48,7 @@ public class EventCenterTests
     [Fact]
     public void TriggerOnlyReachesCallbacksOfTheMatchingSignature()
     {
+        using var test = new TestWorld();
         string name = UniqueName();
         var received = new List<int>();
         EventCenter.AddListener<int>(name, received.Add);
@@ -61,6 +64,7 @@ public class EventCenterTests
     [Fact]
     public void ListenersAddedOrRemovedDuringATriggerCountFromTheNextTrigger()
     {
+        using var test = new TestWorld();
         string name = UniqueName();
         var calls = new List<string>();
         Action late = () => calls.Add("late");
@@ -93,7 +97,7 @@ public class EventCenterTests
     public void A_listener_whose_component_is_gone_is_skipped()
     {
         string name = UniqueName();
-        var test = new TestWorld();
+        using var test = new TestWorld();
         var destroyed = SceneObject.Spawn("Destroyed").AddComponent<Listener>();
         var leftBehind = SceneObject.Spawn("LeftBehind").AddComponent<Listener>();
         EventCenter.AddListener(name, destroyed.Hear);
@@ -103,7 +107,7 @@ public class EventCenterTests
 
         EventCenter.AddListener(name, leftBehind.Hear);
         EventCenter.Trigger(name);
-        var next = new TestWorld();
+        using var next = new TestWorld();
         var current = SceneObject.Spawn("Current").AddComponent<Listener>();
         EventCenter.AddListener(name, current.Hear);
         EventCenter.Trigger(name);
@@ -111,6 +115,5 @@ public class EventCenterTests
         Assert.Equal(0, destroyed.Calls);
         Assert.Equal(1, leftBehind.Calls);
         Assert.Equal(1, current.Calls);
-        next.Dispose();
     }
 }

@@ -16,7 +16,7 @@ public class GamePrefsTests
     [Fact]
     public void GetBoolWithDefaultStoresTheDefaultForAMissingKey()
     {
-        _ = new TestWorld();
+        using var _ = new TestWorld();
 
         Assert.True(GamePrefs.GetBool("k", true));
         Assert.Equal(1, StoredPrefs.GetInt("k", -1));
@@ -31,7 +31,7 @@ public class GamePrefsTests
     [InlineData(0, false)]
     public void StoredFlagIsTrueOnlyForOne(int stored, bool expected)
     {
-        _ = new TestWorld();
+        using var _ = new TestWorld();
         StoredPrefs.SetInt("flag", stored);
 
         Assert.Equal(expected, GamePrefs.GetBool("flag"));
@@ -41,7 +41,7 @@ public class GamePrefsTests
     [Fact]
     public void ObjectsRoundTripAsBase64Json()
     {
-        _ = new TestWorld();
+        using var _ = new TestWorld();
         var record = new Record { count = 3, names = { "mat", "glider" }, Flag = true };
 
         GamePrefs.SetObj("SkinDatakey", record);
@@ -63,7 +63,7 @@ public class GamePrefsTests
     [InlineData("bnVsbA==")]
     public void MissingOrUnreadableObjectsFallBackToTheDefault(string? stored)
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         if (stored != null) StoredPrefs.SetString("obj", stored);
         var fallback = new Record { count = 9 };
 

@@ -33,7 +33,7 @@ public class GameStageManagerTests
     [Fact]
     public void ChangeExitsOldStageThenInitsAndEntersNewOneWithTheSameData()
     {
-        _ = new TestWorld();
+        using var _ = new TestWorld();
         var calls = new List<string>();
         var manager = new GameStageManager();
         manager.RegisterStage(new RecordingStage(manager, "A", calls));
@@ -51,7 +51,7 @@ public class GameStageManagerTests
     [Fact]
     public void ChangingToTheCurrentStageExitsAndReentersIt()
     {
-        _ = new TestWorld();
+        using var _ = new TestWorld();
         var calls = new List<string>();
         var manager = new GameStageManager();
         manager.RegisterStage(new RecordingStage(manager, "A", calls));
@@ -66,7 +66,7 @@ public class GameStageManagerTests
     [Fact]
     public void RegisteringTheSameTypeAgainReplacesTheStage()
     {
-        _ = new TestWorld();
+        using var _ = new TestWorld();
         var calls = new List<string>();
         var manager = new GameStageManager();
         manager.RegisterStage(new RecordingStage(manager, "old", calls));
@@ -82,7 +82,7 @@ public class GameStageManagerTests
     [Fact]
     public void ChangeToUnregisteredStageLogsItsNameAndKeepsTheCurrentStageEntered()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var calls = new List<string>();
         var manager = new GameStageManager();
         var current = new RecordingStage(manager, "A", calls);

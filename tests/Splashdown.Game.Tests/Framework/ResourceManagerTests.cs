@@ -17,7 +17,7 @@ public class ResourceManagerTests
 
     private static (TestWorld World, ResourceManager Resources) WithTable(params ResourceConfigItem[] rows)
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         AssetStore.Register(ResourceManager.ResourceConfig_Paht, new ResourceConfig { resourceList = rows });
         var resources = ResourceManager.Instance;
         resources.Initialize();
@@ -74,7 +74,7 @@ public class ResourceManagerTests
     [Fact]
     public void AMissingTableIsLoggedAndEveryLookupNamesWhatWasAsked()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var resources = ResourceManager.Instance;
 
         resources.Initialize();
@@ -89,7 +89,7 @@ public class ResourceManagerTests
     [Fact]
     public void AssetsManagerLooksAPathUpOnlyOnceEvenWhenNothingWasThere()
     {
-        _ = new TestWorld();
+        using var _ = new TestWorld();
         string path = "ADManager-" + Guid.NewGuid().ToString("N");
         var assets = AssetsManager.Instance;
 

@@ -18,7 +18,7 @@ public class SceneLoaderManagerTests
     [Fact]
     public void AsyncLoadStartsAtZeroFinishesAtOneAndIsIdleBeforeItsCallbackRuns()
     {
-        var world = WithScenes();
+        using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
         var seen = new List<float>();
         bool loadingInCallback = true;
@@ -42,7 +42,7 @@ public class SceneLoaderManagerTests
     [Fact]
     public void RequestsDuringAnAsyncLoadAreDroppedWithAWarning()
     {
-        var world = WithScenes();
+        using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
         int firstDone = 0, secondDone = 0;
 
@@ -60,7 +60,7 @@ public class SceneLoaderManagerTests
     [Fact]
     public void WithoutActivationTheLoadHoldsAtFullProgressAndNeverCompletes()
     {
-        var world = WithScenes();
+        using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
         int done = 0;
 
@@ -76,7 +76,7 @@ public class SceneLoaderManagerTests
     [Fact]
     public void TheCallbackMayStartTheNextLoadAndTheLoaderSurvivesItsOwnLoads()
     {
-        var world = WithScenes();
+        using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
         int otherDone = 0;
 
@@ -91,7 +91,7 @@ public class SceneLoaderManagerTests
     [Fact]
     public void AnUnknownSceneDoesNotBlockLaterLoads()
     {
-        var world = WithScenes();
+        using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
         int done = 0;
 

@@ -33,7 +33,7 @@ public class SingletonTests
     [Fact]
     public void MonoInstanceIsMadeOnceNamedAfterItsTypeAndSurvivesSceneLoads()
     {
-        var world = WorldWithScene<KeptService>("Unused");
+        using var world = WorldWithScene<KeptService>("Unused");
 
         var made = KeptService.Instance;
         Assert.Same(made, KeptService.Instance);
@@ -50,7 +50,7 @@ public class SingletonTests
     [Fact]
     public void MonoInstanceIsFoundInTheSceneAndALaterSecondCopyDestroysItsOwnObject()
     {
-        var world = WorldWithScene<KeptService>("WithService");
+        using var world = WorldWithScene<KeptService>("WithService");
         SceneManager.LoadScene("WithService");
         var placed = KeptService.Instance;
         Assert.Equal("Placed", placed.SceneObject.Name);
@@ -66,7 +66,7 @@ public class SingletonTests
     [Fact]
     public void MonoInstanceIsReplacedAfterItsObjectIsDestroyed()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var first = KeptService.Instance;
 
         SceneObject.Destroy(first.SceneObject);
@@ -80,7 +80,7 @@ public class SingletonTests
     [Fact]
     public void SceneInstanceGoesWithItsScene()
     {
-        var world = WorldWithScene<SceneService>("Unused");
+        using var world = WorldWithScene<SceneService>("Unused");
         var first = SceneService.Instance;
 
         SceneManager.LoadScene("Empty");
@@ -93,7 +93,7 @@ public class SingletonTests
     [Fact]
     public void PassiveInstanceExistsOnlyBetweenCreationAndDestructionOfTheFirstCopy()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         Assert.Null(PassiveService.Instance);
 
         var first = SceneObject.Spawn("First").AddComponent<PassiveService>();

@@ -4,7 +4,7 @@ using Splashdown.Game;
 
 namespace Splashdown.Game.Tests.Framework;
 
-public sealed class UIManagerTests
+public sealed class UIManagerTests : IDisposable
 {
     private sealed class CountingPanel : UIBase
     {
@@ -38,6 +38,8 @@ public sealed class UIManagerTests
             },
         });
     }
+
+    public void Dispose() => _test.Dispose();
 
     private UIConfigItem Item(UIType type, string name) => new()
     {

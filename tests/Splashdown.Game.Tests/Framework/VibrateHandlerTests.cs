@@ -7,7 +7,7 @@ public class VibrateHandlerTests
     [Fact]
     public void ThrottledRequestsVibrateAtMostOncePerTenthOfASecond()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         world.Frames(50);
 
         VibrateHandler.TriggetVibrateInterval();
@@ -29,7 +29,7 @@ public class VibrateHandlerTests
     [InlineData(PlatformKind.IPhone, 0)]
     public void OnlyPhonesSupportVibration(PlatformKind platform, int unsupportedLines)
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         world.World.Platform = platform;
 
         VibrateHandler.TriggetVibrate();

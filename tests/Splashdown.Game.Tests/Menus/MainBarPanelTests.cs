@@ -4,7 +4,7 @@ using Splashdown.Engine.UI;
 
 namespace Splashdown.Game.Tests.Menus;
 
-public sealed class MainBarPanelTests
+public sealed class MainBarPanelTests : IDisposable
 {
     private readonly TestWorld _test = new();
     private readonly RecordingHost _host = new();
@@ -33,6 +33,8 @@ public sealed class MainBarPanelTests
         _bar.OnShowSkinPanel += (_, previous) => _happened.Add($"skin<{previous}");
         _bar.OnShowShopPanel += (_, previous) => _happened.Add($"shop<{previous}");
     }
+
+    public void Dispose() => _test.Dispose();
 
     private static Button Tab(RectTransform parent, string name)
     {

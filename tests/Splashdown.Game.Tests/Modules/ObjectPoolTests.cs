@@ -68,7 +68,7 @@ public class ObjectPoolTests
     [Fact]
     public void FullNonFlexiblePoolDestroysReturnedObjectsAndAnEmptyOneOfSizeZeroRefuses()
     {
-        _ = new TestWorld();
+        using var _ = new TestWorld();
         var parent = SceneObject.Spawn("Pool").Transform;
         var pool = new ObjectPool<PooledComponent>(1, 1, false, () => SceneObject.Spawn("Pooled").AddComponent<PooledComponent>(), parent);
         var extra = SceneObject.Spawn("Extra").AddComponent<PooledComponent>();

@@ -4,9 +4,11 @@ using Splashdown.Engine.Scenes;
 
 namespace Splashdown.Game.Tests.Track;
 
-public sealed class BackGroundManagerTests
+public sealed class BackGroundManagerTests : IDisposable
 {
     private readonly TestWorld _test = new();
+
+    public void Dispose() => _test.Dispose();
 
     [Theory]
     [InlineData(0, 0)]

@@ -8,7 +8,7 @@ using Splashdown.Engine.Splines;
 
 namespace Splashdown.Game.Tests.Track;
 
-public sealed class PathManagerTests
+public sealed class PathManagerTests : IDisposable
 {
     private readonly TestWorld _test = new();
     private readonly PathManager _path;
@@ -29,6 +29,8 @@ public sealed class PathManagerTests
         _path.OnPlayRankChange += (_, rank) => _rankEvents.Add(rank);
         _player.Follower.Spline = _path.StartSplineComputer();
     }
+
+    public void Dispose() => _test.Dispose();
 
     private Spline Piece(int index) => _path.paths[index].splineComputer!;
 

@@ -6,9 +6,11 @@ using Splashdown.Game;
 
 namespace Splashdown.Game.Tests.Track;
 
-public sealed class PathPlacementTests
+public sealed class PathPlacementTests : IDisposable
 {
     private readonly TestWorld _test = new();
+
+    public void Dispose() => _test.Dispose();
 
     private static SceneObject Reference(Vector3 position, float yaw, float pitch = 0)
     {

@@ -43,5 +43,9 @@ internal sealed class RaceFixture : IDisposable
     }
 
     // The opponent pool lives for the whole process; a race ends by destroying it.
-    public void Dispose() => Enemies.DestoryEnemyPool();
+    public void Dispose()
+    {
+        Enemies.DestoryEnemyPool();
+        Test.Dispose();
+    }
 }

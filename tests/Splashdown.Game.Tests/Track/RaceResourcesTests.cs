@@ -7,7 +7,7 @@ public sealed class RaceResourcesTests
     [Fact]
     public void Every_race_manager_and_the_opponent_come_from_the_resource_table_by_name()
     {
-        var test = new TestWorld();
+        using var test = new TestWorld();
         ContentCatalog.RegisterAll(test.World);
         ResourceManager.Instance.Initialize();
         var resources = ResourceManager.Instance;

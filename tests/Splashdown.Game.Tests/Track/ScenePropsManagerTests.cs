@@ -6,7 +6,7 @@ using Splashdown.Engine.Splines;
 
 namespace Splashdown.Game.Tests.Track;
 
-public sealed class ScenePropsManagerTests
+public sealed class ScenePropsManagerTests : IDisposable
 {
     private readonly TestWorld _test = new();
     private readonly ScenePropsManager _props;
@@ -16,6 +16,8 @@ public sealed class ScenePropsManagerTests
         ContentCatalog.RegisterAll(_test.World);
         _props = _test.World.Templates.Get(ResourceNames.ScenePropsManager)!.Instantiate<ScenePropsManager>()!;
     }
+
+    public void Dispose() => _test.Dispose();
 
     private static Spline Straight(string name, float length, float x)
     {

@@ -31,7 +31,7 @@ public sealed class SlideWallTests
     [InlineData(PathPieceTemplates.Wave, 0f, false)]
     public void Full_lock_goes_over_only_the_low_outer_wall_of_a_long_bend(string piece, float lateral, bool thrownOff)
     {
-        var test = new TestWorld();
+        using var test = new TestWorld();
         ContentCatalog.RegisterAll(test.World);
         var spline = test.World.Templates.Get(piece)!.Instantiate().GetComponent<PathController>()!.splineComputer!;
         var path = LayerMask.Named(FieldCommand.LAYER_Path);

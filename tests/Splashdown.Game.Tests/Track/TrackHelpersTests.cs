@@ -5,9 +5,11 @@ using Splashdown.Engine.Splines;
 
 namespace Splashdown.Game.Tests.Track;
 
-public sealed class TrackHelpersTests
+public sealed class TrackHelpersTests : IDisposable
 {
     private readonly TestWorld _test = new();
+
+    public void Dispose() => _test.Dispose();
 
     [Fact]
     public void The_map_finds_the_scenes_spline_or_says_it_has_none()
