@@ -19,7 +19,7 @@ public class GameSoundClipsTests
     }
 
     [Fact]
-    public void TableHasEverySlotFilled()
+    public void Table_has_every_slot_filled()
     {
         Assert.Equal(GameSoundClips.Count, Table.Length);
         Assert.All(Table, clip => Assert.NotNull(clip));
@@ -27,7 +27,7 @@ public class GameSoundClipsTests
 
     [Theory]
     [MemberData(nameof(PlayedSlots))]
-    public void PlayedSlotsHoldAudibleUnclippedSounds(int slot)
+    public void Played_slots_hold_audible_unclipped_sounds(int slot)
     {
         var clip = Table[slot];
         Assert.InRange(clip.Length, 0.05, 10.0);
@@ -41,7 +41,7 @@ public class GameSoundClipsTests
     }
 
     [Fact]
-    public void EnemyHitVariantsDiffer()
+    public void Enemy_hit_variants_differ()
     {
         var names = new HashSet<string>();
         for (int i = GameSoundClips.HitEnemyFirst; i <= GameSoundClips.HitEnemyLast; i++) names.Add(Table[i].Name);
@@ -49,7 +49,7 @@ public class GameSoundClipsTests
     }
 
     [Fact]
-    public void MenuMusicLoopsWithoutAClick()
+    public void Menu_music_loops_without_a_click()
     {
         // Notes still ringing at the end must carry on at the start; a cut tail jumps several times the usual step.
         var samples = Table[GameSoundClips.MenuMusic].Samples;

@@ -15,7 +15,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void EntranceSceneStartsTheRunInTheMainStageWithAllFourStagesRegistered()
+    public void Entrance_scene_starts_the_run_in_the_main_stage_with_all_four_stages_registered()
     {
         using var world = StartFromEntrance();
 
@@ -28,7 +28,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void EntryBehaviourSurvivesSceneLoadsAndAReloadedEntranceDoesNotStartASecondRun()
+    public void Entry_behaviour_survives_scene_loads_and_a_reloaded_entrance_does_not_start_a_second_run()
     {
         using var world = StartFromEntrance();
         var first = GameManager.Instance;
@@ -41,7 +41,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void WaitForSecondDoRunsTheActionOnceAfterTheWaitInScaledTime()
+    public void Wait_for_second_do_runs_the_action_once_after_the_wait_in_scaled_time()
     {
         using var world = StartFromEntrance();
         int runs = 0;
@@ -56,7 +56,7 @@ public class GameManagerTests
     }
 
     [Fact]
-    public void WaitForSecondDoWithoutActionEndsQuietly()
+    public void Wait_for_second_do_without_action_ends_quietly()
     {
         using var world = StartFromEntrance();
         int before = world.World.Routines.Count;

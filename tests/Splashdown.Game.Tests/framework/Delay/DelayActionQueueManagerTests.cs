@@ -5,7 +5,7 @@ namespace Splashdown.Game.Tests.Framework;
 public class DelayActionQueueManagerTests
 {
     [Fact]
-    public void TasksRunInScheduledOrderOnceTheTasksAheadAreDue()
+    public void Tasks_run_in_scheduled_order_once_the_tasks_ahead_are_due()
     {
         using var world = new TestWorld();
         var calls = new List<string>();
@@ -21,7 +21,7 @@ public class DelayActionQueueManagerTests
     }
 
     [Fact]
-    public void ZeroDelayRunsInTheNextFrameNotInsideTheCall()
+    public void Zero_delay_runs_in_the_next_frame_not_inside_the_call()
     {
         using var world = new TestWorld();
         int runs = 0;
@@ -35,7 +35,7 @@ public class DelayActionQueueManagerTests
     }
 
     [Fact]
-    public void AFailingActionIsLoggedAndTheOtherActionsOfTheFrameStillRun()
+    public void A_failing_action_is_logged_and_the_other_actions_of_the_frame_still_run()
     {
         using var world = new TestWorld();
         var calls = new List<string>();
@@ -51,7 +51,7 @@ public class DelayActionQueueManagerTests
     }
 
     [Fact]
-    public void TheQueueSurvivesSceneLoads()
+    public void The_queue_survives_scene_loads()
     {
         using var world = new TestWorld();
         int runs = 0;

@@ -8,7 +8,7 @@ public class EventCenterTests
     private static string UniqueName() => "test-" + Guid.NewGuid().ToString("N");
 
     [Fact]
-    public void TriggerCallsListenersInRegistrationOrderAndADuplicateTwice()
+    public void Trigger_calls_listeners_in_registration_order_and_a_duplicate_twice()
     {
         using var test = new TestWorld();
         string name = UniqueName();
@@ -24,7 +24,7 @@ public class EventCenterTests
     }
 
     [Fact]
-    public void RemoveTakesOutTheLastOccurrenceAndRemovingTheOnlyListenerSilencesTheName()
+    public void Remove_takes_out_the_last_occurrence_and_removing_the_only_listener_silences_the_name()
     {
         using var test = new TestWorld();
         string name = UniqueName();
@@ -46,7 +46,7 @@ public class EventCenterTests
     }
 
     [Fact]
-    public void TriggerOnlyReachesCallbacksOfTheMatchingSignature()
+    public void Trigger_only_reaches_callbacks_of_the_matching_signature()
     {
         using var test = new TestWorld();
         string name = UniqueName();
@@ -62,7 +62,7 @@ public class EventCenterTests
     }
 
     [Fact]
-    public void ListenersAddedOrRemovedDuringATriggerCountFromTheNextTrigger()
+    public void Listeners_added_or_removed_during_a_trigger_count_from_the_next_trigger()
     {
         using var test = new TestWorld();
         string name = UniqueName();

@@ -14,7 +14,7 @@ public class GamePrefsTests
     }
 
     [Fact]
-    public void GetBoolWithDefaultStoresTheDefaultForAMissingKey()
+    public void Get_bool_with_default_stores_the_default_for_a_missing_key()
     {
         using var _ = new TestWorld();
 
@@ -29,7 +29,7 @@ public class GamePrefsTests
     [InlineData(2, false)]
     [InlineData(1, true)]
     [InlineData(0, false)]
-    public void StoredFlagIsTrueOnlyForOne(int stored, bool expected)
+    public void Stored_flag_is_true_only_for_one(int stored, bool expected)
     {
         using var _ = new TestWorld();
         StoredPrefs.SetInt("flag", stored);
@@ -39,7 +39,7 @@ public class GamePrefsTests
     }
 
     [Fact]
-    public void ObjectsRoundTripAsBase64Json()
+    public void Objects_round_trip_as_base64_json()
     {
         using var _ = new TestWorld();
         var record = new Record { count = 3, names = { "mat", "glider" }, Flag = true };
@@ -61,7 +61,7 @@ public class GamePrefsTests
     [InlineData("not base64 at all!")]
     [InlineData("eyJjb3VudCI6")]
     [InlineData("bnVsbA==")]
-    public void MissingOrUnreadableObjectsFallBackToTheDefault(string? stored)
+    public void Missing_or_unreadable_objects_fall_back_to_the_default(string? stored)
     {
         using var world = new TestWorld();
         if (stored != null) StoredPrefs.SetString("obj", stored);

@@ -32,7 +32,7 @@ public class ResourceManagerTests
     });
 
     [Fact]
-    public void InstantiateWithoutNameUsesTheTypeNameAndBringsTheCopyAliveAtTheTop()
+    public void Instantiate_without_name_uses_the_type_name_and_brings_the_copy_alive_at_the_top()
     {
         var (_, resources) = WithTable(new ResourceConfigItem { name = nameof(Probe), resource = ProbeTemplate(nameof(Probe)) });
 
@@ -45,7 +45,7 @@ public class ResourceManagerTests
     }
 
     [Fact]
-    public void LoadByNameReturnsTheFirstRowWithThatExactName()
+    public void Load_by_name_returns_the_first_row_with_that_exact_name()
     {
         var first = new Settings();
         var (world, resources) = WithTable(
@@ -60,7 +60,7 @@ public class ResourceManagerTests
     [Theory]
     [InlineData("Missing", 1)]
     [InlineData("UIConfig", 0)]
-    public void MissingNamesAreLoggedByNameAndResourcesOfAnotherKindGiveNullQuietly(string asked, int errors)
+    public void Missing_names_are_logged_by_name_and_resources_of_another_kind_give_null_quietly(string asked, int errors)
     {
         var (world, resources) = WithTable(new ResourceConfigItem { name = "UIConfig", resource = new Settings() });
 
@@ -72,7 +72,7 @@ public class ResourceManagerTests
     }
 
     [Fact]
-    public void AMissingTableIsLoggedAndEveryLookupNamesWhatWasAsked()
+    public void A_missing_table_is_logged_and_every_lookup_names_what_was_asked()
     {
         using var world = new TestWorld();
         var resources = ResourceManager.Instance;
@@ -87,7 +87,7 @@ public class ResourceManagerTests
     }
 
     [Fact]
-    public void AssetsManagerLooksAPathUpOnlyOnceEvenWhenNothingWasThere()
+    public void Assets_manager_looks_a_path_up_only_once_even_when_nothing_was_there()
     {
         using var _ = new TestWorld();
         string path = "ADManager-" + Guid.NewGuid().ToString("N");

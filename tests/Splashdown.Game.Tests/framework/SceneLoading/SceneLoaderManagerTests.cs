@@ -16,7 +16,7 @@ public class SceneLoaderManagerTests
     }
 
     [Fact]
-    public void AsyncLoadStartsAtZeroFinishesAtOneAndIsIdleBeforeItsCallbackRuns()
+    public void Async_load_starts_at_zero_finishes_at_one_and_is_idle_before_its_callback_runs()
     {
         using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
@@ -40,7 +40,7 @@ public class SceneLoaderManagerTests
     }
 
     [Fact]
-    public void RequestsDuringAnAsyncLoadAreDroppedWithAWarning()
+    public void Requests_during_an_async_load_are_dropped_with_a_warning()
     {
         using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
@@ -58,7 +58,7 @@ public class SceneLoaderManagerTests
     }
 
     [Fact]
-    public void WithoutActivationTheLoadHoldsAtFullProgressAndNeverCompletes()
+    public void Without_activation_the_load_holds_at_full_progress_and_never_completes()
     {
         using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
@@ -74,7 +74,7 @@ public class SceneLoaderManagerTests
     }
 
     [Fact]
-    public void TheCallbackMayStartTheNextLoadAndTheLoaderSurvivesItsOwnLoads()
+    public void The_callback_may_start_the_next_load_and_the_loader_survives_its_own_loads()
     {
         using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;
@@ -89,7 +89,7 @@ public class SceneLoaderManagerTests
     }
 
     [Fact]
-    public void AnUnknownSceneDoesNotBlockLaterLoads()
+    public void An_unknown_scene_does_not_block_later_loads()
     {
         using var world = WithScenes();
         var loader = SceneLoaderManager.Instance;

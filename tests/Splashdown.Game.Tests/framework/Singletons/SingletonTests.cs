@@ -31,7 +31,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void MonoInstanceIsMadeOnceNamedAfterItsTypeAndSurvivesSceneLoads()
+    public void Mono_instance_is_made_once_named_after_its_type_and_survives_scene_loads()
     {
         using var world = WorldWithScene<KeptService>("Unused");
 
@@ -48,7 +48,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void MonoInstanceIsFoundInTheSceneAndALaterSecondCopyDestroysItsOwnObject()
+    public void Mono_instance_is_found_in_the_scene_and_a_later_second_copy_destroys_its_own_object()
     {
         using var world = WorldWithScene<KeptService>("WithService");
         SceneManager.LoadScene("WithService");
@@ -64,7 +64,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void MonoInstanceIsReplacedAfterItsObjectIsDestroyed()
+    public void Mono_instance_is_replaced_after_its_object_is_destroyed()
     {
         using var world = new TestWorld();
         var first = KeptService.Instance;
@@ -78,7 +78,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void SceneInstanceGoesWithItsScene()
+    public void Scene_instance_goes_with_its_scene()
     {
         using var world = WorldWithScene<SceneService>("Unused");
         var first = SceneService.Instance;
@@ -91,7 +91,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void PassiveInstanceExistsOnlyBetweenCreationAndDestructionOfTheFirstCopy()
+    public void Passive_instance_exists_only_between_creation_and_destruction_of_the_first_copy()
     {
         using var world = new TestWorld();
         Assert.Null(PassiveService.Instance);
@@ -108,7 +108,7 @@ public class SingletonTests
     }
 
     [Fact]
-    public void PlainSingletonsHandOutOneObjectEvenWithAPrivateConstructor()
+    public void Plain_singletons_hand_out_one_object_even_with_a_private_constructor()
     {
         Assert.Same(PlainService.Instance, PlainService.Instance);
         Assert.Same(HiddenService.Instance, HiddenService.Instance);

@@ -31,7 +31,7 @@ public class GameStageManagerTests
     }
 
     [Fact]
-    public void ChangeExitsOldStageThenInitsAndEntersNewOneWithTheSameData()
+    public void Change_exits_old_stage_then_inits_and_enters_new_one_with_the_same_data()
     {
         using var _ = new TestWorld();
         var calls = new List<string>();
@@ -49,7 +49,7 @@ public class GameStageManagerTests
     }
 
     [Fact]
-    public void ChangingToTheCurrentStageExitsAndReentersIt()
+    public void Changing_to_the_current_stage_exits_and_reenters_it()
     {
         using var _ = new TestWorld();
         var calls = new List<string>();
@@ -64,7 +64,7 @@ public class GameStageManagerTests
     }
 
     [Fact]
-    public void RegisteringTheSameTypeAgainReplacesTheStage()
+    public void Registering_the_same_type_again_replaces_the_stage()
     {
         using var _ = new TestWorld();
         var calls = new List<string>();
@@ -80,7 +80,7 @@ public class GameStageManagerTests
     }
 
     [Fact]
-    public void ChangeToUnregisteredStageLogsItsNameAndKeepsTheCurrentStageEntered()
+    public void Change_to_unregistered_stage_logs_its_name_and_keeps_the_current_stage_entered()
     {
         using var world = new TestWorld();
         var calls = new List<string>();

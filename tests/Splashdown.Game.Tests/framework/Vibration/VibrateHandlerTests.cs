@@ -5,7 +5,7 @@ namespace Splashdown.Game.Tests.Framework;
 public class VibrateHandlerTests
 {
     [Fact]
-    public void ThrottledRequestsVibrateAtMostOncePerTenthOfASecond()
+    public void Throttled_requests_vibrate_at_most_once_per_tenth_of_a_second()
     {
         using var world = new TestWorld();
         world.Frames(50);
@@ -27,7 +27,7 @@ public class VibrateHandlerTests
     [InlineData(PlatformKind.Desktop, 1)]
     [InlineData(PlatformKind.Android, 0)]
     [InlineData(PlatformKind.IPhone, 0)]
-    public void OnlyPhonesSupportVibration(PlatformKind platform, int unsupportedLines)
+    public void Only_phones_support_vibration(PlatformKind platform, int unsupportedLines)
     {
         using var world = new TestWorld();
         world.World.Platform = platform;

@@ -42,7 +42,7 @@ public class BaseStateMachineTests
     }
 
     [Fact]
-    public void ChangesExitTheOldStateBeforeEnteringTheNewAndForwardFrameCalls()
+    public void Changes_exit_the_old_state_before_entering_the_new_and_forward_frame_calls()
     {
         var calls = new List<string>();
         var machine = new Machine();
@@ -64,7 +64,7 @@ public class BaseStateMachineTests
     }
 
     [Fact]
-    public void ChangingToNullLeavesNoStateAndFrameCallsDoNothing()
+    public void Changing_to_null_leaves_no_state_and_frame_calls_do_nothing()
     {
         var calls = new List<string>();
         var machine = new Machine();
@@ -81,7 +81,7 @@ public class BaseStateMachineTests
     }
 
     [Fact]
-    public void AStateMayChangeStateFromItsOwnEnter()
+    public void A_state_may_change_state_from_its_own_enter()
     {
         var calls = new List<string>();
         var machine = new Machine();
@@ -104,7 +104,7 @@ public class BaseStateMachineTests
 
     [Theory]
     [MemberData(nameof(CommonParameters))]
-    public void AStateSetsTheCommonAnimatorParametersByTheirSharedNumbers(string name, int hash)
+    public void A_state_sets_the_common_animator_parameters_by_their_shared_numbers(string name, int hash)
     {
         var world = new EngineWorld(new Logger(new MemoryLogSink()));
         world.MakeCurrent();

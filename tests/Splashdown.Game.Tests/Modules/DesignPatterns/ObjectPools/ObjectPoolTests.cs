@@ -42,7 +42,7 @@ public class ObjectPoolTests
     };
 
     [Fact]
-    public void FirstGetMakesAFlexibleDefaultPoolOfTenAndHandsOutTheFirstMade()
+    public void First_get_makes_a_flexible_default_pool_of_ten_and_hands_out_the_first_made()
     {
         var made = new List<Item>();
         string key = UniqueKey();
@@ -66,7 +66,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void FullNonFlexiblePoolDestroysReturnedObjectsAndAnEmptyOneOfSizeZeroRefuses()
+    public void Full_non_flexible_pool_destroys_returned_objects_and_an_empty_one_of_size_zero_refuses()
     {
         using var _ = new TestWorld();
         var parent = SceneObject.Spawn("Pool").Transform;
@@ -86,7 +86,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void DestroyPoolDestroysIdleObjectsAndTheNextGetStartsAFreshPool()
+    public void Destroy_pool_destroys_idle_objects_and_the_next_get_starts_a_fresh_pool()
     {
         var made = new List<Item>();
         string key = UniqueKey();
@@ -102,7 +102,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void CreatePoolReplacesThePoolUnderTheKey()
+    public void Create_pool_replaces_the_pool_under_the_key()
     {
         string key = UniqueKey();
         var pools = ObjectPoolManager.Instance;
@@ -122,7 +122,7 @@ public class ObjectPoolTests
 
     [Theory]
     [MemberData(nameof(LookupsOfAMissingPool))]
-    public void LookupsFailNamingTheKeyWhenThePoolIsMissingOrOfAnotherType(Action<ObjectPoolManager, string> lookup)
+    public void Lookups_fail_naming_the_key_when_the_pool_is_missing_or_of_another_type(Action<ObjectPoolManager, string> lookup)
     {
         var pools = ObjectPoolManager.Instance;
         string missing = UniqueKey();
@@ -135,7 +135,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void GetOfAnotherProductTypeIsAnInvalidCast()
+    public void Get_of_another_product_type_is_an_invalid_cast()
     {
         var pools = ObjectPoolManager.Instance;
         string key = UniqueKey();
@@ -154,7 +154,7 @@ public class ObjectPoolTests
     }
 
     [Fact]
-    public void TheFirstFactoryRegisteredForAProductStays()
+    public void The_first_factory_registered_for_a_product_stays()
     {
         var factories = FactoryManager.Instance;
         var first = new ProductFactory();
