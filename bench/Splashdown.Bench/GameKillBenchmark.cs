@@ -215,7 +215,7 @@ public sealed class GameKillBenchmark : IBenchmark
             Console.Error.WriteLine(lockProblem); // a killed copy must never leave the folder locked
             return 2;
         }
-        GameSetup.UseDataFolder(world, folder, out var fileLog);
+        GameSetup.UseDataFolder(world, folder, options.Language, out var fileLog);
         string last = StateOf(world.Prefs);
         Console.Out.WriteLine(Started + last);
         // after the save broadcast of the frame, before the world writes the frame's changes

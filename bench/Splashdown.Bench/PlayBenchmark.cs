@@ -7,7 +7,7 @@ namespace Splashdown.Bench;
 /// autoplays races from a fresh data folder and writes its frame log, and the frames are summed up here.
 /// Frame figures are each frame's own work (update, 3D drawing, UI, swap), not the wait for the 60 fps cap.
 /// Race figures cover the race stage outside the loading panel; hitches count every frame outside loads.
-/// Usage: play [--size WxH] [--races N] [--seed S]
+/// Usage: play [--size WxH] [--races N] [--seed S] [--log FILE]  (--log keeps the frame log there)
 /// </summary>
 public sealed class PlayBenchmark : IBenchmark
 {
@@ -24,6 +24,7 @@ public sealed class PlayBenchmark : IBenchmark
         string size = "600x1040";
         int races = 3;
         int seed = 1;
+        string? keepLog = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -31,8 +32,9 @@ public sealed class PlayBenchmark : IBenchmark
                 case "--size" when i + 1 < args.Length: size = args[++i]; break;
                 case "--races" when i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0: races = n; i++; break;
                 case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s): seed = s; i++; break;
+                case "--log" when i + 1 < args.Length: keepLog = args[++i]; break;
                 default:
-                    Console.Error.WriteLine("Usage: play [--size WxH] [--races N] [--seed S]");
+                    Console.Error.WriteLine("Usage: play [--size WxH] [--races N] [--seed S] [--log FILE]");
                     return 2;
             }
         }
@@ -48,6 +50,8 @@ public sealed class PlayBenchmark : IBenchmark
             return 1;
         }
         var log = FrameLog.Read(logPath);
+        if (keepLog != null)
+            File.Copy(logPath, keepLog, overwrite: true);
         Report(log, races);
         if (loadBefore is double before && loadAfter is double after)
             Measure.Print("load_average_1min", (before + after) / 2, "");

@@ -9,7 +9,8 @@ namespace Splashdown.Bench;
 
 /// <summary>
 /// A headless race of the player and five opponents on an assembled track with every prop, stepped at 60 frames per
-/// second of game time: how much faster than real time it runs, and what a running frame allocates.
+/// second of game time: how much faster than real time it runs, and what a running frame allocates; then a recorded
+/// race replayed from its record (<see cref="RaceReplay"/>).
 /// </summary>
 /// <remarks>
 /// The whole measured race takes well under a second of real time, less than the runtime needs to finish optimising
@@ -51,6 +52,12 @@ public sealed class RaceBenchmark : IBenchmark
         Measure.Print("player_progress", warm.PlayerProgress, "");
         Measure.Print("cold_speed_vs_realtime", cold.SpeedVsRealtime, "x");
         Measure.Print("cold_alloc_bytes_per_frame", cold.AllocBytesPerFrame, "B");
+
+        var replay = RaceReplay.Measure();
+        Measure.Print("replay_frames", replay.Frames, "");
+        Measure.Print("replay_speed_vs_realtime", replay.SpeedVsRealtime, "x");
+        Measure.Print("replay_matches_recording", replay.Matches ? 1 : 0, "");
+        Measure.Print("record_bytes_per_minute", replay.BytesPerMinute, "B");
         return 0;
     }
 

@@ -80,9 +80,17 @@ internal static class RaceLikeScene
         sun.Transform.LocalRotation = Rotations.FromEulerDegrees(new Vector3(55, -35, 0));
         roots.Add(sun);
 
-        var camera = new SceneObject("Camera");
-        camera.AddComponent<Camera>().FarClip = 600f;
+        // As in a race: the jump camera (depth 0) follows too, under the track camera (depth 5) that clears over it.
         var forward = Vector3.Normalize(line[6] - line[0]);
+        var jump = new SceneObject("JumpCamera");
+        jump.AddComponent<Camera>().FarClip = 600f;
+        jump.Transform.LocalPosition = line[0] - forward * 10f + new Vector3(0, 8f, 0);
+        jump.Transform.LookAt(line[0] + forward * 20f);
+        roots.Add(jump);
+        var camera = new SceneObject("Camera");
+        var track = camera.AddComponent<Camera>();
+        track.FarClip = 600f;
+        track.Depth = 5f;
         camera.Transform.LocalPosition = line[0] - forward * 6f + new Vector3(0, 5f, 0);
         camera.Transform.LookAt(line[0] + forward * 20f);
         roots.Add(camera);

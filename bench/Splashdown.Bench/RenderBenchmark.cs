@@ -11,9 +11,10 @@ using EngineColor = Splashdown.Engine.Rendering.Color;
 namespace Splashdown.Bench;
 
 /// <summary>
-/// Frame time of the game's renderer on a race-sized scene (four slides of about 50k triangles, 300 props)
-/// at 1280x720, against a bare loop that draws the same GPU meshes with the same shader and nothing else,
-/// both in the same window, in alternating rounds so that both see the same machine load.
+/// Frame time of the game's renderer on a race-sized scene (four slides of about 50k triangles, 300 props, and the
+/// race's two cameras) at 1280x720, against the floor: the same visible meshes in the same instanced calls with the
+/// same shaders, worked out once, for the camera the player sees. Both run in the same window, in alternating rounds
+/// so that both see the same machine load.
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
@@ -86,15 +87,15 @@ public sealed class RenderBenchmark : IBenchmark
             double allocPerFrame = (GC.GetAllocatedBytesForCurrentThread() - before) / (double)FramesPerRound;
 
             double ourMedian = Median(ourTimes);
-            Measure.Print("frame_ratio_vs_bare", Median(ratios), "x");
+            Measure.Print("frame_ratio_vs_floor", Median(ratios), "x");
             Measure.Print("fps", 1000.0 / ourMedian, "frames/s");
             Measure.Print("frame_median_ms", ourMedian, "ms");
-            Measure.Print("bare_frame_median_ms", Median(bareTimes), "ms");
+            Measure.Print("floor_frame_median_ms", Median(bareTimes), "ms");
             Measure.Print("alloc_bytes_per_frame", allocPerFrame, "bytes");
             Measure.Print("meshes_drawn", renderer.LastDrawn, "meshes");
             Measure.Print("meshes_culled", renderer.LastCulled, "meshes");
             Measure.Print("draw_calls", renderer.LastDrawCalls, "calls");
-            Measure.Print("bare_meshes_drawn", bare.Count, "meshes");
+            Measure.Print("floor_meshes_drawn", bare.Count, "meshes");
             Measure.Print("scene_triangles", RaceLikeScene.CountTriangles(world), "triangles");
             // Software GL shares the processors with everything else running: say how busy they were.
             if (File.Exists("/proc/loadavg") && double.TryParse(File.ReadAllText("/proc/loadavg").Split(' ')[0],
@@ -126,60 +127,75 @@ public sealed class RenderBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// The least a program could do: one clear, the lit shader's light set once, and every mesh of the scene
-    /// drawn with its colour and texture, without culling or sorting.
+    /// The floor: what the drawing library needs for the very picture the game draws. The visible set, its order and
+    /// its instanced runs are worked out once up front from the camera the player sees (the one drawn last); each
+    /// frame is one clear and exactly those calls with the same shaders, with no culling, sorting or other cameras.
     /// </summary>
     private sealed class BareLoop : IDisposable
     {
+        private readonly EngineWorld _world;
         private readonly GpuMeshCache _meshes = new();
         private readonly GpuTextures _textures = new();
-        private readonly List<(Mesh Mesh, Matrix4x4 World, Raylib_cs.Color Color, Texture2D? Texture)> _items = new();
-        private readonly Shader _shader;
-        private Raylib_cs.Material _material;
-        private readonly Texture2D _white;
+        private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
+        private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
+        private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds)> _calls = new();
         private readonly Camera3D _view;
+        private readonly float _near, _far;
 
-        public unsafe BareLoop(EngineWorld world)
+        public BareLoop(EngineWorld world)
         {
-            _shader = Raylib.LoadShaderFromMemory(LitShaderSource.Vertex, LitShaderSource.Fragment);
-            _material = Raylib.LoadMaterialDefault();
-            _material.Shader = _shader;
-            _white = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-            Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "uvScale"), Vector2.One, ShaderUniformDataType.Vec2);
-            var env = world.Environment;
-            Set("lightDir", Vector3.Normalize(world.Rendering.Lights[0].Transform.Forward));
-            Set("lightColor", Vector3.One);
-            Set("ambient", new Vector3(env.Ambient.R, env.Ambient.G, env.Ambient.B));
-            Set("fogColor", new Vector3(env.FogColor.R, env.FogColor.G, env.FogColor.B));
-            Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "fogRange"), new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
-            Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, "gloss"), 0.5f, ShaderUniformDataType.Float);
-            var camera = world.Rendering.Cameras[0];
+            _world = world;
+            var cameras = new List<EngineCamera>();
+            world.Rendering.SortedCameras(cameras);
+            var camera = cameras[^1];
             var t = camera.Transform;
-            _view = new Camera3D(t.Position, t.Position + t.Forward, t.Up, camera.FieldOfView, CameraProjection.Perspective);
-            Set("viewPos", t.Position);
-            foreach (var r in world.Rendering.Renderers)
+            _view = new Camera3D(t.Position, t.Position + t.Forward, t.Up, CameraLens.FieldOfView(camera), CameraProjection.Perspective);
+            _near = CameraLens.Near(camera);
+            _far = CameraLens.Far(camera);
+            var list = new DrawList();
+            list.Build(world.Rendering.Renderers, camera, Width / (float)Height);
+            Plan(list.Opaque, instancing: true);
+            Plan(list.Transparent, instancing: false);
+            Count = list.OpaqueCount + list.TransparentCount;
+        }
+
+        public int Count { get; }
+
+        private void Plan(ReadOnlySpan<DrawItem> items, bool instancing)
+        {
+            int i = 0;
+            while (i < items.Length)
             {
-                var texture = r.Material.Texture != null ? _textures.Get(r.Material.Texture) : (Texture2D?)null;
-                _items.Add((_meshes.Get(r.Mesh!), Matrix4x4.Transpose(r.Transform.LocalToWorld), ColorConvert.ToRaylib(r.Material.BaseColor), texture));
+                int end = instancing ? DrawList.EndOfRun(items, i) : i + 1;
+                if (end - i < SceneRenderer.MinInstances) end = i + 1;
+                var worlds = new Matrix4x4[end - i];
+                for (int k = i; k < end; k++) worlds[k - i] = Matrix4x4.Transpose(items[k].World);
+                var renderer = items[i].Renderer;
+                _calls.Add((_meshes.Get(renderer.Mesh!), renderer.Material, renderer.Tint, worlds));
+                i = end;
             }
         }
 
-        public int Count => _items.Count;
-
-        private void Set(string name, Vector3 value) =>
-            Raylib.SetShaderValue(_shader, Raylib.GetShaderLocation(_shader, name), value, ShaderUniformDataType.Vec3);
-
-        public unsafe void Frame()
+        public void Frame()
         {
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new Raylib_cs.Color(191, 233, 255, 255));
+            Raylib.ClearBackground(ColorConvert.ToRaylib(_world.Environment.SkyHorizon));
+            Rlgl.SetClipPlanes(_near, _far);
             Raylib.BeginMode3D(_view);
-            ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
-            foreach (var item in _items)
+            _single.SetFrame(_world, _view.Position);
+            _instanced.SetFrame(_world, _view.Position);
+            foreach (var (mesh, material, tint, worlds) in _calls)
             {
-                albedo.Color = item.Color;
-                albedo.Texture = item.Texture ?? _white;
-                Raylib.DrawMesh(item.Mesh, _material, item.World);
+                if (worlds.Length > 1)
+                {
+                    _instanced.Use(material, tint, _textures);
+                    Raylib.DrawMeshInstanced(mesh, _instanced.Material, worlds, worlds.Length);
+                }
+                else
+                {
+                    _single.Use(material, tint, _textures);
+                    Raylib.DrawMesh(mesh, _single.Material, worlds[0]);
+                }
             }
             Raylib.EndMode3D();
             Raylib.EndDrawing();
@@ -189,7 +205,8 @@ public sealed class RenderBenchmark : IBenchmark
         {
             _meshes.Dispose();
             _textures.Dispose();
-            Raylib.UnloadShader(_shader);
+            _single.Dispose();
+            _instanced.Dispose();
         }
     }
 }

@@ -1,3 +1,4 @@
+using Splashdown.Content.Languages;
 using Splashdown.Content.Racers;
 using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.Panels.Packs;
@@ -11,6 +12,7 @@ using Splashdown.Content.Skins;
 using Splashdown.Content.Sounds;
 using Splashdown.Content.Track;
 using Splashdown.Engine;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Content;
 
@@ -20,6 +22,7 @@ public static class ContentCatalog
     public static void RegisterAll(EngineWorld world)
     {
         SlidePhysics.Apply(world);
+        world.Get<Captions>().UseEnglish(EnglishCaptions.Build());
         world.Scenes.Register(RenderCheckScene.Recipe);
         world.Scenes.Register(SlideLabScene.Recipe);
         EconomyTemplates.Register(world);
@@ -27,6 +30,7 @@ public static class ContentCatalog
         ServiceTemplates.Register(world);
         RacerTemplates.Register(world);
         RaceTemplates.Register(world);
+        TimeTrialTemplates.Register(world);
         BackGroundTemplates.Register(world);
         world.Scenes.Register(RacerLabScene.Recipe);
         StandaloneLevelScene.Register(world);
@@ -39,6 +43,7 @@ public static class ContentCatalog
         world.Scenes.Register(PacksLabScene.PackRecipe);
         world.Scenes.Register(PacksLabScene.AutoPackRecipe);
         RacePanelTemplates.Register(world);
+        TimeTrialPanelTemplates.Register(world);
         ServicePanelTemplates.Register(world);
         world.Scenes.Register(ServicesLabScene.Recipe);
         world.Scenes.Register(ServicesLabScene.ChestRecipe);

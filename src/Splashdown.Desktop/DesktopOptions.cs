@@ -25,12 +25,14 @@ public sealed class DesktopOptions
     public string? CaptureDirectory { get; private set; }
     /// <summary>Write each windowed frame's cost (update, draw, UI, swap) and the game's stage to this file when the run ends.</summary>
     public string? FrameLogPath { get; private set; }
+    /// <summary>The captions' language asked for on the command line ("zh" or "en"), kept as the player's choice.</summary>
+    public string? Language { get; private set; }
 
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
         "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR]\n" +
-        "                  [--frame-log FILE]";
+        "                  [--frame-log FILE] [--lang zh|en]";
 
     /// <summary>Parses the arguments; on a problem returns null and a message for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -106,6 +108,10 @@ public sealed class DesktopOptions
                 case "--frame-log":
                     options.FrameLogPath = Next();
                     if (string.IsNullOrWhiteSpace(options.FrameLogPath)) { error = "--frame-log needs a file path."; return null; }
+                    break;
+                case "--lang":
+                    options.Language = Next();
+                    if (options.Language is not ("zh" or "en")) { error = "--lang needs zh (中文) or en (English)."; return null; }
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

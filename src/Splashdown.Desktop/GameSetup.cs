@@ -32,7 +32,7 @@ internal static class GameSetup
     }
 
     /// <summary>Points the world at its files in <paramref name="dataDirectory"/>, which the caller has checked and locked.</summary>
-    public static void UseDataFolder(EngineWorld world, string dataDirectory, out FileLogSink? fileLog)
+    public static void UseDataFolder(EngineWorld world, string dataDirectory, string? language, out FileLogSink? fileLog)
     {
         fileLog = null;
         try
@@ -47,6 +47,7 @@ internal static class GameSetup
 
         world.UsePrefs(PrefsStore.Open(Path.Combine(dataDirectory, PrefsStore.FileName)));
         world.Get<SaveDataStore>().Open(Path.Combine(dataDirectory, SaveDataStore.FileName));
+        LanguageSetting.Apply(world, language, Path.Combine(dataDirectory, DesktopSettings.FileName));
         var hostSettings = LoadHostSettings(dataDirectory);
         world.Get<CustomerServiceMailbox>().Domain = hostSettings.MailDomain;
         world.Get<HostBridge>().Host = new DesktopHost(world, hostSettings);

@@ -34,7 +34,7 @@ if (folderLock == null)
 }
 
 ShutdownSignal.Listen();
-GameSetup.UseDataFolder(world, dataDirectory, out var fileLog);
+GameSetup.UseDataFolder(world, dataDirectory, options.Language, out var fileLog);
 try
 {
     return options.Headless ? HeadlessRun.Run(world, firstScene, options) : new WindowedRun(options).Run(world, firstScene);

@@ -37,6 +37,7 @@ internal sealed class WindowedRun
         // No multisampling: on software GL it more than doubles the frame time of a race.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, Title);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         DisplayLoss.SaveBeforeExit(world);
         // The loop keeps its own 60 frames a second (see WaitForNextFrame), so a frame's work can be told from its wait.
@@ -109,6 +110,7 @@ internal sealed class WindowedRun
             if (frameLog != null)
                 WriteFrameLog(world, frameLog, _options.FrameLogPath!);
             placement.Remember();
+            settings.Language = world.Get<Engine.UI.Captions>().Language;
             settings.WriteTo(settingsStore);
             settingsStore.Save();
             renderer.Dispose(); // GPU resources go before the GL context does

@@ -3,6 +3,7 @@ using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Desktop.Tests;
 
@@ -46,6 +47,29 @@ public sealed class DesktopSettingsTests : IDisposable
         Assert.True(loaded.Fullscreen);
         Assert.Equal((900, 700), loaded.WindowSize);
         Assert.Equal((-1280, 40), loaded.WindowPosition);
+    }
+
+    [Theory]
+    [InlineData(null, null, CaptionLanguage.Chinese)]
+    [InlineData("\"lang\": \"en\"", null, CaptionLanguage.English)]
+    [InlineData("\"lang\": \"fr\"", null, CaptionLanguage.Chinese)]
+    [InlineData("\"lang\": \"en\"", "zh", CaptionLanguage.Chinese)]
+    [InlineData(null, "en", CaptionLanguage.English)]
+    public void TheLanguageComesFromTheCommandLineElseTheFileAndEveryChangeIsKeptAtOnce(string? stored, string? commandLine, CaptionLanguage expected)
+    {
+        File.WriteAllText(SettingsPath, $"{{\"version\": 1, \"floats\": {{\"volume\": 0.25}}, \"strings\": {{{stored}}}}}");
+        var world = new EngineWorld(new Logger(_log));
+        var captions = world.Get<Captions>();
+
+        LanguageSetting.Apply(world, commandLine, SettingsPath);
+        Assert.Equal(expected, captions.Language);
+        Assert.Equal(expected, DesktopSettings.Load(PrefsStore.Open(SettingsPath)).Language);
+
+        var flipped = expected == CaptionLanguage.English ? CaptionLanguage.Chinese : CaptionLanguage.English;
+        captions.SetLanguage(flipped);
+        var file = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
+        Assert.Equal(flipped, file.Language);
+        Assert.Equal(0.25f, SoundSettings.Volume);
     }
 
     [Fact]

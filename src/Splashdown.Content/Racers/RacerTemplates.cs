@@ -70,6 +70,7 @@ public static class RacerTemplates
         var flyCamera = Child(root, "FlyCamera", new Vector3(0, 5.5f, 11f)).AddComponent(new Camera { FieldOfView = FlyCameraFieldOfView, Depth = 0f });
         flyCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(18f, 0, 0);
         flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera });
+        flyCamera.SceneObject.AddComponent(new FlyCameraFollow { target = root.Transform });
         flyCamera.SceneObject.SetActive(false);
         // High enough to look down through the water while the rider dives ten units under.
         var jumpCamera = Child(root, "JumpCamera", new Vector3(6f, 14f, 14f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
@@ -91,7 +92,7 @@ public static class RacerTemplates
     {
         var follower = root.AddComponent(new SplineFollower());
         var projector = root.AddComponent(new SplineProjector());
-        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = BodyDrag });
+        var body = root.AddComponent(new Rigidbody { IsKinematic = true, Drag = BodyDrag, Interpolate = true });
         var capsule = root.AddComponent(new CapsuleCollider { Center = new Vector3(0, 0.8f, 0), Radius = 0.5f, Height = 1.6f });
         var mat = Child(root, "Mat", Vector3.Zero).AddComponent(new MatController());
         var riderObject = Child(root, "Rider", new Vector3(0, 0.12f, 0));

@@ -62,6 +62,7 @@ public static class RaceTemplates
         camera.Transform.LocalPosition = TrackCameraOffset;
         camera.Transform.LocalRotation = Rotations.FromEulerDegrees(TrackCameraPitch, 0, 0);
         camera.Transform.SetParent(rig.Transform, false);
+        camera.AddComponent(new CameraEaseIn());
         manager._trackCamera = trackCamera;
         manager.trackCameraFollow = follow;
         return root;

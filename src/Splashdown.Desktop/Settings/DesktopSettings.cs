@@ -1,10 +1,11 @@
 using Splashdown.Engine.Storage;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Desktop.Settings;
 
 /// <summary>
 /// What the player sets on this computer and expects back next time: sound volume and mute, fullscreen,
-/// and the window's size and place. Kept in its own file beside the saves; values that make no sense
+/// the window's size and place, and the captions' language. Kept in its own file beside the saves; values that make no sense
 /// (a hand-edited file, a screen that is gone) fall back to defaults instead of reaching the window.
 /// Volume and mute live in <see cref="SoundSettings"/>, which the audio reads: loading fills it in, writing
 /// stores what it holds then.
@@ -22,12 +23,15 @@ public sealed class DesktopSettings
     private const string HeightKey = "windowHeight";
     private const string XKey = "windowX";
     private const string YKey = "windowY";
+    private const string LanguageKey = "lang";
 
     public bool Fullscreen { get; set; }
     /// <summary>The windowed size; null until the player has had a window.</summary>
     public (int Width, int Height)? WindowSize { get; set; }
     /// <summary>The windowed top-left corner on the desktop; null lets the system place the window.</summary>
     public (int X, int Y)? WindowPosition { get; set; }
+    /// <summary>Chinese unless the player chose English ("lang": "zh" or "en"; anything else reads as Chinese).</summary>
+    public CaptionLanguage Language { get; set; }
 
     public static DesktopSettings Load(PrefsStore store)
     {
@@ -41,6 +45,7 @@ public sealed class DesktopSettings
             settings.WindowSize = (width, height);
         if (store.HasKey(XKey) && store.HasKey(YKey))
             settings.WindowPosition = (store.GetInt(XKey), store.GetInt(YKey));
+        settings.Language = ParseLanguage(store.GetString(LanguageKey)) ?? CaptionLanguage.Chinese;
         return settings;
     }
 
@@ -49,6 +54,7 @@ public sealed class DesktopSettings
         store.SetFloat(VolumeKey, SoundSettings.Volume);
         store.SetInt(MutedKey, SoundSettings.Muted ? 1 : 0);
         store.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
+        WriteLanguage(store, Language);
         if (WindowSize is var (width, height) && IsWindowSide(width) && IsWindowSide(height))
         {
             store.SetInt(WidthKey, width);
@@ -65,6 +71,19 @@ public sealed class DesktopSettings
             store.DeleteKey(YKey);
         }
     }
+
+    /// <summary>"zh" or "en" as the settings file and the command line write them; null for anything else.</summary>
+    public static CaptionLanguage? ParseLanguage(string? code) => code switch
+    {
+        "zh" => CaptionLanguage.Chinese,
+        "en" => CaptionLanguage.English,
+        _ => null,
+    };
+
+    /// <summary>Sets only the language in the store, leaving every other setting as it stands.</summary>
+    public static void WriteLanguage(PrefsStore store, CaptionLanguage language) => store.SetString(LanguageKey, LanguageCode(language));
+
+    public static string LanguageCode(CaptionLanguage language) => language == CaptionLanguage.English ? "en" : "zh";
 
     public static bool IsWindowSide(int pixels) => pixels is >= MinWindowSide and <= MaxWindowSide;
 

@@ -4,18 +4,19 @@ using Splashdown.Engine.UI;
 namespace Splashdown.Desktop.Ui;
 
 /// <summary>
-/// The UI atlas's pixels on the CPU: a fixed square sheet where glyphs and sprites are placed once and never moved,
+/// The UI atlas's pixels on the CPU: a fixed sheet where glyphs and sprites are placed once and never moved,
 /// with its smaller levels for filtering. The start-up worker fills it with the game's characters; from then on
 /// only the main thread adds to it. Tracks which rows changed so that only they go to the GPU again.
 /// </summary>
 internal sealed class AtlasSheet
 {
-    public const int Size = 2048;
+    public const int Width = 2048;
+    public const int Height = 4096;
     private const int Padding = 8;
     /// <summary>Clear margin drawn around each glyph (within the padding).</summary>
     private const int GlyphMargin = 4;
 
-    private readonly AtlasPacker _packer = new(Size, Size);
+    private readonly AtlasPacker _packer = new(Width, Height);
     private readonly Dictionary<TextureData, (int X, int Y)> _spritePlaces = new(ReferenceEqualityComparer.Instance);
     private int _dirtyTop = int.MaxValue, _dirtyBottom = -1;
 
@@ -26,10 +27,10 @@ internal sealed class AtlasSheet
         for (int i = 0; i < pixels.Length; i += 4)
             pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
         Place(AtlasItem.White(), out int x, out int y);
-        WhiteUv = new UiRect((x + 2) / (float)Size, (y + 2) / (float)Size, 0f, 0f);
+        WhiteUv = new UiRect((x + 2) / (float)Width, (y + 2) / (float)Height, 0f, 0f);
     }
 
-    public MipChain Chain { get; } = new(Size);
+    public MipChain Chain { get; } = new(Width, Height);
     public Dictionary<int, AtlasGlyph> Glyphs { get; } = new();
     public Dictionary<TextureData, (UiRect Uv, int Version)> Sprites { get; } = new(ReferenceEqualityComparer.Instance);
     /// <summary>A pure white spot, for plain coloured rectangles.</summary>
@@ -47,8 +48,8 @@ internal sealed class AtlasSheet
             return;
         }
         const int m = GlyphMargin;
-        float s = Size;
-        var padded = new UiRect((x - m) / s, (y - m) / s, (glyph.Width + 2 * m) / s, (glyph.Height + 2 * m) / s);
+        float w = Width, h = Height;
+        var padded = new UiRect((x - m) / w, (y - m) / h, (glyph.Width + 2 * m) / w, (glyph.Height + 2 * m) / h);
         Glyphs[glyph.Codepoint] = new AtlasGlyph(padded, glyph.OffsetX - m, glyph.OffsetY - m, glyph.Width + 2 * m, glyph.Height + 2 * m, glyph.Advance);
     }
 
@@ -68,8 +69,8 @@ internal sealed class AtlasSheet
             return false;
         }
         _spritePlaces[texture] = (x, y);
-        float s = Size;
-        Sprites[texture] = (new UiRect(x / s, y / s, texture.Width / s, texture.Height / s), version);
+        float w = Width, h = Height;
+        Sprites[texture] = (new UiRect(x / w, y / h, texture.Width / w, texture.Height / h), version);
         return true;
     }
 
@@ -96,7 +97,7 @@ internal sealed class AtlasSheet
 
     private void Copy(AtlasItem item, int x, int y)
     {
-        item.CopyInto(Chain.Pixels, Size, x, y, Padding);
+        item.CopyInto(Chain.Pixels, Width, x, y, Padding);
         _dirtyTop = Math.Min(_dirtyTop, y - Padding);
         _dirtyBottom = Math.Max(_dirtyBottom, y + item.Height + Padding);
     }

@@ -9,7 +9,7 @@ namespace Splashdown.Desktop.Ui;
 /// </summary>
 internal static class FontFile
 {
-    /// <summary>Where Debian's CJK font packages put their fonts (fonts-wqy-microhei first).</summary>
+    /// <summary>Where Debian's CJK font packages put their fonts (fonts-wqy-microhei first), then Windows' own Chinese fonts.</summary>
     private static readonly string[] Candidates =
     {
         "/usr/share/fonts/truetype/wqy/wqy-microhei.ttc",
@@ -18,6 +18,8 @@ internal static class FontFile
         "/usr/share/fonts/truetype/noto/NotoSansCJK-Regular.ttc",
         "/usr/share/fonts/truetype/arphic/uming.ttc",
         "/usr/share/fonts/truetype/droid/DroidSansFallbackFull.ttf",
+        @"C:\Windows\Fonts\msyh.ttc",
+        @"C:\Windows\Fonts\simhei.ttf",
     };
 
     private static readonly string[] FontExtensions = { ".ttf", ".ttc", ".otf", ".otc" };

@@ -44,14 +44,24 @@ internal sealed class GlyphWarmup
     private static GlyphWarmup Run(int pixelHeight)
     {
         var warnings = new List<string>();
-        var sheet = new AtlasSheet();
         var typeface = FontFile.OpenFirstAvailable(warnings.Add, out string? path);
         if (typeface == null)
-            return new GlyphWarmup(null, null, sheet, 0, warnings);
+            return new GlyphWarmup(null, null, new AtlasSheet(), 0, warnings);
         var rasterizer = new GlyphRasterizer(typeface, pixelHeight);
         var codepoints = GameCodepoints();
-        foreach (int codepoint in codepoints)
-            sheet.AddGlyph(rasterizer.Rasterize(codepoint));
+        var sheet = new AtlasSheet();
+        try
+        {
+            foreach (int codepoint in codepoints)
+                sheet.AddGlyph(rasterizer.Rasterize(codepoint));
+        }
+        catch (Exception e) when (e is ArgumentException or InvalidOperationException)
+        {
+            // a font the library opened but cannot draw: the default font it is, on a clean sheet
+            warnings.Add($"The font {path} could not be drawn ({e.Message}); using the default font.");
+            rasterizer.Dispose();
+            return new GlyphWarmup(null, null, new AtlasSheet(), 0, warnings);
+        }
         sheet.TakeChanges();
         return new GlyphWarmup(rasterizer, path, sheet, codepoints.Count, warnings);
     }

@@ -1,48 +1,55 @@
 namespace Splashdown.Desktop.Ui;
 
 /// <summary>
-/// A square RGBA picture and all its smaller levels down to one pixel, in one buffer (level 0 first, then each
-/// half-size level), as the GPU takes them. Changed rows of level 0 are carried down the chain by averaging 2×2.
+/// An RGBA picture (power-of-two sides) and all its smaller levels down to one pixel, in one buffer (level 0 first,
+/// then each half-size level, a side that reaches one pixel staying at one), as the GPU takes them. Changed rows of
+/// level 0 are carried down the chain by averaging 2×2.
 /// </summary>
 internal sealed class MipChain
 {
-    public MipChain(int size)
+    public MipChain(int width, int height)
     {
-        if (size <= 0 || (size & (size - 1)) != 0) throw new ArgumentException("The size must be a power of two.", nameof(size));
-        Size = size;
+        if (!IsPowerOfTwo(width) || !IsPowerOfTwo(height)) throw new ArgumentException("The sides must be powers of two.");
+        Width = width;
+        Height = height;
         int levels = 1;
-        while ((size >> levels) > 0) levels++;
+        while ((Math.Max(width, height) >> levels) > 0) levels++;
         Offsets = new int[levels];
         int total = 0;
         for (int level = 0; level < levels; level++)
         {
             Offsets[level] = total;
-            int side = size >> level;
-            total += side * side * 4;
+            total += LevelWidth(level) * LevelHeight(level) * 4;
         }
         Pixels = new byte[total];
     }
 
-    public int Size { get; }
+    public int Width { get; }
+    public int Height { get; }
     public int Levels => Offsets.Length;
     /// <summary>Where each level starts in <see cref="Pixels"/>.</summary>
     public int[] Offsets { get; }
-    /// <summary>All levels; level 0 is the first Size × Size × 4 bytes.</summary>
+    /// <summary>All levels; level 0 is the first Width × Height × 4 bytes.</summary>
     public byte[] Pixels { get; }
 
-    public int Side(int level) => Size >> level;
+    public int LevelWidth(int level) => Math.Max(1, Width >> level);
+    public int LevelHeight(int level) => Math.Max(1, Height >> level);
 
-    /// <summary>Recomputes the rows of every smaller level that rows [top, bottom) of level 0 feed; returns each level's row range.</summary>
+    private static bool IsPowerOfTwo(int n) => n > 0 && (n & (n - 1)) == 0;
+
+    /// <summary>Recomputes the rows of every smaller level that rows [top, bottom) of level 0 feed; returns each level's row range (all empty when the range is).</summary>
     public (int Top, int Bottom)[] Update(int top, int bottom)
     {
         var ranges = new (int, int)[Levels];
-        top = Math.Clamp(top, 0, Size);
-        bottom = Math.Clamp(bottom, top, Size);
+        top = Math.Clamp(top, 0, Height);
+        bottom = Math.Clamp(bottom, top, Height);
         ranges[0] = (top, bottom);
+        if (bottom == top) return ranges;
         for (int level = 1; level < Levels; level++)
         {
-            top /= 2;
-            bottom = (bottom + 1) / 2;
+            int rows = LevelHeight(level);
+            top = Math.Min(top / 2, rows - 1);
+            bottom = Math.Clamp((bottom + 1) / 2, top + 1, rows);
             Downsample(level, top, bottom);
             ranges[level] = (top, bottom);
         }
@@ -51,18 +58,20 @@ internal sealed class MipChain
 
     private void Downsample(int level, int top, int bottom)
     {
-        int side = Side(level), upper = Side(level - 1);
+        int width = LevelWidth(level), upperWidth = LevelWidth(level - 1), upperHeight = LevelHeight(level - 1);
         int from = Offsets[level - 1], to = Offsets[level];
         var p = Pixels;
         for (int y = top; y < bottom; y++)
         {
-            int row0 = from + (2 * y) * upper * 4, row1 = row0 + upper * 4;
-            int target = to + y * side * 4;
-            for (int x = 0; x < side; x++)
+            // a side already one pixel long is not halved: its one row or column is read twice
+            int y0 = Math.Min(2 * y, upperHeight - 1), y1 = Math.Min(2 * y + 1, upperHeight - 1);
+            int row0 = from + y0 * upperWidth * 4, row1 = from + y1 * upperWidth * 4;
+            int target = to + y * width * 4;
+            for (int x = 0; x < width; x++)
             {
-                int a = row0 + 8 * x, b = row1 + 8 * x;
+                int x0 = 4 * Math.Min(2 * x, upperWidth - 1), x1 = 4 * Math.Min(2 * x + 1, upperWidth - 1);
                 for (int c = 0; c < 4; c++)
-                    p[target + 4 * x + c] = (byte)((p[a + c] + p[a + 4 + c] + p[b + c] + p[b + 4 + c] + 2) >> 2);
+                    p[target + 4 * x + c] = (byte)((p[row0 + x0 + c] + p[row0 + x1 + c] + p[row1 + x0 + c] + p[row1 + x1 + c] + 2) >> 2);
             }
         }
     }

@@ -112,12 +112,12 @@ internal sealed unsafe class UiAtlas : IDisposable
         {
             if (!_loaded)
             {
-                var image = new Image { Data = pixels, Width = chain.Size, Height = chain.Size, Mipmaps = chain.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+                var image = new Image { Data = pixels, Width = chain.Width, Height = chain.Height, Mipmaps = chain.Levels, Format = PixelFormat.UncompressedR8G8B8A8 };
                 _texture = Raylib.LoadTextureFromImage(image);
                 Raylib.SetTextureFilter(_texture, TextureFilter.Trilinear);
                 Raylib.SetTextureWrap(_texture, TextureWrap.Clamp);
                 _loaded = true;
-                LastUploadedRows = chain.Size;
+                LastUploadedRows = chain.Height;
                 return;
             }
             if (changes == null) return;
@@ -126,11 +126,11 @@ internal sealed unsafe class UiAtlas : IDisposable
             for (int level = 0; level < chain.Levels; level++)
             {
                 var (top, bottom) = changes[level];
-                int side = chain.Side(level);
-                if (!GlTextureRows.TryUpload(_texture.Id, level, top, side, bottom - top, pixels + chain.Offsets[level] + (long)top * side * 4))
+                int width = chain.LevelWidth(level);
+                if (!GlTextureRows.TryUpload(_texture.Id, level, top, width, bottom - top, pixels + chain.Offsets[level] + (long)top * width * 4))
                 {
                     // no direct access to the smaller levels here: send the full-size rows and let the GPU remake the rest
-                    Raylib.UpdateTextureRec(_texture, new Rectangle(0, changes[0].Top, chain.Size, LastUploadedRows), pixels + (long)changes[0].Top * chain.Size * 4);
+                    Raylib.UpdateTextureRec(_texture, new Rectangle(0, changes[0].Top, chain.Width, LastUploadedRows), pixels + (long)changes[0].Top * chain.Width * 4);
                     Raylib.GenTextureMipmaps(ref _texture);
                     return;
                 }

@@ -22,6 +22,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
     private readonly UiRect[] _clips = new UiRect[MaxClipDepth];
     private readonly Vector2[] _fan = new Vector2[FillGeometry.MaxRadialPoints];
     private int _clipDepth;
+    private Captions? _captions;
 
     public UiDrawPass(GpuTextures textures)
     {
@@ -38,6 +39,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
     public void DrawScreen(EngineWorld world, int width, int height)
     {
         _atlas.Refresh();
+        _captions = world.Get<Captions>();
         var ui = world.Get<UiSystem>();
         ui.UpdateLayout(width, height);
         // flips and mirrored fans must not vanish to face culling
@@ -79,7 +81,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
                 DrawRawImage(raw, alpha);
                 break;
             case Label label:
-                _text.Draw(label, alpha);
+                _text.Draw(label, _captions?.Show(label.Text) ?? label.Text, alpha);
                 break;
         }
     }

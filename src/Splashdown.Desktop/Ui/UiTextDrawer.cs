@@ -30,9 +30,9 @@ internal sealed class UiTextDrawer
 
     public UiTextDrawer(UiAtlas atlas) => _atlas = atlas;
 
-    public void Draw(Label label, float alpha)
+    /// <summary>Draws <paramref name="text"/>, the label's caption in the player's language, in the label's place and style.</summary>
+    public void Draw(Label label, string text, float alpha)
     {
-        string text = label.Text;
         if (string.IsNullOrEmpty(text) || label.FontSize <= 0f) return;
         if (!Decode(text)) return; // drawn from the next frame, once the atlas has the new characters
 

@@ -38,6 +38,8 @@ public sealed class EngineWorld
     /// <summary>Extra per-frame work of engine subsystems (physics, tweens), run at their place in the frame order.</summary>
     public event Action? PointerDispatch;
     public event Action<float>? PhysicsStep;
+    /// <summary>After the frame's physics steps (also when there were none): for drawing bodies in between steps.</summary>
+    public event Action? PhysicsStepsDone;
     public event Action? TweenStep;
     /// <summary>Last work of a frame, before its changes to the stored prefs are written in one go.</summary>
     public event Action? FrameEnding;
@@ -105,6 +107,7 @@ public sealed class EngineWorld
                 PhysicsStep?.Invoke(Clock.FixedDeltaTime);
                 Clock.InPhysicsStep = false;
             }
+            PhysicsStepsDone?.Invoke();
 
             Dispatcher.RunFirstActive();
             Dispatcher.RunUpdate();

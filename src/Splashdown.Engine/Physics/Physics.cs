@@ -8,6 +8,9 @@ public static class Physics
 {
     private static PhysicsWorld Current => EngineWorld.Current.Get<PhysicsWorld>();
 
+    /// <summary>Builds the collision trees now (see <see cref="PhysicsWorld.Prepare"/>).</summary>
+    public static void Prepare() => Current.Prepare();
+
     public static Vector3 Gravity
     {
         get => Current.Gravity;

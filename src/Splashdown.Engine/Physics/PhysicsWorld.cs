@@ -39,7 +39,27 @@ public sealed class PhysicsWorld : WorldSubsystem
         }
     }
 
-    protected override void OnAttached() => World.PhysicsStep += Step;
+    /// <summary>
+    /// Builds now what the first query would otherwise build: every collider's world shape (a mesh's triangle tree)
+    /// and the static hierarchy. Call it while a load is on screen so that the first moments after it do not pay.
+    /// </summary>
+    public void Prepare()
+    {
+        for (int i = 0; i < _colliders.Count; i++) _colliders[i].Refresh();
+        EnsureReady();
+    }
+
+    protected override void OnAttached()
+    {
+        World.PhysicsStep += Step;
+        World.PhysicsStepsDone += ShowBodiesBetweenSteps;
+    }
+
+    private void ShowBodiesBetweenSteps()
+    {
+        float fraction = World.Clock.PhysicsStepFraction;
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].ShowBetweenSteps(fraction);
+    }
 
     internal void Add(Collider collider)
     {

@@ -19,9 +19,28 @@ public sealed class Rigidbody : Component
         set
         {
             _isKinematic = value;
-            if (value) Velocity = Vector3.Zero;
+            if (value)
+            {
+                Velocity = Vector3.Zero;
+                // Stopped where it is drawn.
+                _tracking = false;
+                _showingBetween = false;
+            }
         }
     }
+
+    /// <summary>
+    /// A dynamic body moves only at physics steps; with this on, its object is drawn in between its last two step
+    /// positions, so it moves on every frame. Physics, triggers and steps still use the stepped position; code that
+    /// moves the object in between puts the body there at once.
+    /// </summary>
+    public bool Interpolate { get; set; }
+
+    private bool _tracking;          // the two step positions belong to the current run of dynamic motion
+    private bool _showingBetween;    // the transform holds the drawn in-between position, not the body's own
+    private Vector3 _stepPosition;
+    private Vector3 _previousStepPosition;
+    private Vector3 _shownPosition;
 
     public bool UseGravity { get; set; } = true;
 
@@ -61,17 +80,43 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnDisabled()
     {
+        TakeBackDrawnPosition();
+        _tracking = false;
         _physics?.RemoveBody(this);
         _physics = null;
     }
 
     internal void Integrate(Vector3 gravity, float step)
     {
+        TakeBackDrawnPosition();
         if (_isKinematic) return;
         var velocity = Velocity;
         if (UseGravity) velocity += gravity * step;
         if (Drag > 0f) velocity /= 1f + Drag * step;
         Velocity = velocity;
-        Transform.Position += velocity * step;
+        var from = Transform.Position;
+        Transform.Position = from + velocity * step;
+        _previousStepPosition = _tracking ? _stepPosition : from;
+        _stepPosition = Transform.Position;
+        _tracking = true;
+    }
+
+    /// <summary>After the frame's physics steps: puts the object between its last two step positions.</summary>
+    internal void ShowBetweenSteps(float fraction)
+    {
+        TakeBackDrawnPosition();
+        if (!Interpolate || _isKinematic || !_tracking) return;
+        _shownPosition = Vector3.Lerp(_previousStepPosition, _stepPosition, fraction);
+        Transform.Position = _shownPosition;
+        _showingBetween = true;
+    }
+
+    // Back to the body's own position, unless code has moved the object since it was drawn: then the body is there.
+    private void TakeBackDrawnPosition()
+    {
+        if (!_showingBetween) return;
+        _showingBetween = false;
+        if (Transform.Position == _shownPosition) Transform.Position = _stepPosition;
+        else _tracking = false;
     }
 }

@@ -7,7 +7,8 @@ namespace Splashdown.Engine.Splines;
 /// Carries its object along a spline. Each frame while <see cref="Follow"/> is on it travels
 /// <see cref="FollowSpeed"/> × frame time along the curve (backward for a negative speed) and stops at the end.
 /// While following is off it leaves the object alone, so physics can move it; placing it by percent or distance
-/// still moves it at once.
+/// still moves it at once. Offsets set in the physics step are drawn in between steps, so sideways motion is smooth
+/// at any frame rate.
 /// </summary>
 [UpdateOrder(UpdateOrders.Movers)]
 public sealed class SplineFollower : Component
@@ -33,11 +34,35 @@ public sealed class SplineFollower : Component
     /// <summary>The follow switch: while off, the follower neither advances nor places its object.</summary>
     public bool Follow { get; set; } = true;
 
-    /// <summary>Offset in the curve's frame: x to the right, y up.</summary>
-    public Vector2 MotionOffset { get; set; }
+    /// <summary>
+    /// Offset in the curve's frame: x to the right, y up. Set during a physics step, it is drawn moving smoothly from
+    /// the previous step's offset to this one over the following step; set at any other time, it shows at once.
+    /// </summary>
+    public Vector2 MotionOffset
+    {
+        get => _motionOffset;
+        set
+        {
+            _motionOffset = value;
+            if (!InPhysicsStep) _stepMotionOffset = _previousMotionOffset = value;
+        }
+    }
 
-    /// <summary>Euler angles in degrees applied in the curve's frame after the curve's own rotation.</summary>
-    public Vector3 RotationOffset { get; set; }
+    /// <summary>Euler angles in degrees applied in the curve's frame after the curve's own rotation; drawn like the offset.</summary>
+    public Vector3 RotationOffset
+    {
+        get => _rotationOffset;
+        set
+        {
+            _rotationOffset = value;
+            if (!InPhysicsStep) _stepRotationOffset = _previousRotationOffset = value;
+        }
+    }
+
+    private Vector2 _motionOffset, _stepMotionOffset, _previousMotionOffset;
+    private Vector3 _rotationOffset, _stepRotationOffset, _previousRotationOffset;
+
+    private bool InPhysicsStep => SceneObject?.World?.Clock.InPhysicsStep ?? false;
 
     /// <summary>The current percent of the curve (0..1).</summary>
     public double Percent => _percent;
@@ -71,7 +96,19 @@ public sealed class SplineFollower : Component
         // Recipes set fields before the component is on an object; it is placed when it comes alive.
         if (_spline == null || SceneObject == null) return;
         var sample = _spline.Evaluate(_percent);
-        SplinePose.Apply(Transform, sample, MotionOffset, RotationOffset);
+        float t = SceneObject.World?.Clock.PhysicsStepFraction ?? 1f;
+        var offset = Vector2.Lerp(_previousMotionOffset, _stepMotionOffset, t);
+        var rotation = Vector3.Lerp(_previousRotationOffset, _stepRotationOffset, t);
+        SplinePose.Apply(Transform, sample, offset, rotation);
+    }
+
+    // Runs after the controllers' physics work: the offsets they set become this step's drawn state.
+    protected internal override void OnPhysicsStep()
+    {
+        _previousMotionOffset = _stepMotionOffset;
+        _stepMotionOffset = _motionOffset;
+        _previousRotationOffset = _stepRotationOffset;
+        _stepRotationOffset = _rotationOffset;
     }
 
     protected internal override void OnCreate()

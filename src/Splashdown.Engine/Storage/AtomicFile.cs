@@ -15,7 +15,9 @@ public static class AtomicFile
     /// </summary>
     public static Exception? InjectedFailure { get; set; }
 
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(string path, string text) => WriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    public static void WriteAllBytes(string path, byte[] bytes)
     {
         if (InjectedFailure != null) throw InjectedFailure;
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
@@ -25,7 +27,6 @@ public static class AtomicFile
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                var bytes = Encoding.UTF8.GetBytes(text);
                 stream.Write(bytes, 0, bytes.Length);
                 stream.Flush(flushToDisk: true);
             }
@@ -43,11 +44,14 @@ public static class AtomicFile
     /// Writes like <see cref="WriteAllText"/> but never throws on a disk that refuses the write: the failure goes to
     /// the world's <see cref="SaveHealth"/> (or the log) and the caller keeps its values to try again.
     /// </summary>
-    public static bool TryWriteAllText(string path, string text)
+    public static bool TryWriteAllText(string path, string text) => TryWriteAllBytes(path, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>The never-throwing write of <see cref="TryWriteAllText"/>, for files that are not text.</summary>
+    public static bool TryWriteAllBytes(string path, byte[] bytes)
     {
         try
         {
-            WriteAllText(path, text);
+            WriteAllBytes(path, bytes);
         }
         catch (Exception e) when (SaveFailure.IsWriteFailure(e))
         {

@@ -41,6 +41,9 @@ public sealed class Clock
     public double FixedTime { get; private set; }
     internal bool InPhysicsStep { get; set; }
 
+    /// <summary>How far the game time has run past the last physics step, as a fraction of a step (0 to 1): for drawing in between.</summary>
+    public float PhysicsStepFraction => (float)Math.Clamp(_fixedAccumulator / FixedDeltaTime, 0.0, 1.0);
+
     internal void BeginFrame(float rawDelta)
     {
         if (!float.IsFinite(rawDelta) || rawDelta < 0f) rawDelta = 0f;

@@ -1,9 +1,9 @@
 namespace Splashdown.Engine.Timing;
 
 /// <summary>
-/// A running timed routine; stop it through this handle. A component that starts the same routine over and over may
-/// keep one handle and give it back to <see cref="Component.StartRoutine(IEnumerator{Wait}, RoutineHandle)"/>, so a
-/// restart allocates nothing.
+/// A running timed routine; stop it through this handle. A routine started over and over keeps one handle and gives it
+/// back to <see cref="Component.StartRoutine(IEnumerator{Wait}, RoutineHandle)"/>, so a restart allocates nothing;
+/// <see cref="TimedRun"/> does this for its own runs.
 /// </summary>
 public sealed class RoutineHandle
 {

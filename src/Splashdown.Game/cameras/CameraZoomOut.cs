@@ -7,35 +7,35 @@ namespace Splashdown.Game;
 /// <summary>Widens the fly camera's view when a flight begins; every flight starts again from the original view.</summary>
 public sealed class CameraZoomOut : Component
 {
-    public Camera? camera;
+    public Camera camera = null!;
     public float targetFieldOfView = 80f;
     public float outDuration = 1f;
     public float resetDuration = 0.5f;
     private RoutineHandle? moveCoroutine;
     private RoutineHandle? resetCoroutine;
     private float originalFieldOfView;
-    // Every flight zooms, so both runs and their handles are made once and restarted.
-    private readonly ZoomOutRun _zoomOutRun;
-    private readonly ZoomResetRun _zoomResetRun;
-    private readonly RoutineHandle _zoomOutHandle = new();
-    private readonly RoutineHandle _zoomResetHandle = new();
+    // Every flight zooms, so both runs are made once and started again each time.
+    private readonly TimedRun _zoomOut;
+    private readonly TimedRun _zoomReset;
 
     public CameraZoomOut()
     {
-        _zoomOutRun = new ZoomOutRun(this);
-        _zoomResetRun = new ZoomResetRun(this);
+        _zoomOut = new TimedRun(() => outDuration, StepZoomOut, FinishZoomOut);
+        _zoomReset = new TimedRun(() => resetDuration, StepZoomReset, FinishZoomReset);
     }
 
     public float OriginalFieldOfView => originalFieldOfView;
 
-    protected override void OnStart() => originalFieldOfView = camera!.FieldOfView;
+    // Taken when the camera comes alive, before anything zooms: the flight switches it on and zooms in the same call.
+    protected override void OnCreate() => originalFieldOfView = camera.FieldOfView;
 
+    /// <summary>Switching the camera off stops its routines, so a zoom counts as running only while its handle runs.</summary>
     public void PlayZoomOut()
     {
-        if (moveCoroutine != null)
+        if (moveCoroutine is { IsRunning: true })
             return;
-        camera!.FieldOfView = originalFieldOfView;
-        moveCoroutine = StartRoutine(_zoomOutRun.Restart(), _zoomOutHandle);
+        camera.FieldOfView = originalFieldOfView;
+        moveCoroutine = _zoomOut.Start(this);
     }
 
     public void PlayZoomReset()
@@ -45,49 +45,26 @@ public sealed class CameraZoomOut : Component
             moveCoroutine.Stop();
             moveCoroutine = null;
         }
-        if (resetCoroutine == null)
-            resetCoroutine = StartRoutine(_zoomResetRun.Restart(), _zoomResetHandle);
+        if (resetCoroutine is not { IsRunning: true })
+            resetCoroutine = _zoomReset.Start(this);
     }
 
-    private sealed class ZoomOutRun(CameraZoomOut zoom) : FrameRoutine
+    // The zoom-out always ramps from the original view; the reset eases from wherever the view is now.
+    private void StepZoomOut(float t) => camera.FieldOfView = Ramp(originalFieldOfView, targetFieldOfView, t, outDuration);
+
+    private void FinishZoomOut()
     {
-        private float _t;
-
-        protected override void Begin() => _t = 0f;
-
-        protected override bool Step()
-        {
-            if (_t >= zoom.outDuration)
-            {
-                zoom.camera!.FieldOfView = zoom.targetFieldOfView;
-                zoom.moveCoroutine = null;
-                return false;
-            }
-            _t += Time.DeltaTime;
-            float from = zoom.originalFieldOfView;
-            zoom.camera!.FieldOfView = from + Math.Clamp(_t / zoom.outDuration, 0f, 1f) * (zoom.targetFieldOfView - from);
-            return true;
-        }
+        camera.FieldOfView = targetFieldOfView;
+        moveCoroutine = null;
     }
 
-    private sealed class ZoomResetRun(CameraZoomOut zoom) : FrameRoutine
+    private void StepZoomReset(float t) => camera.FieldOfView = Ramp(camera.FieldOfView, originalFieldOfView, t, resetDuration);
+
+    private void FinishZoomReset()
     {
-        private float _t;
-
-        protected override void Begin() => _t = 0f;
-
-        protected override bool Step()
-        {
-            if (_t >= zoom.resetDuration)
-            {
-                zoom.camera!.FieldOfView = zoom.originalFieldOfView;
-                zoom.resetCoroutine = null;
-                return false;
-            }
-            _t += Time.DeltaTime;
-            float current = zoom.camera!.FieldOfView;
-            zoom.camera.FieldOfView = current + Math.Clamp(_t / zoom.resetDuration, 0f, 1f) * (zoom.originalFieldOfView - current);
-            return true;
-        }
+        camera.FieldOfView = originalFieldOfView;
+        resetCoroutine = null;
     }
+
+    private static float Ramp(float from, float to, float t, float duration) => from + Math.Clamp(t / duration, 0f, 1f) * (to - from);
 }

@@ -12,10 +12,12 @@ public sealed class TrackCameraFollow : Component
 
     public SplineFollower? Target => _target;
 
+    /// <summary>Also puts the rig at the target's percent at once, so a camera easing in from another view starts from the right place.</summary>
     public void SetTarget(SplineFollower splineFollower, Spline splineComputer)
     {
         _target = splineFollower;
         _self!.Spline = splineComputer;
+        _self.SetPercent(splineFollower.Percent);
     }
 
     public void SetStop() => _target = null;

@@ -25,11 +25,12 @@ public sealed class EnemyController : HumanController, IEnemyController, IAIEnem
     private float _moveDuration;
     private float _moveDurationMin = 0.5f;
     private float _moveDurationMax = 2f;
-    // Restarted for every drift, so drifting allocates nothing.
-    private readonly DriftRun _driftRun;
-    private readonly RoutineHandle _driftHandle = new();
+    private float _driftTargetX;
+    private bool _driftFirstPass;
+    // Started again for every drift, so drifting allocates nothing.
+    private readonly TimedRun _drift;
 
-    public EnemyController() => _driftRun = new DriftRun(this);
+    public EnemyController() => _drift = new TimedRun(() => _moveDuration, StepDrift, FinishDrift, BeginDrift);
 
     public EnemyInfo? Info => _enemyInfo;
     public EnemyInput EnemyInput => _enemyInput;
@@ -99,14 +100,14 @@ public sealed class EnemyController : HumanController, IEnemyController, IAIEnem
         _moveDuration = GameRandom.Range(_moveDurationMin, _moveDurationMax);
         float x = _dp.splineFollower.MotionOffset.X;
         float target = GameRandom.Range(_minHorizontalX - x, _maxHorizontalX - x);
-        StartRoutine(DoHorizontalMoveCortine(target), _driftHandle);
+        DoHorizontalMoveCortine(target);
     }
 
-    /// <summary>Holds a press whose drag grows evenly to <paramref name="tragetMoveX"/> over the move's duration.</summary>
-    public IEnumerator<Wait> DoHorizontalMoveCortine(float tragetMoveX)
+    /// <summary>Starts a drift: a held press whose drag grows evenly to <paramref name="tragetMoveX"/> over the move's duration.</summary>
+    public RoutineHandle DoHorizontalMoveCortine(float tragetMoveX)
     {
-        _driftRun.TargetMoveX = tragetMoveX;
-        return _driftRun.Restart();
+        _driftTargetX = tragetMoveX;
+        return _drift.Start(this);
     }
 
     public void SetHightSpeed(float timemax) => _trackMoveController?.SetHightSpeed(timemax);
@@ -121,36 +122,25 @@ public sealed class EnemyController : HumanController, IEnemyController, IAIEnem
 
     public void ReturnToPool() => SceneObject.SetActive(false);
 
-    private sealed class DriftRun(EnemyController enemy) : FrameRoutine
+    private void BeginDrift()
     {
-        public float TargetMoveX;
-        private float _t;
-        private bool _first;
+        Log.Info("进入移动");
+        _isXMove = true;
+        _driftFirstPass = true;
+    }
 
-        protected override void Begin()
-        {
-            Log.Info("进入移动");
-            enemy._isXMove = true;
-            _t = 0f;
-            _first = true;
-        }
+    private void StepDrift(float t)
+    {
+        _enemyInput.SetClickDown(_driftFirstPass);
+        _driftFirstPass = false;
+        _enemyInput.SetOnClick(true);
+        _enemyInput.SetXMovement(_driftTargetX * Math.Clamp(t / _moveDuration, 0f, 1f));
+    }
 
-        protected override bool Step()
-        {
-            var input = enemy._enemyInput;
-            if (_t >= enemy._moveDuration)
-            {
-                input.SetClickDown(false);
-                input.SetOnClick(false);
-                enemy._isXMove = false;
-                return false;
-            }
-            _t += Time.DeltaTime;
-            input.SetClickDown(_first);
-            _first = false;
-            input.SetOnClick(true);
-            input.SetXMovement(TargetMoveX * Math.Clamp(_t / enemy._moveDuration, 0f, 1f));
-            return true;
-        }
+    private void FinishDrift()
+    {
+        _enemyInput.SetClickDown(false);
+        _enemyInput.SetOnClick(false);
+        _isXMove = false;
     }
 }

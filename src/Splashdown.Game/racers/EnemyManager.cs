@@ -17,7 +17,7 @@ public sealed class EnemyManager : Component, IEnemyManager
     public const float StartSpacing = 3f;
     public const float StartDelay = 0.1f;
 
-    private Spline? _splineComputer;
+    private Spline _splineComputer = null!;
     private ISkinManager? _skinManager;
     private EnemyFactory? _enemyFactory;
     private List<EnemyController> _enemyControllersList = new();
@@ -60,7 +60,7 @@ public sealed class EnemyManager : Component, IEnemyManager
     {
         var enemy = FactoryManager.Instance.GetFactory<EnemyController>()!.Create(Vector3.Zero);
         var info = GetRandomEnemyInfo();
-        enemy.RegisterReference(_splineComputer!);
+        enemy.RegisterReference(_splineComputer);
         enemy.Initialize(info);
         info.owmer = enemy;
         _enemyControllersList.Add(enemy);
@@ -94,7 +94,12 @@ public sealed class EnemyManager : Component, IEnemyManager
             followers.Add(_enemyControllersList[i].GetEnemySplineFollow());
     }
 
-    public void DestoryEnemyPool() => _enemyFactory?.DestoryEnemyPool();
+    /// <summary>Ends the race's opponent pool; a race that took no opponents (a time trial) made none to end.</summary>
+    public void DestoryEnemyPool()
+    {
+        if (_enemyControllersList.Count > 0)
+            _enemyFactory?.DestoryEnemyPool();
+    }
 
     /// <summary>After a tenth of a second, places the opponents one per frame at base + 3, base + 6, ... along the first piece.</summary>
     public IEnumerator<Wait> SetRandomEnemyPositionByBaseValue(float baseSplineDistance)

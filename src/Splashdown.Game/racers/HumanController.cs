@@ -3,6 +3,7 @@ using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Splines;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
@@ -26,6 +27,8 @@ public class HumanController : Component
     public event Action<Collider>? OnTriggerObject;
 
     public HumanDepend Depend => _dp;
+    /// <summary>Game time at which the racer reached the jump at the end of the slide; NaN until then.</summary>
+    public double ArrivedAt { get; private set; } = double.NaN;
     public Spline? SplineComputer => _splineComputer;
     public HumanStateMachine? StateMachine => _humanStateMachine;
 
@@ -39,6 +42,7 @@ public class HumanController : Component
     {
         _dp.origianlSpeed = _dp.baseSpeed;
         _dp.owenrTransfrom = Transform;
+        ArrivedAt = double.NaN;
         _humanStateMachine = new HumanStateMachine();
         _humanStateMachine.RegisterReference(_dp, this);
         _humanStateMachine.Initialize();
@@ -84,5 +88,10 @@ public class HumanController : Component
             _humanStateMachine.OnHumanStateChange -= _onStateChange;
     }
 
-    private void OnMachineStateChange(object? sender, EventArgs e) => HumanStateChange();
+    private void OnMachineStateChange(object? sender, EventArgs e)
+    {
+        if (double.IsNaN(ArrivedAt) && _humanStateMachine!.GetCurrentState() is EndDiveState or EnterWater)
+            ArrivedAt = Time.TimeSinceStartPrecise;
+        HumanStateChange();
+    }
 }

@@ -22,8 +22,8 @@ public sealed class PlayerController : HumanController, IPlayerController
     public Camera _jumpWaterCamera = null!;
     public ColliderHandler colliderHandler = null!;
     private ICameraManager? _cameraManager;
-    private ITrackMoveController? _trackMoveController;
-    private ISkinManager? _skinManager;
+    private ITrackMoveController _trackMoveController = null!;
+    private ISkinManager _skinManager = null!;
     private bool _isTriggerEnterWater;
     private bool _isTriggerJumpWater;
     private bool _isTriggerDie;
@@ -32,6 +32,8 @@ public sealed class PlayerController : HumanController, IPlayerController
     public event EventHandler? OnEnterWater;
     public event EventHandler? OnJumpWater;
     public event EventHandler? OnDie;
+    /// <summary>Every death after the first of the race, which alone raises <see cref="OnDie"/> and offers the revive.</summary>
+    public event EventHandler? OnDieAgain;
 
     public void RegisterReference(IInput input, Spline splineComputer, ICameraManager cameraManager, ISkinManager skinManager)
     {
@@ -43,14 +45,14 @@ public sealed class PlayerController : HumanController, IPlayerController
     public void Initialize()
     {
         InitBase();
-        if (FindSkin(_skinManager!.GetCurrentHuman()) is { } human)
+        if (FindSkin(_skinManager.GetCurrentHuman()) is { } human)
             _dp.skinHumanController.Initialize(human);
         if (FindSkin(_skinManager.GetCurrentMat()) is { } mat)
             _dp.matController.Initialize(mat);
         _dp.matController.SetIdle();
         if (FindSkin(_skinManager.GetCurrentFly()) is { } fly)
             _dp.flyContorller.Initialize(fly);
-        _trackMoveController = _humanStateMachine!.GetState<TrackState>();
+        _trackMoveController = _humanStateMachine!.GetState<TrackState>()!;
         colliderHandler.OnClisionAction += ClisionAction;
     }
 
@@ -105,7 +107,10 @@ public sealed class PlayerController : HumanController, IPlayerController
                 RaiseOnce(ref _isTriggerJumpWater, OnJumpWater);
                 break;
             case DieState:
-                RaiseOnce(ref _isTriggerDie, OnDie);
+                if (_isTriggerDie)
+                    OnDieAgain?.Invoke(this, EventArgs.Empty);
+                else
+                    RaiseOnce(ref _isTriggerDie, OnDie);
                 break;
         }
     }
@@ -123,7 +128,7 @@ public sealed class PlayerController : HumanController, IPlayerController
             return;
         if (obj.SceneObject.GetComponent<EnemyController>() is not IAIEnemyController opponent)
             return;
-        var self = _trackMoveController!;
+        var self = _trackMoveController;
         switch (colliderdirection)
         {
             case ColliderDirection.Front:

@@ -39,22 +39,19 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     private readonly float _horizationtalTriggerInverval = 0.1f;
     private float _hmtimer;
     private float _hightSpeedTimeMax = 3f;
-    private float _hightSpeedTiemr;
     private bool _ishightSpeed;
     private RoutineHandle? _hightCoroutine;
     private float _lowSpeedTimeMax = 2f;
-    private float _lowSpeedTiemr;
     private bool _islowSpeed;
     private RoutineHandle? _lowCoroutine;
     private readonly float _transitionTime = 0.75f;
 
-    // One run object and handle per kind, restarted each time, so nudges and speed changes allocate nothing.
-    private readonly HorizontalMoveRun _horizontalMoveRun;
-    private readonly HighSpeedRun _highSpeedRun;
-    private readonly LowSpeedRun _lowSpeedRun;
-    private readonly RoutineHandle _horizontalMoveHandle = new();
-    private readonly RoutineHandle _highSpeedHandle = new();
-    private readonly RoutineHandle _lowSpeedHandle = new();
+    private float _moveSign;
+
+    // One run per kind, started again each time, so nudges and speed changes allocate nothing.
+    private readonly TimedRun _horizontalMove;
+    private readonly TimedRun _highSpeed;
+    private readonly TimedRun _lowSpeed;
 
     private readonly LayerMask _pathMask;
     private readonly LayerMask _sweepMask;
@@ -68,9 +65,9 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         _propsLayer = Layers.NameToLayer(FieldCommand.LAYER_PROPS);
         _jumpLayer = Layers.NameToLayer(FieldCommand.LAYER_JumpWater);
         _sweepMask = LayerMask.Of(_propsLayer).With(_jumpLayer);
-        _horizontalMoveRun = new HorizontalMoveRun(this);
-        _highSpeedRun = new HighSpeedRun(this);
-        _lowSpeedRun = new LowSpeedRun(this);
+        _horizontalMove = new TimedRun(() => _moveDuration, StepHorizontalMove, FinishHorizontalMove, BeginHorizontalMove);
+        _highSpeed = new TimedRun(() => _hightSpeedTimeMax, t => RampSpeed(BoostFactor, t), FinishHighSpeed, BeginHighSpeed);
+        _lowSpeed = new TimedRun(() => _lowSpeedTimeMax, t => RampSpeed(SlowFactor, t), FinishLowSpeed, BeginLowSpeed);
     }
 
     public float SpeedFactor => _speedFactor;
@@ -228,8 +225,8 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
             Owner.StopRoutine(horizatontalCoroutine);
             isHorizontaMove = false;
         }
-        _horizontalMoveRun.IsRight = isRight;
-        horizatontalCoroutine = Owner.StartRoutine(_horizontalMoveRun.Restart(), _horizontalMoveHandle);
+        _moveSign = isRight ? 1f : -1f;
+        horizatontalCoroutine = _horizontalMove.Start(Owner);
     }
 
     public void SetHightSpeed(float timemax)
@@ -248,7 +245,7 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
             _dp._speedParticleSystem.SceneObject.SetActive(true);
             _dp._speedParticleSystem.Play();
         }
-        _hightCoroutine = Owner.StartRoutine(_highSpeedRun.Restart(), _highSpeedHandle);
+        _hightCoroutine = _highSpeed.Start(Owner);
     }
 
     public void SetLowSpeed(float timemax)
@@ -263,99 +260,69 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         }
         if (_islowSpeed && _lowCoroutine != null)
             return;
-        _lowCoroutine = Owner.StartRoutine(_lowSpeedRun.Restart(), _lowSpeedHandle);
-    }
-
-    /// <summary>Each step covers the fraction elapsed / transition time of the remaining way, so the target is met at the transition time.</summary>
-    private void RampSpeed(float target, float elapsed)
-    {
-        float v = _dp.splineFollower.FollowSpeed;
-        _dp.splineFollower.FollowSpeed = v + (target - v) * Math.Clamp(elapsed / _transitionTime, 0f, 1f);
+        _lowCoroutine = _lowSpeed.Start(Owner);
     }
 
     /// <summary>A short sideways move: the target offset slides by the move offset over the move's duration.</summary>
-    private sealed class HorizontalMoveRun(TrackState state) : FrameRoutine
+    private void BeginHorizontalMove()
     {
-        public bool IsRight;
-        private float _t;
-        private float _sign;
-
-        protected override void Begin()
-        {
-            Log.Info("开始x移动");
-            state.isHorizontaMove = true;
-            state._baseX = state._dp.splineFollower.MotionOffset.X;
-            _t = 0f;
-            _sign = IsRight ? 1f : -1f;
-        }
-
-        protected override bool Step()
-        {
-            if (_t >= state._moveDuration)
-            {
-                state.isHorizontaMove = false;
-                Log.Info("结束X移动");
-                return false;
-            }
-            _t += Time.DeltaTime;
-            float radius = state._dp.radius;
-            state._resultX = Math.Clamp(state._baseX + _t * state._moveOffsetX / state._moveDuration * _sign, -radius, radius);
-            return true;
-        }
+        Log.Info("开始x移动");
+        isHorizontaMove = true;
+        _baseX = _dp.splineFollower.MotionOffset.X;
     }
 
-    /// <summary>A boost: the speed ramps to twice the original speed for the boost's time, then drops back to the base speed.</summary>
-    private sealed class HighSpeedRun(TrackState state) : FrameRoutine
+    private void StepHorizontalMove(float t)
     {
-        protected override void Begin()
-        {
-            Log.Info("开始加速");
-            state._ishightSpeed = true;
-            state._hightSpeedTiemr = 0f;
-        }
-
-        protected override bool Step()
-        {
-            if (state._hightSpeedTiemr >= state._hightSpeedTimeMax)
-            {
-                state._speedFactor = 1f;
-                state._dp.splineFollower.FollowSpeed = state._dp.baseSpeed;
-                state._ishightSpeed = false;
-                state._dp._speedParticleSystem?.SceneObject.SetActive(false);
-                Log.Info("停止加速");
-                return false;
-            }
-            state._hightSpeedTiemr += Time.DeltaTime;
-            state._speedFactor = BoostFactor;
-            state.RampSpeed(BoostFactor * state._dp.origianlSpeed, state._hightSpeedTiemr);
-            return true;
-        }
+        float radius = _dp.radius;
+        _resultX = Math.Clamp(_baseX + t * _moveOffsetX / _moveDuration * _moveSign, -radius, radius);
     }
 
-    /// <summary>A slow-down: the speed ramps to the slow factor of the original speed for its time, then returns to the base speed.</summary>
-    private sealed class LowSpeedRun(TrackState state) : FrameRoutine
+    private void FinishHorizontalMove()
     {
-        protected override void Begin()
-        {
-            Log.Info("开始减速");
-            state._islowSpeed = true;
-            state._lowSpeedTiemr = 0f;
-        }
+        isHorizontaMove = false;
+        Log.Info("结束X移动");
+    }
 
-        protected override bool Step()
-        {
-            if (state._lowSpeedTiemr >= state._lowSpeedTimeMax)
-            {
-                state._speedFactor = 1f;
-                state._dp.splineFollower.FollowSpeed = state._dp.baseSpeed;
-                state._islowSpeed = false;
-                Log.Info("停止减速减速");
-                return false;
-            }
-            state._lowSpeedTiemr += Time.DeltaTime;
-            state._speedFactor = SlowFactor;
-            state.RampSpeed(SlowFactor * state._dp.origianlSpeed, state._lowSpeedTiemr);
-            return true;
-        }
+    // A boost ramps the speed to twice the original speed for the boost's time, a slow-down to the slow factor of it;
+    // both then drop back to the base speed.
+    private void BeginHighSpeed()
+    {
+        Log.Info("开始加速");
+        _ishightSpeed = true;
+    }
+
+    private void FinishHighSpeed()
+    {
+        EndSpeedChange();
+        _ishightSpeed = false;
+        _dp._speedParticleSystem?.SceneObject.SetActive(false);
+        Log.Info("停止加速");
+    }
+
+    private void BeginLowSpeed()
+    {
+        Log.Info("开始减速");
+        _islowSpeed = true;
+    }
+
+    private void FinishLowSpeed()
+    {
+        EndSpeedChange();
+        _islowSpeed = false;
+        Log.Info("停止减速减速");
+    }
+
+    /// <summary>Each step covers the fraction elapsed / transition time of the remaining way, so the target is met at the transition time.</summary>
+    private void RampSpeed(float factor, float elapsed)
+    {
+        _speedFactor = factor;
+        float v = _dp.splineFollower.FollowSpeed;
+        _dp.splineFollower.FollowSpeed = v + (factor * _dp.origianlSpeed - v) * Math.Clamp(elapsed / _transitionTime, 0f, 1f);
+    }
+
+    private void EndSpeedChange()
+    {
+        _speedFactor = 1f;
+        _dp.splineFollower.FollowSpeed = _dp.baseSpeed;
     }
 }

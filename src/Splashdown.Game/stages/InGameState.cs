@@ -12,15 +12,20 @@ public sealed class InGameState : GameStageBase
 {
     public const float CountdownStepSeconds = 1f;
     public const string LoseAdPoint = "OpenLose";
+    /// <summary>A second death offers no revive: the race is left as if it had been declined, after a moment to see the fall.</summary>
+    public const float SecondDeathLeaveSeconds = 1.2f;
 
-    private MainState? _mainState;
-    private LoadGameState? _loadGameState;
-    private IUIManager? _uIManager;
-    private PlayerController? _playerController;
-    private EnemyManager? _enemyManager;
+    private MainState _mainState = null!;
+    private LoadGameState _loadGameState = null!;
+    private IUIManager _uIManager = null!;
+    private PlayerController _playerController = null!;
+    private EnemyManager _enemyManager = null!;
     private GameCompletePanel? _gameCompletePanel;
     private IInGamePanel? _inGamePanel;
     private ILosePanel? _losePanel;
+    private TimeTrialRun? _timeTrial;
+    private TimeTrialResultPanel? _trialResult;
+    private RecordsPanel? _recordsPanel;
 
     public InGameState(GameStageManager go) : base(go) { }
 
@@ -28,8 +33,9 @@ public sealed class InGameState : GameStageBase
     {
         Log.Info("进入【游戏中模式】");
         _loadGameState = gameStageManager.GetStage<LoadGameState>()!;
-        _playerController = _loadGameState.playerController;
-        _enemyManager = _loadGameState.enemyManager;
+        _playerController = _loadGameState.playerController!;
+        _enemyManager = _loadGameState.enemyManager!;
+        _timeTrial = _loadGameState.mode == RaceMode.TimeTrial ? _loadGameState.timeTrialRun : null;
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager!;
         _losePanel = _uIManager.GetUI(UIType.LosePanel) as ILosePanel;
@@ -38,14 +44,15 @@ public sealed class InGameState : GameStageBase
 
     private void InitGame()
     {
-        _playerController!.OnEnterWater += PlayerController_OnComplete;
+        _playerController.OnEnterWater += PlayerController_OnComplete;
         _playerController.OnDie += PlayerController_OnDie;
+        _playerController.OnDieAgain += PlayerController_OnDieAgain;
         if (_losePanel != null)
         {
             _losePanel.OnNoThank += _losePanel_OnNoThank;
             _losePanel.OnRevive += _losePanel_OnRevive;
         }
-        var countdown = _uIManager!.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
+        var countdown = _uIManager.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
         GameManager.Instance.StartRoutine(WaitForStart(countdown, GameStart));
     }
 
@@ -71,49 +78,74 @@ public sealed class InGameState : GameStageBase
 
     private void GameStart()
     {
-        _inGamePanel = _uIManager!.GetUI(UIType.InGamePanel) as IInGamePanel;
+        _inGamePanel = _uIManager.GetUI(UIType.InGamePanel) as IInGamePanel;
         if (_inGamePanel != null)
         {
-            _inGamePanel.RegisterReference(gameStageManager.GetStage<LoadGameState>()!.pathManager!);
+            _inGamePanel.RegisterReference(_loadGameState.pathManager!);
             _inGamePanel.Initialize();
+            _inGamePanel.ShowRivals(_timeTrial == null);
             _inGamePanel.OnBack += InGamePanel_OnBack;
         }
         _uIManager.ShowUI(UIType.InGamePanel);
         TriggerStart();
-        _loadGameState!.enemyAIManager?.SetWork();
+        if (_timeTrial != null)
+            StartTimeTrial();
+        else
+            _loadGameState.enemyAIManager?.SetWork();
     }
 
     private void TriggerStart()
     {
-        _playerController!.TriggerStartGo();
-        foreach (var enemy in _enemyManager!.EnemyControllersList)
+        _playerController.TriggerStartGo();
+        foreach (var enemy in _enemyManager.EnemyControllersList)
             enemy.TriggerStartGo();
     }
 
     private void PlayerController_OnDie(object? sender, EventArgs e)
     {
-        _uIManager!.ShowUI(UIType.LosePanel);
+        // the stopwatch keeps running under the revive offer, out of its way
+        if (_timeTrial != null)
+            _uIManager.HideUI(UIType.TimeTrialHud);
+        _uIManager.ShowUI(UIType.LosePanel);
         OpenAD.Instance.PimAD(LoseAdPoint, true);
+    }
+
+    private void PlayerController_OnDieAgain(object? sender, EventArgs e) =>
+        GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
+
+    private IEnumerator<Wait> LeaveAfterSecondDeath()
+    {
+        yield return Wait.Seconds(SecondDeathLeaveSeconds);
+        // The HUD's back button may have left the race meanwhile.
+        if (gameStageManager.GetCurrentStage() == this && _playerController.IsAlive() && _playerController.StateMachine!.GetCurrentState() is DieState)
+            _losePanel_OnNoThank(this, EventArgs.Empty);
     }
 
     private void _losePanel_OnRevive(object? sender, EventArgs e)
     {
-        _uIManager!.HideUI(UIType.LosePanel);
-        _playerController!.SetRevice();
+        _uIManager.HideUI(UIType.LosePanel);
+        _playerController.SetRevice();
+        if (_timeTrial != null)
+            ShowTrialHud();
     }
 
     private void _losePanel_OnNoThank(object? sender, EventArgs e)
     {
-        _uIManager!.HideUI(UIType.LosePanel);
+        _uIManager.HideUI(UIType.LosePanel);
         _uIManager.HideUI(UIType.InGamePanel);
-        _enemyManager!.DestoryEnemyPool();
+        _enemyManager.DestoryEnemyPool();
         gameStageManager.ChangeStage<MainState>(null);
     }
 
     private void PlayerController_OnComplete(object? sender, EventArgs e)
     {
-        _loadGameState!.enemyAIManager?.SetStop();
-        _uIManager!.HideUI(UIType.InGamePanel);
+        _loadGameState.enemyAIManager?.SetStop();
+        _uIManager.HideUI(UIType.InGamePanel);
+        if (_timeTrial != null)
+        {
+            FinishTimeTrial();
+            return;
+        }
         _gameCompletePanel = _uIManager.GetUI(UIType.GameCompletePanel) as GameCompletePanel;
         if (_gameCompletePanel == null)
             return;
@@ -124,26 +156,80 @@ public sealed class InGameState : GameStageBase
 
     private void _gameCompletePanel_OnContinue(object? sender, EventArgs e)
     {
-        _enemyManager!.DestoryEnemyPool();
-        var info = new SettlementInfo { rankNum = _loadGameState!.pathManager!.GetPlayerRank() };
+        _enemyManager.DestoryEnemyPool();
+        var info = new SettlementInfo { rankNum = _loadGameState.pathManager!.GetPlayerRank() };
         gameStageManager.ChangeStage<SettlementState>(info);
     }
 
     private void InGamePanel_OnBack(object? sender, EventArgs e)
     {
-        _uIManager!.HideUI(UIType.InGamePanel);
-        _enemyManager!.DestoryEnemyPool();
-        _mainState!.uIManager!.ShowUI(UIType.LoadingPanel);
+        _uIManager.HideUI(UIType.InGamePanel);
+        _enemyManager.DestoryEnemyPool();
+        _uIManager.ShowUI(UIType.LoadingPanel);
+        gameStageManager.ChangeStage<MainState>(null);
+    }
+
+    private void StartTimeTrial()
+    {
+        ShowTrialHud();
+        _timeTrial!.Go();
+    }
+
+    private void ShowTrialHud()
+    {
+        var hud = _uIManager.ShowUI(UIType.TimeTrialHud) as TimeTrialHud;
+        hud?.RegisterReference(_timeTrial!);
+        hud?.Initialize();
+    }
+
+    /// <summary>The time trial's end: its own result instead of the rank and the settlement, so nothing is paid or raised.</summary>
+    private void FinishTimeTrial()
+    {
+        float time = _timeTrial!.Finish();
+        _uIManager.HideUI(UIType.TimeTrialHud);
+        _trialResult = _uIManager.ShowUI(UIType.TimeTrialResult) as TimeTrialResultPanel;
+        if (_trialResult == null)
+            return;
+        _trialResult.Initialize(time, _timeTrial.Best?.Best, _timeTrial.NewBest);
+        _trialResult.OnBack += TrialResult_OnBack;
+        _trialResult.OnShowRecords += TrialResult_OnShowRecords;
+    }
+
+    /// <summary>The records page takes the result's place on screen; its back brings the result again.</summary>
+    private void TrialResult_OnShowRecords(object? sender, EventArgs e)
+    {
+        _uIManager.HideUI(UIType.TimeTrialResult);
+        _recordsPanel = _uIManager.ShowUI(UIType.RecordsPanel) as RecordsPanel;
+        if (_recordsPanel == null)
+            return;
+        _recordsPanel.Initialize(EngineWorld.Current.Get<TimeTrialStore>().Get(_timeTrial!.Scenery));
+        _recordsPanel.OnBack -= RecordsPanel_OnBack;
+        _recordsPanel.OnBack += RecordsPanel_OnBack;
+    }
+
+    private void RecordsPanel_OnBack(object? sender, EventArgs e)
+    {
+        _uIManager.HideUI(UIType.RecordsPanel);
+        _uIManager.ShowUI(UIType.TimeTrialResult);
+    }
+
+    private void TrialResult_OnBack(object? sender, EventArgs e)
+    {
+        _enemyManager.DestoryEnemyPool();
+        _uIManager.ShowUI(UIType.LoadingPanel);
         gameStageManager.ChangeStage<MainState>(null);
     }
 
     public override void Exit(object? data)
     {
         Log.Info("退出【游戏中模式】");
+        if (_timeTrial != null)
+            LeaveTimeTrial();
         if (_playerController != null)
         {
             _playerController.OnEnterWater -= PlayerController_OnComplete;
             _playerController.OnDie -= PlayerController_OnDie;
+            _playerController.OnDieAgain -= PlayerController_OnDieAgain;
         }
         if (_gameCompletePanel.IsAlive())
         {
@@ -157,5 +243,20 @@ public sealed class InGameState : GameStageBase
             _losePanel.OnNoThank -= _losePanel_OnNoThank;
             _losePanel.OnRevive -= _losePanel_OnRevive;
         }
+    }
+
+    private void LeaveTimeTrial()
+    {
+        _uIManager.HideUI(UIType.TimeTrialHud);
+        _uIManager.HideUI(UIType.RecordsPanel);
+        if (_recordsPanel != null)
+            _recordsPanel.OnBack -= RecordsPanel_OnBack;
+        if (_trialResult != null)
+        {
+            _trialResult.OnBack -= TrialResult_OnBack;
+            _trialResult.OnShowRecords -= TrialResult_OnShowRecords;
+        }
+        _uIManager.HideUI(UIType.TimeTrialResult);
+        _timeTrial = null;
     }
 }

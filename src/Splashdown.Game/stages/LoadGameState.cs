@@ -1,6 +1,8 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Splines;
+using Splashdown.Engine.Physics;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
@@ -23,6 +25,9 @@ public sealed class LoadGameState : GameStageBase
     public EnemyManager? enemyManager;
     public EnemyAIManager? enemyAIManager;
     public ScenePropsManager? scenePropsManager;
+    /// <summary>What this load races; a time trial also has its run here (null in a race).</summary>
+    public RaceMode mode;
+    public TimeTrialRun? timeTrialRun;
 
     public LoadGameState(GameStageManager go) : base(go) { }
 
@@ -31,6 +36,7 @@ public sealed class LoadGameState : GameStageBase
         Log.Info("进入【加载游戏阶段】");
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager;
+        mode = data is RaceMode asked ? asked : RaceMode.Race;
         string level = _mainState.backGroundManager!.GetCurrentBackGroundInfo().SceneName;
         _mainState.sceneLoaderManager!.LoadSceneAsync(level, OnLoadLevelComplate, true);
         _uIManager?.ShowUI(UIType.LoadingPanel);
@@ -38,11 +44,20 @@ public sealed class LoadGameState : GameStageBase
 
     public void OnLoadLevelComplate()
     {
-        _uIManager?.HideUI(UIType.LoadingPanel);
         var info = _mainState!.backGroundManager!.GetCurrentBackGroundInfo();
-        AssembleRace(info, gameStageManager.GetStage<MainState>()!.skinManager!, GameManager.Instance);
+        int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
+        bool timeTrial = mode == RaceMode.TimeTrial;
+        // A scenery's time trials all run on the one track its seed builds, the player alone: no opponents to drive.
+        if (timeTrial) GameRandom.Seed(TimeTrialRun.SeedFor(scenery));
+        var skin = gameStageManager.GetStage<MainState>()!.skinManager!;
+        AssembleRace(info, skin, GameManager.Instance, timeTrial ? 0 : EnemyCount);
+        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController!, pathManager!, skin, scenery) : null;
         AudioManager.Instance.StopBg();
+        // The track's collision trees are built here, behind the loading panel, not at the race's first query.
+        Physics.Prepare();
         gameStageManager.ChangeStage<InGameState>(null);
+        // The race's first frame still starts everything just made: the panel stays up until that frame is behind it.
+        GameManager.Instance.StartRoutine(HideLoadingAfterFirstRaceFrame());
     }
 
     /// <summary>
@@ -89,6 +104,13 @@ public sealed class LoadGameState : GameStageBase
     {
         player.RegisterReference(input, firstPiece, cameras, skin);
         cameras.RegisterReference(player.GetFlyCamera(), player.GetJumpCamera(), player.GetPlaySplineFollower(), firstPiece);
+    }
+
+    private IEnumerator<Wait> HideLoadingAfterFirstRaceFrame()
+    {
+        yield return Wait.Frame;
+        yield return Wait.Frame;
+        _uIManager?.HideUI(UIType.LoadingPanel);
     }
 
     public override void Exit(object? data)

@@ -14,8 +14,8 @@ public sealed class MainState : GameStageBase
     public const float HideLoadingAfterSeconds = 0.5f;
     private static readonly UIType[] ContentPages = { UIType.MainPanel, UIType.SkinPanel, UIType.ShopPanel };
 
-    public IResourceManager? resourceManager;
-    public ISceneLoaderManager? sceneLoaderManager;
+    public IResourceManager resourceManager = null!;
+    public ISceneLoaderManager sceneLoaderManager = null!;
     public IUIManager? uIManager;
     public ISkinManager? skinManager;
     public BackGroundManager? backGroundManager;
@@ -74,7 +74,7 @@ public sealed class MainState : GameStageBase
             _monenyManager = resources.InstantiateByName<MonenyManager>(ResourceNames.MonenyManager);
             audioManager = resources.InstantiateByName<AudioManager>(ResourceNames.AudioManager);
         }
-        sceneLoaderManager!.LoadSceneAsync(FieldCommand.Scene_GameMain, InitGameState, true);
+        sceneLoaderManager.LoadSceneAsync(FieldCommand.Scene_GameMain, InitGameState, true);
     }
 
     private void InitGameState()
@@ -118,6 +118,8 @@ public sealed class MainState : GameStageBase
             _gameMainPanle = uIManager?.GetUI(UIType.MainPanel) as IGameMainPanle;
             if (skinManager != null)
                 _gameMainPanle?.RegisterReference(skinManager);
+            if (_gameMainPanle != null)
+                _gameMainPanle.OnStartTimeTrial += (_, _) => gameStageManager.ChangeStage<LoadGameState>(RaceMode.TimeTrial);
         }
         SwitchContent(UIType.MainPanel);
     }

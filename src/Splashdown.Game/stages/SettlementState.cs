@@ -13,7 +13,7 @@ public sealed class SettlementState : GameStageBase
     public const string SceneName = "Settlement";
     public const int PassRank = 3;
 
-    private MainState? _mainState;
+    private MainState _mainState = null!;
     private ISettlementPanel? _settlementPanel;
 
     public SettlementState(GameStageManager go) : base(go) { }
@@ -34,7 +34,7 @@ public sealed class SettlementState : GameStageBase
 
     public void OnLoaded()
     {
-        var ui = _mainState!.uIManager!;
+        var ui = _mainState.uIManager!;
         _settlementPanel = ui.ShowUI(UIType.SettlementPanel) as ISettlementPanel;
         if (_settlementPanel == null)
             return;
@@ -47,14 +47,14 @@ public sealed class SettlementState : GameStageBase
 
     private void _settlementPanel_OnBack(object? sender, EventArgs e)
     {
-        _mainState!.uIManager!.ShowUI(UIType.LoadingPanel);
+        _mainState.uIManager!.ShowUI(UIType.LoadingPanel);
         gameStageManager.ChangeStage<MainState>(null);
     }
 
     public override void Exit(object? data)
     {
         Log.Info("退出【结算界面】");
-        _mainState?.uIManager?.HideUI(UIType.SettlementPanel);
+        _mainState.uIManager?.HideUI(UIType.SettlementPanel);
         if (_settlementPanel != null)
             _settlementPanel.OnBack -= _settlementPanel_OnBack;
     }
@@ -65,7 +65,7 @@ public sealed class SettlementState : GameStageBase
     /// </summary>
     private CardPackPanel? CardPackPanelForFreePack()
     {
-        var main = _mainState!;
+        var main = _mainState;
         if (main.cardPackPanel.IsAlive())
             return main.cardPackPanel;
         if (main.uIManager!.GetUI(UIType.CardPackPanel) is not CardPackPanel panel || main.skinManager == null)

@@ -9,28 +9,28 @@ namespace Splashdown.Game;
 /// </summary>
 public sealed class AssemblerManager : Component
 {
-    public DesktopInput? DesktopMovementCalculator;
-    public PathManager? pathManager;
-    public CameraManager? cameraManager;
-    public PlayerController? playerController;
+    public DesktopInput DesktopMovementCalculator = null!;
+    public PathManager pathManager = null!;
+    public CameraManager cameraManager = null!;
+    public PlayerController playerController = null!;
     public EnemyManager? enemyManager;
     public EnemyAIManager? enemyAIManager;
     public ScenePropsManager? scenePropsManager;
-    public SkinManager? skinManager;
+    public SkinManager skinManager = null!;
 
     protected override void OnStart()
     {
         ResourceManager.Instance.Initialize();
-        pathManager!.Initialize();
-        skinManager!.Initialize();
-        LoadGameState.RegisterPlayerAndCameras(playerController!, DesktopMovementCalculator!, pathManager.StartSplineComputer()!, cameraManager!, skinManager);
-        playerController!.Initialize();
-        cameraManager!.Initialize();
+        pathManager.Initialize();
+        skinManager.Initialize();
+        LoadGameState.RegisterPlayerAndCameras(playerController, DesktopMovementCalculator, pathManager.StartSplineComputer()!, cameraManager, skinManager);
+        playerController.Initialize();
+        cameraManager.Initialize();
     }
 
     protected override void OnUpdate()
     {
         if (Input.IsKeyPressed(Key.Space))
-            playerController!.TriggerStartGo();
+            playerController.TriggerStartGo();
     }
 }

@@ -14,8 +14,8 @@ public sealed class PathController : Component
     public const float DropHeight = 15f;
     public const float GapLength = 30f;
 
-    public Transform? _prePoint;
-    public Transform? _nextPoint;
+    public Transform _prePoint = null!;
+    public Transform _nextPoint = null!;
     public Spline? splineComputer;
     public PathMesh? _pathmeshRender;
     public bool isEnd;
@@ -28,7 +28,7 @@ public sealed class PathController : Component
     /// <summary>Turns the piece about the vertical only, then moves it so that its exit sits 15 above (and, unless it is the end piece, 30 back of) the reference.</summary>
     public void SetPositionByPrePoint(Transform preTransfrom)
     {
-        var turn = FromToRotation(_nextPoint!.Forward, preTransfrom.Forward);
+        var turn = FromToRotation(_nextPoint.Forward, preTransfrom.Forward);
         float yaw = Rotations.ToEulerDegrees(turn).Y;
         Transform.Rotation = Rotations.FromEulerDegrees(0, yaw, 0) * Transform.Rotation;
 

@@ -11,7 +11,8 @@ namespace Splashdown.Game;
 /// <summary>
 /// Builds the race track from random pieces and the end piece, chained backwards from the level's end point, and
 /// measures every 0.3 s how far along the whole track the player and the opponents are and where the player ranks.
-/// Measuring stops when the player jumps into the pool, so the last values stand as the result.
+/// Racers that have reached the jump rank ahead of those still sliding, in the order they reached it. Measuring stops,
+/// after one last measure, when the player jumps into the pool, so those values stand as the result.
 /// </summary>
 public sealed class PathManager : Component, IPathManager, IProgressManager
 {
@@ -29,6 +30,8 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
     private Material? _pathMaterial;
     private float _playerProgress;
     private readonly List<float> _enemyProgress = new();
+    private readonly List<double> _enemyArrivals = new(8);
+    private double _playerArrivedAt = double.NaN;
     private int _playerRank = -1;
     private float _fastestAI;
     private float _waitTime = 0.3f;
@@ -98,7 +101,7 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
         var endpoint = SceneManager.FindWithTag(FieldCommand.TAG_ENDPOINT)!;
         paths[^1].SetPositionByPrePoint(endpoint.Transform);
         for (int i = paths.Count - 2; i >= 0; i--)
-            paths[i].SetPositionByPrePoint(paths[i + 1]._prePoint!);
+            paths[i].SetPositionByPrePoint(paths[i + 1]._prePoint);
     }
 
     private PathController AddPiece(ObjectTemplate template)
@@ -122,7 +125,11 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
         if (now - _nextTime < _waitTime - 1e-5)
             return;
         _nextTime = now;
+        Measure();
+    }
 
+    private void Measure()
+    {
         if (_playerFollow != null && _playerFollow.Spline != null)
         {
             _beforeDistance = GetBeforeDistanceByIndex(_playerFollow.Spline);
@@ -133,6 +140,7 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
         }
 
         _enemyProgress.Clear();
+        _enemyArrivals.Clear();
         if (_enemyManager != null)
         {
             // Refilled in place rather than asked for a new list every 0.3 s.
@@ -144,10 +152,11 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
                 _beforeDistance = follower.Spline == null ? 0 : GetBeforeDistanceByIndex(follower.Spline);
                 _currentDistance = follower.Spline == null ? 0 : (float)follower.Spline.CalculateLength(0, follower.Percent);
                 _enemyProgress.Add((_currentDistance + _beforeDistance) / _allDistance);
+                _enemyArrivals.Add(follower.GetComponent<HumanController>()?.ArrivedAt ?? double.NaN);
             }
         }
 
-        var (rank, fastest) = GetRaceInfo(_playerProgress, _enemyProgress);
+        var (rank, fastest) = GetRaceInfo(_playerProgress, _playerArrivedAt, _enemyProgress, _enemyArrivals);
         _fastestAI = fastest;
         if (rank != _playerRank)
         {
@@ -175,14 +184,23 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
         return sum;
     }
 
-    /// <summary>Rank 1 plus the opponents strictly ahead (a tie goes to the player), and the best opponent's progress.</summary>
-    public static (int rank, float fastest) GetRaceInfo(float playerProgress, IReadOnlyList<float> aiProgresses)
+    /// <summary>
+    /// Rank 1 plus the opponents ahead, and the best opponent's progress. An opponent that reached the jump (arrival
+    /// time not NaN) is ahead of a player still sliding or one who arrived later; among racers still sliding, one is
+    /// ahead when strictly further along. Ties go to the player.
+    /// </summary>
+    public static (int rank, float fastest) GetRaceInfo(float playerProgress, double playerArrivedAt, IReadOnlyList<float> aiProgresses, IReadOnlyList<double> aiArrivals)
     {
         int rank = 1;
         float fastest = float.MinValue;
+        bool playerArrived = !double.IsNaN(playerArrivedAt);
         for (int i = 0; i < aiProgresses.Count; i++)
         {
-            if (aiProgresses[i] > playerProgress)
+            double arrived = aiArrivals[i];
+            bool ahead = double.IsNaN(arrived)
+                ? !playerArrived && aiProgresses[i] > playerProgress
+                : !playerArrived || arrived < playerArrivedAt;
+            if (ahead)
                 rank++;
             if (aiProgresses[i] > fastest)
                 fastest = aiProgresses[i];
@@ -192,6 +210,8 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
 
     private void _playerController_OnComplete(object? sender, EventArgs e)
     {
+        _playerArrivedAt = Time.TimeSinceStartPrecise;
+        Measure();
         isGameOver = true;
         Log.Info("计算暂停");
     }

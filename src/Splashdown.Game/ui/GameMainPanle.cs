@@ -1,9 +1,21 @@
+using Splashdown.Engine.UI;
+
 namespace Splashdown.Game;
 
-/// <summary>The start page behind the start tab; each showing tells its preview to refresh.</summary>
+/// <summary>The start page behind the start tab; each showing tells its preview to refresh. Its small button starts a time trial.</summary>
 public sealed class GameMainPanle : UIBase, IGameMainPanle
 {
+    public const string TimeTrialText = "计时赛";
+
+    public Button? _timeTrialButton;
     private ISkinManager? _skinManager;
+
+    public event EventHandler? OnStartTimeTrial;
+
+    protected override void OnCreate()
+    {
+        _timeTrialButton?.OnClick.AddListener(() => OnStartTimeTrial?.Invoke(this, EventArgs.Empty));
+    }
 
     public void RegisterReference(ISkinManager instance) => _skinManager = instance;
 

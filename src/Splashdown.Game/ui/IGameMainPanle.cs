@@ -2,4 +2,6 @@ namespace Splashdown.Game;
 
 public interface IGameMainPanle : IRegisterReference<ISkinManager>
 {
+    /// <summary>The time-trial button was pressed.</summary>
+    event EventHandler? OnStartTimeTrial;
 }

@@ -4,4 +4,7 @@ namespace Splashdown.Game;
 public interface IInGamePanel : IInitializable, IRegisterReference<IProgressManager>
 {
     event EventHandler? OnBack;
+
+    /// <summary>The rival's bar and the rank badge; a race alone (a time trial) has neither.</summary>
+    void ShowRivals(bool shown);
 }

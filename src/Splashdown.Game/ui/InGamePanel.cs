@@ -17,6 +17,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
     public Sprite?[] rangeSprite = new Sprite?[3];
     public Slider? _playSlier;
     public Slider? _enemySlider;
+    public Label? _enemyLabel;
     public Button? _backButton;
     public Label? _deathTxt;
     public Image? _rangeImg;
@@ -67,6 +68,13 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         timer = 0f;
         SetPlayPrecent(_progressManager.GetPlayerProgress());
         SetEenemyPrecent(_progressManager.GetEnemyProgressByBestOne());
+    }
+
+    public void ShowRivals(bool shown)
+    {
+        _enemySlider?.SceneObject.SetActive(shown);
+        _enemyLabel?.SceneObject.SetActive(shown);
+        _rangeImg?.SceneObject.SetActive(shown);
     }
 
     public void SetPlayPrecent(float precent)

@@ -140,4 +140,30 @@ public sealed class BodyTests : PhysicsTestWorld
 
         static Rigidbody Body(SceneObject o) => o.GetComponent<Rigidbody>()!;
     }
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void An_interpolated_body_is_drawn_moving_every_frame_between_its_steps_and_a_move_by_code_shows_at_once(int framesPerSecond)
+    {
+        World.Get<PhysicsWorld>().Gravity = Vector3.Zero;
+        var (body, _, _) = Ball(Vector3.Zero, kinematic: false);
+        body.Interpolate = true;
+        body.Velocity = new Vector3(0f, 0f, -10f);
+        float frame = 1f / framesPerSecond;
+        float last = 0f;
+        for (int i = 0; i < framesPerSecond / 2; i++)
+        {
+            World.Frame(frame);
+            float z = body.Transform.Position.Z;
+            Assert.True(i < 2 || z < last, $"the body stood still in frame {i}");
+            // Never more than one 50-Hz step (0.2 units) behind the true path.
+            Assert.InRange(z - (-10f * World.Clock.Time), -1e-3, 0.2 + 1e-3);
+            last = z;
+        }
+
+        body.Transform.Position = new Vector3(5f, 0f, 0f);
+        World.Frame(frame);
+        Assert.InRange(body.Transform.Position.Z, -0.2f - 1e-3f, 0f);
+        Assert.Equal(5f, body.Transform.Position.X, 4);
+    }
 }

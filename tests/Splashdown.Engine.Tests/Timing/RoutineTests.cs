@@ -166,24 +166,22 @@ public class RoutineTests : EngineTest
         Assert.Equal(1, LogLines.Count(LogLevel.Error));
     }
 
-    /// <summary>Counts its steps into a shared log; a run lasts <see cref="Length"/> steps.</summary>
-    private sealed class CountingRun(List<string> log, string name) : FrameRoutine
+    /// <summary>A timed run of <see cref="Length"/> sixteenth-second steps that logs each of them.</summary>
+    private sealed class CountingRun
     {
         public int Length = 3;
+        public readonly TimedRun Run;
         private int _step;
 
-        protected override void Begin()
-        {
-            _step = 0;
-            log.Add($"{name}:begin");
-        }
-
-        protected override bool Step()
-        {
-            if (_step == Length) { log.Add($"{name}:end"); return false; }
-            log.Add($"{name}:{_step++}");
-            return true;
-        }
+        public CountingRun(List<string> log, string name) => Run = new TimedRun(
+            duration: () => Length * Sixteenth,
+            step: _ => log.Add($"{name}:{_step++}"),
+            finish: () => log.Add($"{name}:end"),
+            begin: () =>
+            {
+                _step = 0;
+                log.Add($"{name}:begin");
+            });
     }
 
     [Fact]
@@ -191,11 +189,11 @@ public class RoutineTests : EngineTest
     {
         var host = SpawnHost();
         var run = new CountingRun(_steps, "a");
-        var handle = new RoutineHandle();
-        host.StartRoutine(run.Restart(), handle);
-        Tick();
-        var again = host.StartRoutine(run.Restart(), handle);
-        Tick(4);
+        var handle = run.Run.Handle;
+        run.Run.Start(host);
+        Tick(1, Sixteenth);
+        var again = run.Run.Start(host);
+        Tick(4, Sixteenth);
 
         Assert.Same(handle, again);
         Assert.Equal(new[] { "a:begin", "a:0", "a:1", "a:begin", "a:0", "a:1", "a:2", "a:end" }, _steps);
@@ -208,17 +206,17 @@ public class RoutineTests : EngineTest
     {
         var host = SpawnHost();
         var restarted = new CountingRun(_steps, "b") { Length = 10 };
-        var handle = new RoutineHandle();
+        var handle = restarted.Run.Handle;
         IEnumerator<Wait> RestartsOnce()
         {
             yield return Wait.Frame;
-            host.StartRoutine(restarted.Restart(), handle);
+            restarted.Run.Start(host);
         }
 
         // The restarter comes first in the running order, so the restarted run's old entry is still ahead of it.
         host.StartRoutine(RestartsOnce());
-        host.StartRoutine(restarted.Restart(), handle);
-        Tick(2);
+        restarted.Run.Start(host);
+        Tick(2, Sixteenth);
 
         Assert.Equal(new[] { "b:begin", "b:0", "b:begin", "b:0", "b:1" }, _steps);
         Assert.True(handle.IsRunning);
@@ -229,15 +227,15 @@ public class RoutineTests : EngineTest
     {
         var host = SpawnHost();
         var run = new CountingRun(_steps, "c") { Length = 1 };
-        var handle = new RoutineHandle();
-        host.StartRoutine(run.Restart(), handle);
+        run.Run.Start(host);
         host.StopAllRoutines();
-        Tick();
-        host.StartRoutine(run.Restart(), handle);
-        Tick(2);
+        Tick(1, Sixteenth);
+        run.Run.Start(host);
+        Tick(2, Sixteenth);
 
         Assert.Equal(new[] { "c:begin", "c:0", "c:begin", "c:0", "c:end" }, _steps);
     }
+
     /// <summary>Starts the counting routine from one of its own callbacks, in a chosen frame.</summary>
     private sealed class StartsInCallback(Func<IEnumerator<Wait>> routine, string phase, long frame) : Component
     {

@@ -202,4 +202,23 @@ public class FocusNavigationTests
         var view = viewport.ScreenBounds;
         Assert.True(focused.Rect.ScreenBounds.Y + focused.Rect.ScreenBounds.Height <= view.Y + view.Height + 0.5f);
     }
+
+    [Fact]
+    public void Pad_start_presses_its_shortcut_button_and_pad_b_goes_back_but_not_through_a_dialog()
+    {
+        var ui = new UiTestWorld();
+        var gear = ui.AddButton("Gear", 900, 60, 120, 120, out var gearClicks);
+        gear.SceneObject.AddComponent(new KeyShortcut { Key = Key.PadStart });
+        ui.AddButton("Back", 60, 60, 120, 120, out var backClicks).SceneObject.AddComponent<BackAction>();
+        ui.Frame();
+
+        Keys(ui, "PadStart PadB");
+        Assert.Equal((1, 1), (gearClicks(), backClicks()));
+
+        var dim = UiObjects.Create<Image>("Dim", ui.Root);
+        dim.Rect.Stretch();
+        ui.Frame();
+        Keys(ui, "PadStart PadB");
+        Assert.Equal((1, 1), (gearClicks(), backClicks()));
+    }
 }

@@ -56,6 +56,11 @@ public sealed class RaceStallTests : IDisposable
         }
         Assert.True(racers.Count == 1 + LoadGameState.EnemyCount && slidingThrough >= 4, $"{racers.Count} racers, {slidingThrough} slid through the stall");
 
-        _run.RunUntil(() => _run.Shown<GameCompletePanel>() != null, 180f, "the pool");
+        // Should the rider be thrown off on the way, it takes the revive (the test host pays videos at once).
+        _run.RunUntil(() => _run.Shown<GameCompletePanel>() != null, 180f, "the pool", () =>
+        {
+            if (_run.Shown<LosePanel>() is { } lose && LosePanel.isEnd && _run.PressPoint(lose._reviveButton, out _))
+                _run.Tap(() => lose._reviveButton, "revive");
+        });
     }
 }

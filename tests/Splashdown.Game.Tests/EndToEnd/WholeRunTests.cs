@@ -132,7 +132,7 @@ public sealed class WholeRunTests : IDisposable
     }
 
     [Fact]
-    public void A_rider_who_dies_again_after_a_revive_gets_no_second_offer_and_can_still_leave()
+    public void A_rider_who_dies_again_after_a_revive_gets_no_second_offer_and_leaves_the_race_within_two_seconds()
     {
         ReachTheMenu();
         StartRaceAndCountDown();
@@ -142,11 +142,17 @@ public sealed class WholeRunTests : IDisposable
         _run.RunUntil(() => _run.Shown<LosePanel>() == null, 2f, "the revive");
 
         ThrowOff(expectOffer: false);
-        _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
-        _run.RunUntil(() => _run.Shown<MainBarPanel>() != null, 20f, "the menu");
+        float fellAt = _run.Seconds;
+        _run.RunUntil(() => _run.Log.CountLines("退出【游戏中模式】") == 1, 2f, "the race to be left after the second fall",
+            () => Assert.Null(_run.Shown<LosePanel>()));
+        Assert.InRange(_run.Seconds - fellAt, 1f, 2f);
+        _run.Input.Release();
+        _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu");
 
         Assert.Single(_run.Host.Calls, c => c == "OpenLose");
         Assert.Single(_run.Host.Calls, c => c == "WatchVideoReviveAward");
+        Assert.Null(_run.Shown<InGamePanel>());
+        Assert.Equal(0, MonenyManager.Instance.GetCoin());
     }
 
     /// <summary>
@@ -198,9 +204,9 @@ public sealed class WholeRunTests : IDisposable
         }
         else
         {
+            // The finger stays down: a second fall needs no lift to move on.
             _run.RunUntil(() => Race.playerController!.StateMachine!.GetCurrentState() is DieState, 120f, "the second fall");
-            _run.Run(10f);
-            Assert.Null(_run.Shown<LosePanel>());
+            return;
         }
         _run.Input.Release();
         _run.Frame();

@@ -23,9 +23,11 @@ public sealed class RaceCameraTests : IDisposable
         var follow = rig.AddComponent<TrackCameraFollow>();
         follow._self = rig.AddComponent<SplinePositioner>();
         _track = SceneObject.Spawn("TrackCamera", rig.Transform).AddComponent<Camera>();
-        _fly = SceneObject.Spawn("FlyCamera").AddComponent<Camera>();
-        var zoom = _fly.SceneObject.AddComponent<CameraZoomOut>();
-        zoom.camera = _fly;
+        // As in the racer template: off until the first flight, its zoom given its camera before it comes alive.
+        var flyObject = SceneObject.Spawn("FlyCamera");
+        flyObject.SetActive(false);
+        _fly = flyObject.AddComponent<Camera>();
+        flyObject.AddComponent(new CameraZoomOut { camera = _fly });
         _jump = SceneObject.Spawn("JumpCamera").AddComponent<Camera>();
 
         var player = SceneObject.Spawn("Player");
@@ -84,7 +86,6 @@ public sealed class RaceCameraTests : IDisposable
     [Fact]
     public void Zoom_out_widens_in_steps_then_holds_and_a_second_request_changes_nothing()
     {
-        _fly.SceneObject.SetActive(true);
         var fovs = new List<float>();
         _manager.SwitckFlyCamera();
         fovs.Add(_fly.FieldOfView);

@@ -30,6 +30,34 @@ public sealed class TrackStateTests : IDisposable
         Assert.Equal(roll, _f.Dp.splineFollower.RotationOffset.Z, 2);
     }
 
+    [Theory]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void A_steady_drag_moves_the_drawn_rider_sideways_on_every_frame(int framesPerSecond)
+    {
+        float frame = 1f / framesPerSecond;
+        _f.Start();
+        _f.Input.Press();
+        _f.Frames(1, frame);
+        float lastX = _f.Body.Position.X;
+        int moves = 0;
+        for (int i = 1; i <= framesPerSecond; i++)
+        {
+            _f.Input.Drag(2f * i / framesPerSecond); // two units a second, never reaching the rim
+            _f.Frames(1, frame);
+            float x = _f.Body.Position.X;
+            // Drawn at most one 50-Hz step behind where the physics step has put it.
+            Assert.InRange(_f.Dp.splineFollower.MotionOffset.X - x, -1e-4f, 2f * 0.02f + 2f * frame + 1e-3f);
+            if (i > 3)
+            {
+                Assert.True(x > lastX, $"the rider stood still in frame {i} at {x}");
+                moves++;
+            }
+            lastX = x;
+        }
+        Assert.Equal(framesPerSecond - 3, moves);
+    }
+
     [Fact]
     public void Steering_is_measured_from_the_offset_at_the_press_and_stops_at_the_rim()
     {

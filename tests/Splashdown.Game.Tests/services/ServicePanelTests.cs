@@ -2,6 +2,7 @@ using Splashdown.Content;
 using Splashdown.Content.Panels.Services;
 using Splashdown.Engine;
 using Splashdown.Engine.Host;
+using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.UI;
 
@@ -75,15 +76,46 @@ public sealed class ServicePanelTests : IDisposable
         var policy = items.FindChild("PolicyItem")!.GetComponent<RectTransform>()!;
         var moreGames = items.FindChild("MoreGameItem")!.GetComponent<RectTransform>()!;
         Assert.Equal(policy.AnchoredPosition.Y - policy.SizeDelta.Y - 24f, moreGames.AnchoredPosition.Y, 3);
-        // and the panel shrinks by one row and its gap
+        // and the panel shrinks by one row and its gap: the language row, two page rows and the mail line are left
         var body = panel.SceneObject.FindChild("Panel")!.GetComponent<RectTransform>()!;
-        Assert.Equal(SettingsPanelTemplate.AboveList + 3 * SettingsPanelTemplate.RowHeight + 2 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
+        Assert.Equal(SettingsPanelTemplate.AboveList + 4 * SettingsPanelTemplate.RowHeight + 3 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
 
         panel._closeButton!.OnClick.Invoke();
         Assert.False(panel.IsShown);
         host.Calls.Clear();
         Assert.Same(panel, SettingsPanel.Open());
         Assert.Equal(new[] { "OpenSet", "SetPolicy", "SetMoreGame", "SetEmail" }, host.Calls);
+    }
+
+    [Fact]
+    public void The_language_row_pressed_with_the_keys_switches_every_caption_and_back()
+    {
+        _test.World.Get<HostBridge>().Host = new AnsweringHost(_test.World);
+        var keys = new ScriptedInput { WindowWidth = 600, WindowHeight = 1040 };
+        _test.World.InputSource = keys;
+        var panel = SettingsPanel.Open()!;
+        _test.Frames(2, 1f / 60f);
+        var captions = _test.World.Get<Captions>();
+        var title = TextOf(panel, "Panel/Title");
+
+        void Tap(Key key)
+        {
+            keys.TapKey(key);
+            _test.Frames(1, 1f / 60f);
+        }
+
+        Tap(Key.Tab);
+        // the language row is the panel's top row
+        for (int i = 0; i < 6; i++) Tap(Key.Up);
+        Assert.Equal("LanguageItem", _test.World.Get<FocusNavigator>().Focused?.SceneObject.Name);
+        Tap(Key.Enter);
+        Assert.Equal(CaptionLanguage.English, captions.Language);
+        Assert.Equal("Settings", captions.Show(title.Text));
+        Assert.Equal("设置", title.Text);
+
+        Tap(Key.Space);
+        Assert.Equal(CaptionLanguage.Chinese, captions.Language);
+        Assert.Equal("设置", captions.Show(title.Text));
     }
 
     [Fact]

@@ -151,9 +151,23 @@ public sealed class PathManagerTests : IDisposable
     [InlineData(new[] { 0.9f, 0.8f, 0.7f, 0.6f, 0.55f }, 0.5f, 6, 0.9f)]
     public void Rank_counts_only_opponents_strictly_ahead(float[] opponents, float player, int rank, float fastest)
     {
-        var (gotRank, gotFastest) = PathManager.GetRaceInfo(player, opponents);
+        var noArrivals = opponents.Select(_ => double.NaN).ToArray();
+        var (gotRank, gotFastest) = PathManager.GetRaceInfo(player, double.NaN, opponents, noArrivals);
         Assert.Equal(rank, gotRank);
         Assert.Equal(fastest, gotFastest);
+    }
+
+    [Theory]
+    // An opponent stopped at the jump start ranks ahead of a player who has slid past that point.
+    [InlineData(new[] { 0.9f, 0.2f }, new[] { 10.0, double.NaN }, 0.95f, double.NaN, 2)]
+    // Once the player has jumped, only those who jumped earlier are ahead, wherever the others are.
+    [InlineData(new[] { 0.9f, 0.9f, 0.99f }, new[] { 10.0, 20.0, double.NaN }, 0.9f, 15.0, 2)]
+    // Jumping in the same instant is a tie, and a tie goes to the player.
+    [InlineData(new[] { 0.9f }, new[] { 15.0 }, 0.9f, 15.0, 1)]
+    public void Racers_that_reached_the_jump_rank_ahead_in_the_order_they_reached_it(
+        float[] opponents, double[] arrivals, float player, double playerArrived, int rank)
+    {
+        Assert.Equal(rank, PathManager.GetRaceInfo(player, playerArrived, opponents, arrivals).rank);
     }
 
     private static void AssertClose(Vector3 expected, Vector3 actual) =>

@@ -23,7 +23,6 @@ public static class MainPanelTemplate
     {
         var root = UiObjects.Create(nameof(UIType.MainPanel));
         root.Stretch();
-        root.SceneObject.AddComponent<GameMainPanle>();
 
         var title = UiBuilder.Label(root, "Title", "SPLASHDOWN", UiSizes.Title, Color.White);
         title.OutlineColor = Color.FromHex("#1A5FA8", 0.8f);
@@ -37,6 +36,11 @@ public static class MainPanelTemplate
         preview.RenderTarget = target;
         preview.RaycastTarget = false;
         preview.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PreviewWidth * 1.2f, PreviewHeight * 1.2f), new Vector2(0f, 20f));
+
+        // Smaller than the bar's start button, between the preview and the bar.
+        var trial = UiBuilder.Button(root, "TimeTrial", GameMainPanle.TimeTrialText, ButtonStyle.Secondary, new Vector2(380f, 120f));
+        trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(0f, 470f), new Vector2(0.5f, 0f));
+        root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial });
 
         var looker = root.SceneObject.AddComponent<StartLooker>();
         Stage(target, looker).Transform.SetParent(root.Transform, false);

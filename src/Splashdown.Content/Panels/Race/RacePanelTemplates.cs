@@ -95,6 +95,7 @@ public static class RacePanelTemplates
         panel.rangeSprite = new[] { RaceSprites.Medal(0), RaceSprites.Medal(1), RaceSprites.Medal(2) };
         panel._playSlier = player;
         panel._enemySlider = rival;
+        panel._enemyLabel = bars.SceneObject.FindChild("RivalProgressLabel")!.GetComponent<Label>();
         panel._backButton = backButton;
         panel._deathTxt = deaths;
         panel._rangeImg = badge;

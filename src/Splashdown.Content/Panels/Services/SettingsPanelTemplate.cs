@@ -8,8 +8,8 @@ using Splashdown.Game;
 namespace Splashdown.Content.Panels.Services;
 
 /// <summary>
-/// The settings and about panel over the menu: privacy policy, account deletion and more games as list rows,
-/// then the customer-service mail line. Each row asks the host whether to show itself, and the list closes up
+/// The settings and about panel over the menu: the language switch, then privacy policy, account deletion and more
+/// games as list rows, then the customer-service mail line. Each row asks the host whether to show itself, and the list closes up
 /// around the rows it hides.
 /// </summary>
 public static class SettingsPanelTemplate
@@ -31,14 +31,14 @@ public static class SettingsPanelTemplate
         var dim = UiBuilder.Box(canvas.Rect, "Dim", UiPalette.Dim, Vector2.Zero);
         dim.Rect.Stretch();
 
-        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 4 * RowHeight + 3 * UiSizes.Gap + BelowList));
+        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 5 * RowHeight + 4 * UiSizes.Gap + BelowList));
         var title = UiBuilder.Label(panel.Rect, "Title", "设置", UiSizes.Heading);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -70f));
         var section = UiBuilder.Label(panel.Rect, "Section", "关于与服务  About & services", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Left);
         section.Rect.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 50f), new Vector2(0f, -190f));
 
         var list = UiObjects.Create("Items", panel.Rect);
-        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 4 * RowHeight + 3 * UiSizes.Gap), new Vector2(0f, -AboveList));
+        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 5 * RowHeight + 4 * UiSizes.Gap), new Vector2(0f, -AboveList));
         var layout = list.SceneObject.AddComponent<GridLayoutGroup>();
         layout.ConstraintCount = 1;
         layout.CellSize = new Vector2(PanelWidth - 2 * UiSizes.Margin, RowHeight);
@@ -46,6 +46,7 @@ public static class SettingsPanelTemplate
         layout.FitHeightToRows = true;
         canvas.SceneObject.AddComponent(new PanelFitsList { Panel = panel.Rect, List = list, Above = AboveList, Below = BelowList });
 
+        LanguageRow(list);
         PageRow(list, "PolicyItem", "隐私政策", "Privacy policy").SceneObject.AddComponent<PolicyManager>();
         PageRow(list, "ZhuxiaoItem", "注销账号", "Delete account").SceneObject.AddComponent<ZhuxiaoManager>();
         PageRow(list, "MoreGameItem", "更多精彩", "More games").SceneObject.AddComponent<MoreGameManager>();
@@ -77,6 +78,26 @@ public static class SettingsPanelTemplate
         chevron.RaycastTarget = false;
         chevron.Rect.Place(new Vector2(1f, 0.5f), chevron.Rect.SizeDelta, new Vector2(-40f, 0f));
         return button;
+    }
+
+    private static void LanguageRow(RectTransform list)
+    {
+        var row = UiObjects.Create<Image>("LanguageItem", list);
+        row.Sprite = UiSprites.Rounded(UiSizes.ChipRadius);
+        row.Type = ImageType.Sliced;
+        row.Color = RowColor;
+        var button = row.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = row;
+        var text = UiBuilder.Label(row.Rect, "Text", "语言", UiSizes.Body, UiPalette.Ink, TextAlignment.Left);
+        text.Rect.Stretch(40f, 440f, 0f, 0f);
+        // each name in its own language, whichever is in use
+        var chinese = UiBuilder.Label(row.Rect, "Chinese", "中文", UiSizes.Body, UiPalette.Secondary, TextAlignment.Right);
+        chinese.Rect.Place(new Vector2(1f, 0.5f), new Vector2(130f, RowHeight), new Vector2(-250f, 0f), new Vector2(1f, 0.5f));
+        var slash = UiBuilder.Label(row.Rect, "Slash", "/", UiSizes.Body, UiPalette.DisabledText);
+        slash.Rect.Place(new Vector2(1f, 0.5f), new Vector2(40f, RowHeight), new Vector2(-210f, 0f), new Vector2(1f, 0.5f));
+        var english = UiBuilder.Label(row.Rect, "English", "English", UiSizes.Body, UiPalette.DisabledText, TextAlignment.Left);
+        english.Rect.Place(new Vector2(1f, 0.5f), new Vector2(170f, RowHeight), new Vector2(-40f, 0f), new Vector2(1f, 0.5f));
+        row.SceneObject.AddComponent(new LanguageSwitch { Row = button, Chinese = chinese, English = english });
     }
 
     private static void MailRow(RectTransform list)

@@ -15,4 +15,7 @@ public enum UIType
     CardPackPanel = 9,
     LoadingPanel = 10,
     None = 11,
+    TimeTrialHud = 12,
+    TimeTrialResult = 13,
+    RecordsPanel = 14,
 }

@@ -1,0 +1,116 @@
+using System.Globalization;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Content.Languages;
+
+/// <summary>
+/// Every caption the player can meet, in English, keyed by the Chinese the panels are written in. A new caption
+/// needs one row here. English is longer than Chinese: keep each as short as a button allows.
+/// </summary>
+public static class EnglishCaptions
+{
+    public static CaptionTable Build() => new CaptionTable()
+        // menu, tab bar and loading
+        .Add("滑水大冲刺", "Water Slide Rush")
+        .Add("开始游戏", "Play")
+        .Add("商店", "Shop")
+        .Add("皮肤", "Skins")
+        .Add("开始", "Start")
+        .Add("技能", "Skills")
+        .Add("收藏", "Album")
+        .Add("加载中…", "Loading…")
+        .Add("计时赛", "Time trial")
+        // time trial result and records
+        .Add("新纪录！", "New best!")
+        .AddStart("最佳 ", "Best ")
+        .Add("最佳", "Best")
+        .Add("纪录", "Records")
+        .Add("返回", "Back")
+        .Add("个人纪录", "Personal bests")
+        .Add("还没有成绩", "No times yet")
+        .Add("幽灵：显示", "Ghost: shown")
+        .Add("幽灵：隐藏", "Ghost: hidden")
+        // shop and card packs
+        .Add("卡包", "Card packs")
+        .Add("橙色卡包", "Orange pack")
+        .Add("蓝色卡包", "Blue pack")
+        .Add("红色卡包", "Red pack")
+        .Add("看视频", "Watch video")
+        .Add("点击打开", "Tap to open")
+        .Add("点击抽卡", "Tap to draw")
+        .Add("继续", "Continue")
+        // skins
+        .Add("角色", "Riders")
+        .Add("滑垫", "Mats")
+        .Add("滑翔伞", "Gliders")
+        .Add("全部", "All")
+        .Add("普通", "Common")
+        .Add("稀有", "Rare")
+        .Add("史诗", "Epic")
+        // race, result, revive, settlement
+        .Add("你", "You")
+        .Add("对手", "Rival")
+        .Add("过关！", "Cleared!")
+        .Add("失败！", "Failed!")
+        .Add("复活？", "Revive?")
+        .Add("  复活", "  Revive")
+        .Add("不了，谢谢", "No, thanks")
+        .Add("奖励", "Rewards")
+        .Add("集齐 3 张兑换免费卡包", "Collect 3 for a free pack")
+        .Add("  双倍领取", "  Claim x2")
+        .Add("领取", "Claim")
+        .Add("空格 出发 · 拖动鼠标或按 ←/→、A/D 转向", "Space: go · drag the mouse or hold ←/→, A/D to steer")
+        // chest and rewards
+        .Add("幸运宝箱", "Lucky chest")
+        .Add("恭喜获得奖励", "You got a reward!")
+        // settings
+        .Add("设置", "Settings")
+        .Add("语言", "Language")
+        .Add("隐私政策", "Privacy policy")
+        .Add("注销账号", "Delete account")
+        .Add("更多精彩", "More games")
+        // the English notes beside those rows would say it twice
+        .Add("Privacy policy", "")
+        .Add("Delete account", "")
+        .Add("More games", "")
+        .Add("关闭", "Close")
+        .Add("已锁定", "Locked")
+        .Add("半透明", "Faded")
+        .AddStart("客服邮箱：", "Support: ")
+        .AddRule(Ordinal)
+        .AddRule(LastRuns)
+        .AddRule(EnglishHalf);
+
+    /// <summary>"1th" and the like, as the race shows a place: 1st, 2nd, 3rd, 11th, 12th, 13th, 21st.</summary>
+    private static string? Ordinal(string text)
+    {
+        if (text.Length < 3 || !text.EndsWith("th", StringComparison.Ordinal)) return null;
+        if (!int.TryParse(text.AsSpan(0, text.Length - 2), NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
+        string suffix = (n % 100) is 11 or 12 or 13 ? "th" : (n % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
+        return n.ToString(CultureInfo.InvariantCulture) + suffix;
+    }
+
+    /// <summary>"最近 N 次" over the records chart: the last N runs.</summary>
+    private static string? LastRuns(string text)
+    {
+        const string start = "最近 ", end = " 次";
+        if (!text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
+        var count = text.AsSpan(start.Length, text.Length - start.Length - end.Length);
+        return int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? $"Last {n} runs" : null;
+    }
+
+    /// <summary>A caption written in both languages ("关闭 Close", a Chinese line then an English one): its English half.</summary>
+    private static string? EnglishHalf(string text)
+    {
+        int last = -1;
+        for (int i = 0; i < text.Length; i++)
+            if (IsChinese(text[i])) last = i;
+        if (last < 0 || last + 1 >= text.Length || !char.IsWhiteSpace(text[last + 1])) return null;
+        var english = text[(last + 1)..].Trim();
+        foreach (char c in english)
+            if (char.IsAsciiLetter(c)) return english;
+        return null;
+    }
+
+    private static bool IsChinese(char c) => c >= 0x2E80 && !char.IsWhiteSpace(c);
+}

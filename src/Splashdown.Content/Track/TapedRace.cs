@@ -1,0 +1,115 @@
+using Splashdown.Content.Sceneries;
+using Splashdown.Engine;
+using Splashdown.Game;
+
+namespace Splashdown.Content.Track;
+
+/// <summary>
+/// A headless race that is either written to a <see cref="RaceRecord"/> while something else steers, or played back
+/// from one: the same assembly, the same frames, the same steering code, only the pointer readings come from the tape.
+/// </summary>
+public sealed class TapedRace
+{
+    /// <summary>Frames between the assembly and the start signal, as the countdown gives the racers to settle.</summary>
+    public const int StartFrames = 60;
+
+    private readonly EngineWorld _world;
+    private readonly RaceRecord _record;
+    private readonly bool _playing;
+    private int _nextRevive;
+
+    private TapedRace(EngineWorld world, RaceRecord record, bool playing)
+    {
+        _world = world;
+        _record = record;
+        _playing = playing;
+        world.Random.Seed(record.Seed);
+        var scenery = SceneryStyle.All[record.SceneryIndex];
+        world.Scenes.Load(scenery.LevelScene);
+        var resources = ResourceManager.Instance;
+        resources.Initialize();
+        var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
+        skins.Initialize();
+        if (playing) Wear(skins, record);
+        Stage = new LoadGameState(new GameStageManager());
+        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
+        Stage.AssembleRace(BackGroundTemplates.Info(scenery), skins, skins);
+        if (!playing)
+        {
+            var chosen = skins.GetSkinData();
+            record.HumanSkin = chosen.humanSelectIndex;
+            record.MatSkin = chosen.matSelectIndex;
+            record.FlySkin = chosen.flySelectIndex;
+        }
+        if (playing) Stage.desktopInput!.BeginPlayback(record.Tape);
+        else Stage.desktopInput!.BeginRecording(record.Tape);
+    }
+
+    /// <summary>The level loading stage that assembled the race, holding its managers.</summary>
+    public LoadGameState Stage { get; }
+    public PlayerController Player => Stage.playerController!;
+    public EnemyManager Enemies => Stage.enemyManager!;
+    public RaceRecord Record => _record;
+    /// <summary>Frames run since the tape began.</summary>
+    public int Frame { get; private set; }
+
+    public static TapedRace StartRecording(EngineWorld world, int seed, int sceneryIndex, float frameSeconds)
+    {
+        var record = new RaceRecord { Seed = seed, SceneryIndex = sceneryIndex, FrameSeconds = frameSeconds };
+        return new TapedRace(world, record, playing: false);
+    }
+
+    public static TapedRace StartPlayback(EngineWorld world, RaceRecord record) => new(world, record, playing: true);
+
+    /// <summary>One frame; the start signal goes after <see cref="StartFrames"/>, and a replay revives where the record did.</summary>
+    public void Step()
+    {
+        if (Frame == StartFrames) Go();
+        _world.Frame(_record.FrameSeconds);
+        if (_playing)
+        {
+            while (_nextRevive < _record.Revives.Count && _record.Revives[_nextRevive] == Frame)
+            {
+                Player.SetRevice();
+                _nextRevive++;
+            }
+        }
+        Frame++;
+        if (!_playing) _record.Frames = Frame;
+    }
+
+    /// <summary>While recording: the fallen player is revived now, and the replay will do it after the same frame.</summary>
+    public void Revive()
+    {
+        if (_playing) throw new InvalidOperationException("a replay revives from its record");
+        _record.Revives.Add(Frame - 1);
+        Player.SetRevice();
+    }
+
+    /// <summary>The replay's racer wears what the recorded one wore.</summary>
+    private static void Wear(SkinManager skins, RaceRecord record)
+    {
+        int count = skins.GetSkinInfos().Count;
+        foreach (int skin in new[] { record.HumanSkin, record.MatSkin, record.FlySkin })
+        {
+            if (skin < 0 || skin >= count)
+                throw new InvalidDataException($"the record wears skin {skin}, the catalogue has {count}");
+            skins.SetSelectByIndex(skin);
+        }
+    }
+
+    /// <summary>What the end of the countdown does: every racer leaves its start and the director begins.</summary>
+    private void Go()
+    {
+        Player.TriggerStartGo();
+        foreach (var enemy in Enemies.EnemyControllersList)
+            enemy.TriggerStartGo();
+        Stage.enemyAIManager!.SetWork();
+    }
+
+    /// <summary>Replays every recorded frame.</summary>
+    public void PlayToEnd()
+    {
+        while (Frame < _record.Frames) Step();
+    }
+}

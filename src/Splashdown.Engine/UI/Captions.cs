@@ -1,0 +1,44 @@
+namespace Splashdown.Engine.UI;
+
+/// <summary>
+/// The language the player reads the captions in. Labels keep their Chinese text; the drawing (and any
+/// measuring) asks <see cref="Show"/> for the text to put on screen, so panels never change for a language.
+/// Translations made at run time are kept, so a caption drawn every frame costs one look-up.
+/// </summary>
+public sealed class Captions : WorldSubsystem
+{
+    /// <summary>Counters that run through many values would grow the kept translations without end: start afresh past this.</summary>
+    private const int MaxKept = 1024;
+
+    private readonly Dictionary<string, string> _shown = new(MaxKept);
+    private CaptionTable? _english;
+
+    public CaptionLanguage Language { get; private set; } = CaptionLanguage.Chinese;
+
+    /// <summary>Raised after the language changes (the player's switch, or the start-up setting).</summary>
+    public event Action<CaptionLanguage>? Changed;
+
+    public void UseEnglish(CaptionTable table)
+    {
+        _english = table;
+        _shown.Clear();
+    }
+
+    public void SetLanguage(CaptionLanguage language)
+    {
+        if (language == Language) return;
+        Language = language;
+        Changed?.Invoke(language);
+    }
+
+    /// <summary>The caption as the player should see it now.</summary>
+    public string Show(string text)
+    {
+        if (Language == CaptionLanguage.Chinese || _english == null || text.Length == 0) return text;
+        if (_shown.TryGetValue(text, out var known)) return known;
+        var shown = _english.Find(text) ?? text;
+        if (_shown.Count >= MaxKept) _shown.Clear();
+        _shown[text] = shown;
+        return shown;
+    }
+}

@@ -1,0 +1,44 @@
+using System.Numerics;
+using Splashdown.Engine;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// The best run's rider, see-through, on its own line: it takes the recorded place and turn at the trial's elapsed
+/// time and touches nothing (no collider, no racer core).
+/// </summary>
+public sealed class GhostRider : Component
+{
+    public static readonly Color GhostTint = new(0.65f, 0.85f, 1f, 0.45f);
+
+    private GhostTrack? _track;
+    private readonly List<MeshRenderer> _renderers = new();
+
+    public GhostTrack? Track => _track;
+
+    /// <summary>Dresses the ghost in the given models (mat, rider) at their places on a racer, and gives it the track it rides.</summary>
+    public void Initialize(GhostTrack track, IEnumerable<(ObjectTemplate Model, Vector3 Place)> models)
+    {
+        _track = track;
+        foreach (var (model, place) in models)
+        {
+            var visual = model.Instantiate(Transform);
+            visual.Transform.LocalPosition = place;
+            visual.Transform.LocalRotation = Quaternion.Identity;
+        }
+        _renderers.Clear();
+        SceneObject.GetComponentsInChildren(_renderers, includeInactive: true);
+        foreach (var renderer in _renderers) renderer.Tint = GhostTint;
+        ShowAt(0f);
+    }
+
+    public void ShowAt(float elapsed)
+    {
+        if (_track == null) return;
+        var (position, rotation) = _track.PoseAt(elapsed);
+        Transform.Position = position;
+        Transform.Rotation = rotation;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Numerics;
+using Splashdown.Engine;
+using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Timing;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// One time trial in the level: the stopwatch with its piece splits, the pose samples that become the next ghost,
+/// and the best run's ghost riding beside the player. Made by the level loading stage.
+/// </summary>
+public sealed class TimeTrialRun : Component
+{
+    public const string TemplateName = "TimeTrialRun";
+    public const string GhostPreferenceKey = "TimeTrialGhost";
+
+    /// <summary>The rider sits this far above the mat on every racer.</summary>
+    public static readonly Vector3 RiderPlace = new(0f, 0.12f, 0f);
+
+    /// <summary>A scenery's time trials are all on one track, so runs compare and the ghost rides the same slide.</summary>
+    public static int SeedFor(int scenery) => 7919 * (scenery + 1);
+
+    public static bool GhostShown
+    {
+        get => GamePrefs.GetInt(GhostPreferenceKey, 1) != 0;
+        set => GamePrefs.SetInt(GhostPreferenceKey, value ? 1 : 0);
+    }
+
+    /// <summary>Where the ghost appears: its own object, set by the template.</summary>
+    public GhostRider? _ghost;
+
+    private readonly TrialClock _clock = new();
+    private PlayerController _player = null!;
+    private PathManager _path = null!;
+    private TimeTrialStore _store = null!;
+    private int _scenery;
+    private GhostTrack _samples = new();
+    private float _nextSample;
+    private Vector3 _lastPosition;
+    private Quaternion _lastRotation = Quaternion.Identity;
+    private float _lastElapsed;
+
+    /// <summary>The latest split was taken: the HUD's gap is due.</summary>
+    public event Action? OnSplit;
+
+    public TrialClock Clock => _clock;
+    public int Scenery => _scenery;
+    public TrialRecord? Best { get; private set; }
+    /// <summary>After the finish: whether the run beat the best before it.</summary>
+    public bool NewBest { get; private set; }
+
+    /// <summary>Made from its template and wired in the loaded level.</summary>
+    public static TimeTrialRun Assemble(PlayerController player, PathManager path, ISkinManager skins, int scenery)
+    {
+        var run = ResourceManager.Instance.InstantiateByName<TimeTrialRun>(TemplateName)!;
+        run.RegisterReference(player, path, EngineWorld.Current.Get<TimeTrialStore>(), scenery);
+        run.Initialize(skins);
+        return run;
+    }
+
+    public void RegisterReference(PlayerController player, PathManager path, TimeTrialStore store, int scenery)
+    {
+        _player = player;
+        _path = path;
+        _store = store;
+        _scenery = scenery;
+    }
+
+    /// <summary>Looks up the best run; its ghost, in the chosen mat and rider, rides when there is one for this track and the setting allows.</summary>
+    public void Initialize(ISkinManager skins)
+    {
+        var templates = EngineWorld.Current.Templates;
+        var models = new List<(ObjectTemplate, Vector3)>();
+        if (templates.Get(skins.GetCurrentMat().prefab) is { } mat) models.Add((mat, Vector3.Zero));
+        if (templates.Get(skins.GetCurrentHuman().prefab) is { } rider) models.Add((rider, RiderPlace));
+        Initialize(models);
+    }
+
+    public void Initialize(IEnumerable<(ObjectTemplate Model, Vector3 Place)> ghostModels)
+    {
+        // A copy: the stored record changes at the finish, the run compares with the best it started against.
+        Best = _store.Get(_scenery)?.Copy();
+        var ghost = _store.Ghost(_scenery);
+        if (_ghost == null) return;
+        bool rides = ghost != null && ghost.Seed == SeedFor(_scenery) && GhostShown;
+        if (rides) _ghost.Initialize(ghost!, ghostModels);
+        _ghost.SceneObject.SetActive(rides);
+    }
+
+    /// <summary>The start signal: the stopwatch runs and the first sample is where the rider stands.</summary>
+    public void Go()
+    {
+        _clock.Start();
+        _samples = new GhostTrack { Seed = SeedFor(_scenery) };
+        _lastPosition = _player.Transform.Position;
+        _lastRotation = _player.Transform.Rotation;
+        _lastElapsed = 0f;
+        _samples.Add(_lastPosition, _lastRotation);
+        _nextSample = _samples.Interval;
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (!_clock.Running) return;
+        _clock.Advance(Time.DeltaTime);
+        if (_player.SplineComputer is { } piece && _clock.Reach(_path.GetComputerIndex(piece)))
+            OnSplit?.Invoke();
+        SampleUpTo(_clock.Elapsed);
+        if (_ghost != null && _ghost.SceneObject.ActiveSelf)
+            _ghost.ShowAt(_clock.Elapsed);
+    }
+
+    /// <summary>Samples fall between frames: each is placed between the last frame's pose and this one's.</summary>
+    private void SampleUpTo(float elapsed)
+    {
+        var position = _player.Transform.Position;
+        var rotation = _player.Transform.Rotation;
+        while (_nextSample <= elapsed)
+        {
+            float span = elapsed - _lastElapsed;
+            float t = span > 0f ? (_nextSample - _lastElapsed) / span : 1f;
+            _samples.Add(Vector3.Lerp(_lastPosition, position, t), Quaternion.Slerp(_lastRotation, rotation, t));
+            _nextSample += _samples.Interval;
+        }
+        _lastPosition = position;
+        _lastRotation = rotation;
+        _lastElapsed = elapsed;
+    }
+
+    /// <summary>The rider touched the pool: the time stops and goes into the records (a new best keeps its ghost).</summary>
+    public float Finish()
+    {
+        if (!_clock.Running) return _clock.Elapsed;
+        float time = _clock.Finish();
+        NewBest = _store.AddRun(_scenery, time, _clock.Splits, _samples);
+        OnSplit?.Invoke();
+        return time;
+    }
+}

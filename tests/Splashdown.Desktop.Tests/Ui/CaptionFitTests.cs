@@ -1,0 +1,122 @@
+using Splashdown.Content;
+using Splashdown.Content.Panels.Packs;
+using Splashdown.Content.Skins;
+using Splashdown.Desktop.Host;
+using Splashdown.Desktop.Ui;
+using Splashdown.Engine;
+using Splashdown.Engine.UI;
+using Splashdown.Game;
+
+namespace Splashdown.Desktop.Tests.Ui;
+
+/// <summary>
+/// Every caption of every panel, in both languages, measured with the game's font in its label's box at a portrait
+/// and a landscape window. Labels filled while the game runs are tried with the texts they can get.
+/// </summary>
+public sealed class CaptionFitTests
+{
+    /// <summary>Canvas units a caption may pass its box by (rounding of the glyph placement).</summary>
+    private const float Slack = 1f;
+
+    [Theory]
+    [InlineData(CaptionLanguage.English, 600, 1040)]
+    [InlineData(CaptionLanguage.English, 1280, 720)]
+    [InlineData(CaptionLanguage.Chinese, 600, 1040)]
+    [InlineData(CaptionLanguage.Chinese, 1280, 720)]
+    public void Every_caption_fits_its_box(CaptionLanguage language, int width, int height)
+    {
+        var typeface = FontFile.OpenFirstAvailable(_ => { }, out _);
+        Assert.True(typeface != null, "No CJK font to measure with: " + FontFile.InstallHint);
+        using var font = new FontAdvances(new GlyphRasterizer(typeface!, UiAtlas.RasterSize));
+        var world = new EngineWorld();
+        world.MakeCurrent();
+        ContentCatalog.RegisterAll(world);
+        var captions = world.Get<Captions>();
+        captions.SetLanguage(language);
+
+        var misfits = new List<string>();
+        int checkedLabels = 0;
+        foreach (var (name, canvas) in EveryCanvas(world))
+        {
+            ShowEverything(canvas.Transform);
+            canvas.UpdateLayout(width, height);
+            var labels = new List<Label>();
+            canvas.SceneObject.GetComponentsInChildren(labels, includeInactive: true);
+            foreach (var label in labels)
+            {
+                foreach (var text in TextsOf(name, label))
+                {
+                    checkedLabels++;
+                    string shown = captions.Show(text);
+                    if (shown.Length == 0) continue;
+                    // the language switch names Chinese in Chinese in both languages
+                    if (language == CaptionLanguage.English && shown != "中文" && shown.Any(c => c >= 0x2E80 && !char.IsWhiteSpace(c)))
+                        misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": no English row");
+                    var box = label.Rect.Rect;
+                    var (textWidth, textHeight) = TextBlock.Measure(font, UiAtlas.RasterSize, shown, label.FontSize, label.LineSpacing, label.Wrap ? box.Width : null);
+                    if (textWidth > box.Width + Slack || textHeight > box.Height + Slack)
+                        misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": {textWidth:0}×{textHeight:0} in {box.Width:0}×{box.Height:0}");
+                }
+            }
+        }
+
+        Assert.True(checkedLabels > 100, $"only {checkedLabels} captions were found");
+        Assert.True(misfits.Count == 0, string.Join("\n", misfits));
+    }
+
+    /// <summary>Every panel template on a canvas (its own, or one of its own when it lives on the menu's), then the host's pages and video overlays.</summary>
+    private static IEnumerable<(string Name, Canvas Canvas)> EveryCanvas(EngineWorld world)
+    {
+        foreach (var name in world.Templates.Names.ToList())
+        {
+            var root = world.Templates.Get(name)!.Build();
+            if (root.GetComponent<RectTransform>() == null) continue;
+            var canvas = root.GetComponent<Canvas>();
+            if (canvas == null)
+            {
+                canvas = UiObjects.CreateCanvas(name);
+                root.Transform.SetParent(canvas.Transform, false);
+            }
+            SceneObject.Attach(canvas.SceneObject);
+            yield return (name, canvas);
+        }
+
+        var host = new DesktopHost(world, new HostSettings());
+        foreach (var page in new[] { PolicyManager.PageName, ZhuxiaoManager.PageName, MoreGameManager.PageName })
+            host.Call(page, Array.Empty<string>());
+        RewardedVideoOverlay.Show("video", available: true, 5f, () => { }, () => { });
+        RewardedVideoOverlay.Show("video", available: false, 5f, () => { }, () => { });
+        foreach (var canvas in world.Get<UiSystem>().Canvases.ToList())
+            if (canvas.SortOrder == HostPageDialog.SortOrder) yield return ("Host" + canvas.SceneObject.Name, canvas);
+    }
+
+    /// <summary>The label's own caption, or the ones the game puts in it later.</summary>
+    private static IEnumerable<string> TextsOf(string template, Label label)
+    {
+        string labelName = label.SceneObject.Name;
+        if (labelName == "Name" || labelName.StartsWith("CardName", StringComparison.Ordinal))
+            return SkinCatalog.Build().skinInfos.Select(s => s.name);
+        if (template == CardPackPanelTemplate.Name && labelName == "Hint")
+            return new[] { PackTapHint.OpenText, PackTapHint.DrawText };
+        if (template == nameof(UIType.GameCompletePanel) && labelName == "Caption")
+            return new[] { GameCompletePanel.PassText, GameCompletePanel.FailText };
+        if (labelName == "BonusText")
+            return new[] { new CrazyBox().rewardText };
+        if (template == nameof(UIType.TimeTrialResult) && labelName == "Note")
+            return new[] { TimeTrialResultPanel.NewBestText, TimeTrialResultPanel.BestPrefix + "12:34.5  +10:00.0" };
+        if (template == nameof(UIType.RecordsPanel) && labelName == "Count")
+            return new[] { "最近 20 次" };
+        if (template == nameof(UIType.RecordsPanel) && labelName == "Text")
+            return new[] { RecordsPanel.GhostOnText, RecordsPanel.GhostOffText, "返回" };
+        if (labelName == "RankText")
+            return Enumerable.Range(1, 6).Select(place => place + "th");
+        return new[] { label.Text };
+    }
+
+    /// <summary>Parts the game shows only at times (a hidden row, an icon for one state) are measured too.</summary>
+    private static void ShowEverything(Transform node)
+    {
+        node.SceneObject.SetActive(true);
+        foreach (var child in node.Children) ShowEverything(child);
+    }
+}

@@ -1,0 +1,35 @@
+using Splashdown.Content.Languages;
+using Splashdown.Engine;
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Game.Tests.Content;
+
+public class EnglishCaptionsTests
+{
+    [Theory]
+    [InlineData("开始游戏", "Play")]
+    [InlineData("  复活", "  Revive")]
+    [InlineData("客服邮箱：kf@example.com", "Support: kf@example.com")]
+    [InlineData("1th", "1st")]
+    [InlineData("2th", "2nd")]
+    [InlineData("3th", "3rd")]
+    [InlineData("12th", "12th")]
+    [InlineData("22th", "22nd")]
+    [InlineData("关闭 Close", "Close")]
+    [InlineData("快速点击宝箱，装满能量条！\nTap the chest quickly to fill the bar!", "Tap the chest quickly to fill the bar!")]
+    [InlineData("手机版在这里打开隐私政策网页。\nIn the phone app, the host app opens the page here.", "In the phone app, the host app opens the page here.")]
+    [InlineData("300", "300")]
+    [InlineData("Deep Diver", "Deep Diver")]
+    [InlineData("中文", "中文")]
+    public void Captions_show_in_English_and_stay_Chinese_until_asked(string chinese, string english)
+    {
+        var world = new EngineWorld();
+        var captions = world.Get<Captions>();
+        captions.UseEnglish(EnglishCaptions.Build());
+
+        Assert.Equal(chinese, captions.Show(chinese));
+        captions.SetLanguage(CaptionLanguage.English);
+        Assert.Equal(english, captions.Show(chinese));
+        Assert.Equal(english, captions.Show(chinese));
+    }
+}

@@ -1,0 +1,167 @@
+using Splashdown.Game.Tests.EndToEnd;
+
+namespace Splashdown.Game.Tests.Trial;
+
+/// <summary>Time trials through the real start page, HUD and result, headless from the first scene on a fresh data folder.</summary>
+public sealed class TimeTrialRunTests : IDisposable
+{
+    private readonly GameRun _run = new(seed: 3, firstPackGiven: true);
+
+    public void Dispose() => _run.Dispose();
+
+    private LoadGameState Level => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
+
+    [Fact]
+    public void Two_time_trials_race_alone_keep_the_wallet_store_the_best_and_bring_back_its_ghost()
+    {
+        ReachTheStartPage();
+        int coins = MonenyManager.Instance.GetCoin(), gems = MonenyManager.Instance.GetGem();
+
+        StartTimeTrial();
+        Assert.Empty(Level.enemyManager!.EnemyControllersList);
+        Assert.False(Level.timeTrialRun!._ghost!.SceneObject.ActiveSelf);
+        var hud = _run.Shown<TimeTrialHud>()!;
+        var raceHud = _run.Shown<InGamePanel>()!;
+        Assert.False(raceHud._enemySlider!.SceneObject.ActiveSelf);
+        Assert.False(raceHud._enemyLabel!.SceneObject.ActiveSelf);
+        Assert.False(raceHud._rangeImg!.SceneObject.ActiveSelf);
+        _run.Run(2f);
+        Assert.Equal("0:02", hud._timeText!.Text[..4]);
+        Assert.Equal("", hud._gapText!.Text);
+        var first = FinishAndRead();
+        Assert.Equal(TimeTrialResultPanel.NewBestText, first.Result._noteText!.Text);
+
+        // the records page from the result, and back again to the result
+        _run.Tap(() => first.Result._recordsButton, "the records button");
+        // a page shown in this frame is laid out in the next; a finger meets it after
+        _run.Frame();
+        var records = _run.Shown<RecordsPanel>()!;
+        Assert.Equal(first.Result._timeText!.Text, records._bestText!.Text);
+        Assert.Null(_run.Shown<TimeTrialResultPanel>());
+        _run.Tap(() => records._backButton, "back from the records");
+        Assert.Null(_run.Shown<RecordsPanel>());
+        Assert.NotNull(_run.Shown<TimeTrialResultPanel>());
+        _run.Tap(() => first.Result._backButton, "back to the menu");
+        ReachTheStartPage();
+
+        StartTimeTrial();
+        var ghost = Level.timeTrialRun!._ghost!;
+        Assert.True(ghost.SceneObject.ActiveSelf);
+        var start = ghost.Transform.Position;
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?._gapText!.Text != "", 60f, "the gap at the second piece");
+        Assert.NotEqual(start, ghost.Transform.Position);
+        Assert.Matches("^[+−±][0-9]+\\.[0-9]{2}$", _run.Shown<TimeTrialHud>()!._gapText!.Text);
+        var second = FinishAndRead();
+        Assert.Equal(2, second.Record.Recent.Count);
+
+        Assert.Equal(coins, MonenyManager.Instance.GetCoin());
+        Assert.Equal(gems, MonenyManager.Instance.GetGem());
+        Assert.Equal(0, GamePrefs.GetInt(FieldCommand.Prefabs_CurrentBackgroundIndex));
+        Assert.Equal(0, GamePrefs.GetInt(FieldCommand.Prefabs_RewardRedemptionVoucher));
+        Assert.DoesNotContain("进入【结算界面】", _run.Log.Lines.Select(l => l.Text));
+    }
+
+    [Fact]
+    public void A_hidden_ghost_stays_hidden_in_the_next_trial()
+    {
+        ReachTheStartPage();
+        StartTimeTrial();
+        var result = FinishAndRead().Result;
+        _run.Tap(() => result._recordsButton, "the records button");
+        _run.Frame();
+        var records = _run.Shown<RecordsPanel>()!;
+        _run.Tap(() => records._ghostButton, "the ghost switch");
+        Assert.Equal(RecordsPanel.GhostOffText, records._ghostText!.Text);
+        // Esc goes back as the back buttons do: to the result, then to the menu
+        _run.Input.TapKey(Engine.InputSystem.Key.Escape);
+        _run.Frame();
+        Assert.Null(_run.Shown<RecordsPanel>());
+        Assert.NotNull(_run.Shown<TimeTrialResultPanel>());
+        _run.Input.TapKey(Engine.InputSystem.Key.Escape);
+        ReachTheStartPage();
+
+        StartTimeTrial();
+        Assert.False(Level.timeTrialRun!._ghost!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_fall_puts_the_stopwatch_away_under_the_revive_offer_and_the_revive_brings_it_back_still_running()
+    {
+        ReachTheStartPage();
+        StartTimeTrial();
+        // a finger pulled hard to the left and held throws the rider over the wall
+        _run.Input.Press(540f, 1400f);
+        _run.Frame();
+        _run.Input.MoveTo(0f, 1400f);
+        _run.RunUntil(() => _run.Shown<LosePanel>() != null, 60f, "the fall");
+        _run.Input.Release();
+        Assert.Null(_run.Shown<TimeTrialHud>());
+        float fellAt = Level.timeTrialRun!.Clock.Elapsed;
+
+        _run.RunUntil(() => LosePanel.isEnd, 10f, "the revive offer");
+        var lose = _run.Shown<LosePanel>()!;
+        _run.Frame();
+        _run.Tap(() => lose._reviveButton, "revive");
+        var hud = _run.Shown<TimeTrialHud>()!;
+        Assert.True(Level.timeTrialRun.Clock.Elapsed > fellAt);
+        Assert.Equal(TrialClock.FormatTenths(Level.timeTrialRun.Clock.Elapsed), hud._timeText!.Text);
+    }
+
+    [Fact]
+    public void A_race_after_a_time_trial_has_its_opponents_rival_bar_and_rank_back()
+    {
+        ReachTheStartPage();
+        StartTimeTrial();
+        _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the HUD's back button");
+        ReachTheStartPage();
+
+        _run.Tap(() => _run.Shown<MainBarPanel>()?._realStartButton, "the start button");
+        _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 20f, "the race to start");
+        var raceHud = _run.Shown<InGamePanel>()!;
+        Assert.True(raceHud._enemySlider!.SceneObject.ActiveSelf);
+        Assert.True(raceHud._rangeImg!.SceneObject.ActiveSelf);
+        Assert.Equal(LoadGameState.EnemyCount, Level.enemyManager!.EnemyControllersList.Count);
+        Assert.Null(Level.timeTrialRun);
+        Assert.Null(_run.Shown<TimeTrialHud>());
+    }
+
+    private void ReachTheStartPage()
+    {
+        _run.RunUntil(() => _run.PressPoint(_run.Shown<GameMainPanle>()?._timeTrialButton, out _), 30f, "the start page");
+        // the page pops in and the bar's tab settles; a finger waits for it to stand still
+        _run.Run(1f);
+    }
+
+    private void StartTimeTrial()
+    {
+        _run.Tap(() => _run.Shown<GameMainPanle>()?._timeTrialButton, "the time-trial button");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null, 20f, "the time trial to start");
+        // the HUD shown in this frame is laid out in the next
+        _run.Frame();
+    }
+
+    /// <summary>Lets the slide carry the rider to the pool (reviving after a fall), then reads the result and what reached the disk.</summary>
+    private (TimeTrialResultPanel Result, TrialRecord Record) FinishAndRead()
+    {
+        _run.RunUntil(() => _run.Shown<TimeTrialResultPanel>() != null, 180f, "the time trial's result", ReviveIfDead);
+        var result = _run.Shown<TimeTrialResultPanel>()!;
+        Assert.Null(_run.Shown<TimeTrialHud>());
+        Assert.Null(_run.Shown<GameCompletePanel>());
+
+        // what a restart would read: a fresh store over the same data folder
+        var folder = Path.GetDirectoryName(_run.PrefsPath)!;
+        Assert.True(new FileInfo(Path.Combine(folder, TimeTrialStore.GhostFileName(0))).Length < 32 * 1024);
+        var reread = new Engine.EngineWorld(prefs: Engine.Storage.PrefsStore.Open(_run.PrefsPath)).Get<TimeTrialStore>();
+        _run.World.MakeCurrent();
+        var record = reread.Get(0)!;
+        Assert.Equal(result._timeText!.Text, TrialClock.FormatTime(record.Recent[^1]));
+        Assert.NotNull(reread.Ghost(0));
+        return (result, record);
+    }
+
+    private void ReviveIfDead()
+    {
+        if (_run.Shown<LosePanel>() is { } lose && LosePanel.isEnd && _run.PressPoint(lose._reviveButton, out _))
+            _run.Tap(() => lose._reviveButton, "revive");
+    }
+}
