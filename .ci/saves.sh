@@ -12,11 +12,8 @@ cleanup() {
 }
 trap cleanup EXIT
 
-if ! dotnet build src/Splashdown.Desktop -c Release -v q -nologo >"$work/build.log" 2>&1; then
-    cat "$work/build.log"
-    echo "FAILED: build of the desktop program"
-    exit 1
-fi
+source .ci/build-desktop.sh
+build_desktop "$work/build.log" || { echo "FAILED: build of the desktop program"; exit 1; }
 # the program itself, not `dotnet run`, so that a kill reaches the game
 game=src/Splashdown.Desktop/bin/Release/net10.0/Splashdown
 

@@ -15,11 +15,8 @@ fi
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-if ! dotnet build src/Splashdown.Desktop -c Release -v q -nologo >"$work/build.log" 2>&1; then
-    cat "$work/build.log"
-    echo "FAILED: build of the desktop program"
-    exit 1
-fi
+source .ci/build-desktop.sh
+build_desktop "$work/build.log" || { echo "FAILED: build of the desktop program"; exit 1; }
 game=(dotnet run --no-build --project src/Splashdown.Desktop -c Release --)
 failed=0
 report() { # name, problem ("" when fine)

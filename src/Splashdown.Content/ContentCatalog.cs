@@ -21,6 +21,7 @@ public static class ContentCatalog
 {
     public static void RegisterAll(EngineWorld world)
     {
+        SlidePhysics.Apply(world);
         world.Get<Captions>().UseEnglish(EnglishCaptions.Build());
         world.Scenes.Register(RenderCheckScene.Recipe);
         world.Scenes.Register(SlideLabScene.Recipe);

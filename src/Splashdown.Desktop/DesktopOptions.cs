@@ -28,8 +28,6 @@ public sealed class DesktopOptions
     /// <summary>The captions' language asked for on the command line ("zh" or "en"), kept as the player's choice.</summary>
     public string? Language { get; private set; }
 
-    public const int BadArgumentsExitCode = 2;
-
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +

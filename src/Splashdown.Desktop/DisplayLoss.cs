@@ -11,8 +11,6 @@ namespace Splashdown.Desktop;
 /// </summary>
 internal static partial class DisplayLoss
 {
-    public const int ExitCode = 3;
-
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate int IoErrorHandler(nint display);
 
@@ -48,7 +46,7 @@ internal static partial class DisplayLoss
         EventCenter.Trigger(GameEvents.SaveData);
         world.Prefs.DeferSaves = false;
         world.Prefs.Save();
-        Environment.Exit(ExitCode);
+        Environment.Exit(ExitCodes.NoDisplay);
         return 0;
     }
 }

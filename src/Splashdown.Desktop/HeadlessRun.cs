@@ -10,7 +10,6 @@ internal static class HeadlessRun
     public const float DefaultStep = 1f / 60f;
     /// <summary>Without --frames an autoplayed run may take this many frames per race (ten minutes of game time at the default step) before it is called stuck.</summary>
     public const int AutoplayFramesPerRace = 36_000;
-    public const int AutoplayUnfinishedExitCode = 4;
 
     public static int Run(EngineWorld world, string firstScene, DesktopOptions options)
     {

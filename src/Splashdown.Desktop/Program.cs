@@ -4,12 +4,12 @@ using Splashdown.Engine.Storage;
 
 var options = DesktopOptions.ParseOrExplain(args, Console.Error);
 if (options == null)
-    return DesktopOptions.BadArgumentsExitCode;
+    return ExitCodes.BadArguments;
 
 if (!options.Headless && DisplayCheck.Problem() is string displayProblem)
 {
     Console.Error.WriteLine(displayProblem + " Run from a desktop session, under xvfb-run, or with --headless.");
-    return 3;
+    return ExitCodes.NoDisplay;
 }
 
 // Everything the command line names is checked before anything is written: a refused option leaves nothing on disk.
@@ -18,19 +18,19 @@ string? firstScene = GameSetup.ChooseFirstScene(world, options, out string? scen
 if (firstScene == null)
 {
     Console.Error.WriteLine(sceneError);
-    return DesktopOptions.BadArgumentsExitCode;
+    return ExitCodes.BadArguments;
 }
 string dataDirectory = DataFolder.Resolve(options.DataDirectory);
 if (DataFolderCheck.Problem(dataDirectory) is string folderProblem)
 {
     Console.Error.WriteLine(folderProblem);
-    return DesktopOptions.BadArgumentsExitCode;
+    return ExitCodes.BadArguments;
 }
 using var folderLock = DataFolderLock.TryTake(dataDirectory, out string? lockProblem);
 if (folderLock == null)
 {
     Console.Error.WriteLine(lockProblem);
-    return DesktopOptions.BadArgumentsExitCode;
+    return ExitCodes.BadArguments;
 }
 
 ShutdownSignal.Listen();
@@ -42,7 +42,7 @@ try
 catch (Exception e)
 {
     world.Logger.Write(LogLevel.Error, $"The game stopped on an unexpected error: {e}");
-    return 1;
+    return ExitCodes.Failure;
 }
 finally
 {

@@ -27,8 +27,6 @@ internal sealed class WindowedRun
     {
         var settingsStore = PrefsStore.Open(Path.Combine(DataFolder.Resolve(_options.DataDirectory), DesktopSettings.FileName));
         var settings = DesktopSettings.Load(settingsStore);
-        SoundSettings.Volume = settings.Volume;
-        SoundSettings.Muted = settings.Muted;
         var (width, height) = settings.StartSize(_options);
 
         // Characters and sprites are painted on worker threads while the window opens and the first scene loads.
@@ -78,7 +76,7 @@ internal sealed class WindowedRun
                 world.Frame(dt);
                 windowLog.Update(world.Logger, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowMinimized());
                 audio.Update();
-                if (DesktopShortcuts.Handle(world.Input, settings))
+                if (DesktopShortcuts.Handle(world.Input))
                     placement.ToggleFullscreen();
                 soundSwitch.Update(world);
 
@@ -115,8 +113,6 @@ internal sealed class WindowedRun
             if (frameLog != null)
                 WriteFrameLog(world, frameLog, _options.FrameLogPath!);
             placement.Remember();
-            settings.Volume = SoundSettings.Volume;
-            settings.Muted = SoundSettings.Muted;
             settings.Language = world.Get<Engine.UI.Captions>().Language;
             settings.WriteTo(settingsStore);
             settingsStore.Save();

@@ -128,7 +128,7 @@ public class DesktopOptionsTests
         {
             var (code, stdout, stderr) = RunProgram(commandLine.Replace("{data}", data).Split(' '));
 
-            Assert.Equal(DesktopOptions.BadArgumentsExitCode, code);
+            Assert.Equal(ExitCodes.BadArguments, code);
             Assert.False(string.IsNullOrWhiteSpace(stderr));
             Assert.DoesNotContain("Exception", stderr + stdout);
             Assert.DoesNotContain("   at ", stderr + stdout);

@@ -17,21 +17,33 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         new EngineWorld(new Logger(_log)).MakeCurrent();
+        // Not the defaults, so that a load which leaves the sound alone shows.
+        SoundSettings.Volume = 0.5f;
+        SoundSettings.Muted = true;
     }
 
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose()
+    {
+        SoundSettings.Volume = 1f;
+        SoundSettings.Muted = false;
+        Directory.Delete(_folder, recursive: true);
+    }
 
     [Fact]
     public void EverySettingComesBackFromTheFileNextRun()
     {
         var first = PrefsStore.Open(SettingsPath);
-        new DesktopSettings { Volume = 0.4f, Muted = true, Fullscreen = true, WindowSize = (900, 700), WindowPosition = (-1280, 40) }.WriteTo(first);
+        SoundSettings.Volume = 0.4f;
+        SoundSettings.Muted = true;
+        new DesktopSettings { Fullscreen = true, WindowSize = (900, 700), WindowPosition = (-1280, 40) }.WriteTo(first);
         first.Save();
+        SoundSettings.Volume = 1f;
+        SoundSettings.Muted = false;
 
         var loaded = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
 
-        Assert.Equal(0.4f, loaded.Volume);
-        Assert.True(loaded.Muted);
+        Assert.Equal(0.4f, SoundSettings.Volume);
+        Assert.True(SoundSettings.Muted);
         Assert.True(loaded.Fullscreen);
         Assert.Equal((900, 700), loaded.WindowSize);
         Assert.Equal((-1280, 40), loaded.WindowPosition);
@@ -57,7 +69,7 @@ public sealed class DesktopSettingsTests : IDisposable
         captions.SetLanguage(flipped);
         var file = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
         Assert.Equal(flipped, file.Language);
-        Assert.Equal(0.25f, file.Volume);
+        Assert.Equal(0.25f, SoundSettings.Volume);
     }
 
     [Fact]
@@ -65,7 +77,7 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         var settings = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
 
-        Assert.Equal((1f, false, false), (settings.Volume, settings.Muted, settings.Fullscreen));
+        Assert.Equal((1f, false, false), (SoundSettings.Volume, SoundSettings.Muted, settings.Fullscreen));
         Assert.Null(settings.WindowSize);
         Assert.Null(settings.WindowPosition);
     }
@@ -82,7 +94,7 @@ public sealed class DesktopSettingsTests : IDisposable
 
         var settings = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
 
-        Assert.Equal(expectedVolume, settings.Volume);
+        Assert.Equal(expectedVolume, SoundSettings.Volume);
         Assert.Equal(expectedSize, settings.WindowSize is var (w, h) ? $"{w}x{h}" : null);
     }
 
@@ -102,7 +114,7 @@ public sealed class DesktopSettingsTests : IDisposable
 
         var settings = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
 
-        Assert.Equal(1f, settings.Volume);
+        Assert.Equal(1f, SoundSettings.Volume);
         Assert.False(File.Exists(SettingsPath));
         Assert.Single(Directory.GetFiles(_folder, DesktopSettings.FileName + ".damaged-*"));
         Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error);

@@ -1,6 +1,7 @@
 using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.Storage;
 
 namespace Splashdown.Desktop.Tests;
 
@@ -61,7 +62,6 @@ public sealed class SoundSettingsTests : IDisposable
     [Fact]
     public void TheMKeyTogglesMuteAndRecordsItAndF11AsksForFullscreen()
     {
-        var settings = new DesktopSettings();
         var m = new InputState();
         m.SetKey(Key.M, held: true, pressed: true);
         var heldOnly = new InputState();
@@ -69,12 +69,20 @@ public sealed class SoundSettingsTests : IDisposable
         var f11 = new InputState();
         f11.SetKey(Key.F11, held: true, pressed: true);
 
-        Assert.False(DesktopShortcuts.Handle(m, settings));
+        Assert.False(DesktopShortcuts.Handle(m));
         Assert.True(SoundSettings.Muted);
-        Assert.True(settings.Muted);
-        Assert.False(DesktopShortcuts.Handle(heldOnly, settings));
+        Assert.Equal(1, StoredMute());
+        Assert.False(DesktopShortcuts.Handle(heldOnly));
         Assert.True(SoundSettings.Muted);
-        Assert.True(DesktopShortcuts.Handle(f11, settings));
-        Assert.True(settings.Muted);
+        Assert.True(DesktopShortcuts.Handle(f11));
+        Assert.Equal(1, StoredMute());
+    }
+
+    // What settings.json would keep under "muted" if the game closed now.
+    private static int StoredMute()
+    {
+        var store = PrefsStore.InMemory();
+        new DesktopSettings().WriteTo(store);
+        return store.GetInt("muted");
     }
 }

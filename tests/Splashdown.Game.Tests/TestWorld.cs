@@ -23,13 +23,6 @@ internal sealed class TestWorld : IDisposable
         for (int i = 0; i < count; i++) World.Frame(delta);
     }
 
-    public int CountLines(string text)
-    {
-        int n = 0;
-        foreach (var line in Logs.Lines) if (line.Text == text) n++;
-        return n;
-    }
-
     public void Dispose()
     {
         World.MakeCurrent();

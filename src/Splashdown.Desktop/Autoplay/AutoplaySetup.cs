@@ -31,13 +31,13 @@ internal static class AutoplaySetup
     public static int ExitCode(EngineWorld world, AutoPlayer? player)
     {
         if (player == null)
-            return 0;
+            return ExitCodes.Success;
         if (player.Finished)
         {
             world.Logger.Write(LogLevel.Info, $"Autoplay finished: {player.RacesStarted} race(s) played");
-            return 0;
+            return ExitCodes.Success;
         }
         world.Logger.Write(LogLevel.Warning, $"Autoplay stopped before the end: {player.RacesStarted} race(s) started");
-        return HeadlessRun.AutoplayUnfinishedExitCode;
+        return ExitCodes.AutoplayUnfinished;
     }
 }

@@ -6,13 +6,10 @@ namespace Splashdown.Desktop.Settings;
 public static class DesktopShortcuts
 {
     /// <summary>Applies mute at once; returns whether the window should switch between fullscreen and windowed.</summary>
-    public static bool Handle(in InputState input, DesktopSettings settings)
+    public static bool Handle(in InputState input)
     {
         if (input.IsKeyPressed(Key.M))
-        {
             SoundSettings.ToggleMute();
-            settings.Muted = SoundSettings.Muted;
-        }
         return input.IsKeyPressed(Key.F11);
     }
 }

@@ -40,6 +40,6 @@ internal static class MonkeyRun
     {
         var report = Play(world, firstScene, options.MonkeySeconds ?? 0f, options.Seed ?? 1, options.Width, options.Height);
         report.Print(output);
-        return report.Passed ? 0 : 1;
+        return report.Passed ? ExitCodes.Success : ExitCodes.Failure;
     }
 }

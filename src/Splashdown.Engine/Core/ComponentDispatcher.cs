@@ -165,11 +165,11 @@ internal sealed class ComponentDispatcher
         _startQueue.Clear();
     }
 
-    public void RunUpdate() => Run(_update, SetUpdateSlot, 0);
-    public void RunPhysicsStep() => Run(_physics, SetPhysicsSlot, 1);
-    public void RunLateUpdate() => Run(_late, SetLateSlot, 2);
+    public void RunUpdate() => Run(_update, SetUpdateSlot, FramePass.Update);
+    public void RunPhysicsStep() => Run(_physics, SetPhysicsSlot, FramePass.PhysicsStep);
+    public void RunLateUpdate() => Run(_late, SetLateSlot, FramePass.LateUpdate);
 
-    private static void Run(CallbackList list, Action<Component, int> setSlot, int kind)
+    private static void Run(CallbackList list, Action<Component, int> setSlot, FramePass pass)
     {
         list.Settle(setSlot);
         int count = list.Count;
@@ -179,11 +179,11 @@ internal sealed class ComponentDispatcher
             if (component == null || !component.Live || !component.Started) continue;
             try
             {
-                switch (kind)
+                switch (pass)
                 {
-                    case 0: component.OnUpdate(); break;
-                    case 1: component.OnPhysicsStep(); break;
-                    default: component.OnLateUpdate(); break;
+                    case FramePass.Update: component.OnUpdate(); break;
+                    case FramePass.PhysicsStep: component.OnPhysicsStep(); break;
+                    case FramePass.LateUpdate: component.OnLateUpdate(); break;
                 }
             }
             catch (Exception e)

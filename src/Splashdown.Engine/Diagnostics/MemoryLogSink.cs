@@ -13,6 +13,14 @@ public sealed class MemoryLogSink : ILogSink
         return false;
     }
 
+    /// <summary>How many lines read exactly <paramref name="text"/>.</summary>
+    public int CountLines(string text)
+    {
+        int n = 0;
+        foreach (var line in Lines) if (line.Text == text) n++;
+        return n;
+    }
+
     public int Count(LogLevel level)
     {
         int n = 0;

@@ -27,16 +27,16 @@ public abstract class ConvexCollider : Collider
     internal sealed override bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out float distance, out Vector3 normal)
     {
         var shape = WorldShape;
-        if (shape.IsBox) return ShapeTests.RayBox(origin, direction, shape.Box, maxDistance, out distance, out normal);
-        return ShapeTests.RayCapsule(origin, direction, shape.SegmentA, shape.SegmentB, shape.Radius, maxDistance, out distance, out normal);
+        if (shape.IsBox) return ShapeIntersection.RayBox(origin, direction, shape.Box, maxDistance, out distance, out normal);
+        return ShapeIntersection.RayCapsule(origin, direction, shape.SegmentA, shape.SegmentB, shape.Radius, maxDistance, out distance, out normal);
     }
 
     internal sealed override bool SweepBox(in OrientedBox box, Vector3 direction, float maxDistance, out float distance, out Vector3 normal, out Vector3 point)
     {
         var shape = WorldShape;
-        if (shape.IsBox) return ShapeTests.SweepBoxBox(box, direction, maxDistance, shape.Box, out distance, out normal, out point);
-        return ShapeTests.SweepBoxCapsule(box, direction, maxDistance, shape.SegmentA, shape.SegmentB, shape.Radius, out distance, out normal, out point);
+        if (shape.IsBox) return ShapeIntersection.SweepBoxBox(box, direction, maxDistance, shape.Box, out distance, out normal, out point);
+        return ShapeIntersection.SweepBoxCapsule(box, direction, maxDistance, shape.SegmentA, shape.SegmentB, shape.Radius, out distance, out normal, out point);
     }
 
-    internal sealed override bool Overlaps(in ConvexShape shape) => ShapeTests.Overlap(WorldShape, shape);
+    internal sealed override bool Overlaps(in ConvexShape shape) => ShapeIntersection.Overlap(WorldShape, shape);
 }

@@ -118,7 +118,7 @@ public sealed class MeshCollider : Collider
 
         public float Visit(int item, float maxDistance)
         {
-            if (!ShapeTests.RayTriangle(origin, direction, mesh._a[item], mesh._edge1[item], mesh._edge2[item], maxDistance, out float t)) return maxDistance;
+            if (!ShapeIntersection.RayTriangle(origin, direction, mesh._a[item], mesh._edge1[item], mesh._edge2[item], maxDistance, out float t)) return maxDistance;
             Triangle = item;
             Distance = t;
             return t;
@@ -135,7 +135,7 @@ public sealed class MeshCollider : Collider
         public float Visit(int item, float maxDistance)
         {
             var a = mesh._a[item];
-            if (!ShapeTests.SweepBoxTriangle(box, direction, maxDistance, a, a + mesh._edge1[item], a + mesh._edge2[item], out float t, out var n, out var p)) return maxDistance;
+            if (!ShapeIntersection.SweepBoxTriangle(box, direction, maxDistance, a, a + mesh._edge1[item], a + mesh._edge2[item], out float t, out var n, out var p)) return maxDistance;
             if (Found && t >= Distance) return maxDistance;
             Found = true;
             Distance = t;
@@ -153,7 +153,7 @@ public sealed class MeshCollider : Collider
         {
             if (Found) return maxDistance;
             var a = mesh._a[item];
-            Found = ShapeTests.OverlapTriangle(shape, a, a + mesh._edge1[item], a + mesh._edge2[item]);
+            Found = ShapeIntersection.OverlapTriangle(shape, a, a + mesh._edge1[item], a + mesh._edge2[item]);
             return maxDistance;
         }
     }

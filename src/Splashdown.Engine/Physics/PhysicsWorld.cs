@@ -10,8 +10,8 @@ namespace Splashdown.Engine.Physics;
 /// </summary>
 public sealed class PhysicsWorld : WorldSubsystem
 {
-    /// <summary>Stronger than Earth's: the slide is small and flights should be short and snappy.</summary>
-    public static readonly Vector3 DefaultGravity = new(0f, -25f, 0f);
+    /// <summary>Earth's; a game sets its own tuning through <see cref="Gravity"/>.</summary>
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
 
     private readonly List<Collider> _colliders = new();
     private readonly List<Collider> _moving = new();

@@ -31,15 +31,8 @@ public sealed class AutoPlayerTests
 
         Assert.True(player.Finished);
         Assert.Equal(2, player.RacesStarted);
-        Assert.Equal(2, Count(log, "退出【游戏中模式】"));
-        Assert.Equal(3, Count(log, "进入【主要游戏阶段】"));
+        Assert.Equal(2, log.CountLines("退出【游戏中模式】"));
+        Assert.Equal(3, log.CountLines("进入【主要游戏阶段】"));
         Assert.Empty(log.Texts(LogLevel.Error));
-    }
-
-    private static int Count(MemoryLogSink log, string text)
-    {
-        int n = 0;
-        foreach (var line in log.Lines) if (line.Text == text) n++;
-        return n;
     }
 }

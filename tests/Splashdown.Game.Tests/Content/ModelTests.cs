@@ -51,7 +51,7 @@ public class ModelTests
     [InlineData("Slider,IdleSwing", "IdleSwing")]
     public void Rider_animator_follows_the_latest_race_stage(string flags, string expectedState)
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var rider = SceneObject.Attach(RiderModels.Build(0));
         var animator = rider.GetComponent<Animator>()!;
         foreach (var flag in flags.Split(',')) animator.SetBool(flag, true);
@@ -62,7 +62,7 @@ public class ModelTests
     [Fact]
     public void Rider_stands_again_when_a_slide_ends_in_a_fall()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var animator = SceneObject.Attach(RiderModels.Build(2)).GetComponent<Animator>()!;
         animator.SetBool(RiderAnimation.Slider, true);
         world.Frames(2);
@@ -77,7 +77,7 @@ public class ModelTests
     [InlineData(true)]
     public void Skin_enter_plays_to_its_end_and_returns_to_standing(bool standing)
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var rider = SceneObject.Attach(RiderModels.Build(5));
         var animator = rider.GetComponent<Animator>()!;
         animator.SetBool(RiderAnimation.IsStatic, standing);
@@ -91,7 +91,7 @@ public class ModelTests
     [Fact]
     public void Sliding_rider_sits_low_with_legs_forward_and_flying_rider_reaches_up()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var rider = SceneObject.Attach(RiderModels.Build(0));
         var animator = rider.GetComponent<Animator>()!;
         var hips = rider.Transform.Find(RiderRig.Hips)!;
@@ -137,7 +137,7 @@ public class ModelTests
     [Fact]
     public void Card_pack_opens_in_one_pass_then_draws_and_closes()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var animator = SceneObject.Attach(CardPackModels.Build(1)).GetComponent<Animator>()!;
         world.Frames(1);
         Assert.Equal("Pack_Idle", animator.GetCurrentStateInfo(0).Name);
@@ -165,7 +165,7 @@ public class ModelTests
     [Fact]
     public void Mat_slides_only_while_walking_and_faster_with_speed()
     {
-        var world = new TestWorld();
+        using var world = new TestWorld();
         var slow = SceneObject.Attach(MatModels.Build(0)).GetComponent<Animator>()!;
         var fast = SceneObject.Attach(MatModels.Build(1)).GetComponent<Animator>()!;
         slow.SetBool(MatAnimation.Walk, true);

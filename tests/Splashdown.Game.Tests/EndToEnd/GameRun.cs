@@ -104,13 +104,6 @@ internal sealed class GameRun : IDisposable
         return false;
     }
 
-    public int CountLines(string text)
-    {
-        int n = 0;
-        foreach (var line in Log.Lines) if (line.Text == text) n++;
-        return n;
-    }
-
     private string Tail()
     {
         var lines = Log.Lines;

@@ -51,7 +51,7 @@ public sealed class KeyboardRunTests : IDisposable
         PressWithKeys(() => _run.Shown<GameCompletePanel>()?.continueButton, "continue");
         PressWithKeys(() => _run.Shown<SettlementPanel>()?._backButotn, "collect");
         _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu again");
-        Assert.Equal(2, _run.CountLines("进入【主要游戏阶段】"));
-        Assert.Equal(1, _run.CountLines("退出【结算界面】"));
+        Assert.Equal(2, _run.Log.CountLines("进入【主要游戏阶段】"));
+        Assert.Equal(1, _run.Log.CountLines("退出【结算界面】"));
     }
 }

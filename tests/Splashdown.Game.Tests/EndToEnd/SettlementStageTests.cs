@@ -66,10 +66,10 @@ public sealed class SettlementStageTests : IDisposable
         var panel = _run.Shown<SettlementPanel>()!;
         _run.Tap(() => panel._backButotn, "collect");
 
-        _run.RunUntil(() => _run.CountLines("进入【主要游戏阶段】") == 2, 5f, "the menu stage");
+        _run.RunUntil(() => _run.Log.CountLines("进入【主要游戏阶段】") == 2, 5f, "the menu stage");
 
         Assert.False(panel.SceneObject.ActiveSelf);
-        Assert.Equal(1, _run.CountLines("退出【结算界面】"));
+        Assert.Equal(1, _run.Log.CountLines("退出【结算界面】"));
         Assert.Equal(50, MonenyManager.Instance.GetCoin());
     }
 }

@@ -35,7 +35,7 @@ public sealed class WholeRunTests : IDisposable
     public void A_fresh_player_races_to_the_pool_is_paid_at_settlement_and_finds_the_wallet_saved_in_the_menu()
     {
         ReachTheMenu();
-        Assert.Equal(1, _run.CountLines("进入【主要游戏阶段】"));
+        Assert.Equal(1, _run.Log.CountLines("进入【主要游戏阶段】"));
 
         CountDownFromTheAssembledStart();
 
@@ -125,8 +125,8 @@ public sealed class WholeRunTests : IDisposable
             _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
             _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu");
 
-            Assert.Equal(race, _run.CountLines("退出【游戏中模式】"));
-            Assert.Equal(race + 1, _run.CountLines("进入【主要游戏阶段】"));
+            Assert.Equal(race, _run.Log.CountLines("退出【游戏中模式】"));
+            Assert.Equal(race + 1, _run.Log.CountLines("进入【主要游戏阶段】"));
         }
         Assert.Equal(0, MonenyManager.Instance.GetCoin());
     }
@@ -143,7 +143,7 @@ public sealed class WholeRunTests : IDisposable
 
         ThrowOff(expectOffer: false);
         float fellAt = _run.Seconds;
-        _run.RunUntil(() => _run.CountLines("退出【游戏中模式】") == 1, 2f, "the race to be left after the second fall",
+        _run.RunUntil(() => _run.Log.CountLines("退出【游戏中模式】") == 1, 2f, "the race to be left after the second fall",
             () => Assert.Null(_run.Shown<LosePanel>()));
         Assert.InRange(_run.Seconds - fellAt, 1f, 2f);
         _run.Input.Release();
@@ -165,7 +165,7 @@ public sealed class WholeRunTests : IDisposable
         int soundsBefore = _run.Audio.Played.Count;
         StartRaceAndCountDown();
         float entered = _run.Seconds;
-        Assert.Equal(1, _run.CountLines("进入【游戏中模式】"));
+        Assert.Equal(1, _run.Log.CountLines("进入【游戏中模式】"));
         // vibrations from the race stage's first line on; the countdown's first step ran in that same frame
         var lines = _run.Log.Lines;
         int vibrationLines = 0;
@@ -174,7 +174,7 @@ public sealed class WholeRunTests : IDisposable
         var vibrations = new List<float>();
         void NoteVibrations()
         {
-            for (int n = _run.CountLines("震动"); vibrationLines < n; vibrationLines++) vibrations.Add(_run.Seconds - entered);
+            for (int n = _run.Log.CountLines("震动"); vibrationLines < n; vibrationLines++) vibrations.Add(_run.Seconds - entered);
         }
 
         _run.RunUntil(() => _run.Seconds - entered >= 1f, 2f, "the first second of the countdown", NoteVibrations);

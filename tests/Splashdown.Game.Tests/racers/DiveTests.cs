@@ -70,8 +70,8 @@ public sealed class DiveTests : IDisposable
             _f.Frames(1, 0.02f);
 
         Assert.Equal(nameof(EnterWater), _f.CurrentStateName);
-        Assert.Equal(1, _f.Lines("进入水池拉"));
-        Assert.Equal(1, _f.Lines("播放跳水动画"));
+        Assert.Equal(1, _f.Logs.CountLines("进入水池拉"));
+        Assert.Equal(1, _f.Logs.CountLines("播放跳水动画"));
         Assert.Equal((1, 1), (entered, jumped));
         Assert.True(_f.Dp.rigidbody.IsKinematic);
 

@@ -90,8 +90,8 @@ public sealed class FlightTests : IDisposable
         _f.Frames(1, 0.02f);
 
         Assert.Equal(nameof(DieState), _f.CurrentStateName);
-        Assert.Equal(1, _f.Lines("角色死亡"));
-        Assert.Equal(0, _f.Lines("触发恢复轨道"));
+        Assert.Equal(1, _f.Logs.CountLines("角色死亡"));
+        Assert.Equal(0, _f.Logs.CountLines("触发恢复轨道"));
         Assert.Equal(1, deaths);
         Assert.True(_f.Dp.rigidbody.IsKinematic);
     }
@@ -115,6 +115,6 @@ public sealed class FlightTests : IDisposable
 
         _f.Machine.ChangeState<DieState>(null);
         Assert.Equal(1, deaths);
-        Assert.Equal(2, _f.Lines("进入死亡"));
+        Assert.Equal(2, _f.Logs.CountLines("进入死亡"));
     }
 }

@@ -34,7 +34,7 @@ public sealed class FrameStallTests : IDisposable
         _test.World.Scenes.Load(RacerLabScene.Name);
     }
 
-    public void Dispose() => WorldTeardown.DestroyEverything(_test.World);
+    public void Dispose() => _test.Dispose();
 
     private static PlayerController Player => SceneManager.FindFirst<RacerLabStarter>()!.Player!;
 

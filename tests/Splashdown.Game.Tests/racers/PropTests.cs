@@ -3,9 +3,11 @@ using Splashdown.Engine.Particles;
 
 namespace Splashdown.Game.Tests.Racers;
 
-public sealed class PropTests
+public sealed class PropTests : IDisposable
 {
     private readonly TestWorld _test = new();
+
+    public void Dispose() => _test.Dispose();
 
     private static T Spawn<T>(T prop) where T : SceneProp
     {

@@ -81,11 +81,11 @@ public sealed class RacerCoreTests : IDisposable
         _f.Dp.baseSpeed = 0f;
         _f.AddBox(FieldCommand.LAYER_PROPS, new Vector3(0, 1, 0), new Vector3(3, 3, 3), new Marker(), trigger: true);
         _f.Frames(3, 0.02f);
-        Assert.Equal((0, 0), (contacts, _f.Lines("进入水池拉")));
+        Assert.Equal((0, 0), (contacts, _f.Logs.CountLines("进入水池拉")));
 
         _f.AddBox(FieldCommand.LAYER_Water, new Vector3(0, 1, 0), new Vector3(3, 3, 3), new Marker(), trigger: true);
         _f.Frames(3, 0.02f);
-        Assert.Equal((1, 1), (contacts, _f.Lines("进入水池拉")));
+        Assert.Equal((1, 1), (contacts, _f.Logs.CountLines("进入水池拉")));
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using System.Numerics;
 using Splashdown.Content.Racers;
 using Splashdown.Content.Skins;
 using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Splines;
@@ -77,9 +78,9 @@ internal sealed class RacerFixture : IDisposable
 
     public void Frames(int count, float delta = 0.1f) => Test.Frames(count, delta);
 
-    public int Lines(string text) => Test.CountLines(text);
+    public MemoryLogSink Logs => Test.Logs;
 
-    public void Dispose() => WorldTeardown.DestroyEverything(World);
+    public void Dispose() => Test.Dispose();
 }
 
 /// <summary>A component with no behaviour, for objects that only need a layer and a collider.</summary>

@@ -23,7 +23,7 @@ public sealed class RacerLabRunTests : IDisposable
         _test.World.Scenes.Load(RacerLabScene.Name);
     }
 
-    public void Dispose() => WorldTeardown.DestroyEverything(_test.World);
+    public void Dispose() => _test.Dispose();
 
     private PlayerController Player => SceneManagerFind<RacerLabStarter>().Player!;
 

@@ -125,16 +125,16 @@ public sealed class TrackStateTests : IDisposable
         Assert.Equal(0.5f, _f.Track.TargetX, 4);
         _f.Frames(1, 0.04f);
         _f.Track.ShortHorizatontalMove(false);
-        Assert.Equal(1, _f.Lines("开始x移动"));
+        Assert.Equal(1, _f.Logs.CountLines("开始x移动"));
 
         _f.Frames(1, 0.07f);
         Assert.True(_f.Track.IsHorizontalMove);
         _f.Track.ShortHorizatontalMove(false);
-        Assert.Equal(2, _f.Lines("开始x移动"));
+        Assert.Equal(2, _f.Logs.CountLines("开始x移动"));
         _f.Frames(3, 0.1f);
 
         // The first nudge was cut short: only the second one reports its end, after moving back left.
-        Assert.Equal(1, _f.Lines("结束X移动"));
+        Assert.Equal(1, _f.Logs.CountLines("结束X移动"));
         Assert.True(_f.Track.TargetX < 0f);
     }
 
@@ -168,7 +168,7 @@ public sealed class TrackStateTests : IDisposable
         _f.Frames(6, 0.25f);
         Assert.Equal(20f, _f.Dp.splineFollower.FollowSpeed);
         Assert.Equal(1f, _f.Track.SpeedFactor);
-        Assert.Equal(1, _f.Lines(boost ? "停止加速" : "停止减速减速"));
+        Assert.Equal(1, _f.Logs.CountLines(boost ? "停止加速" : "停止减速减速"));
     }
 
     [Fact]
@@ -199,7 +199,7 @@ public sealed class TrackStateTests : IDisposable
         _f.Track.SetHightSpeed(2f);
         Assert.True(_f.Track.IsHighSpeed);
         Assert.Equal(26.667f, _f.Dp.splineFollower.FollowSpeed, 2);
-        Assert.Equal(2, _f.Lines("开始加速"));
+        Assert.Equal(2, _f.Logs.CountLines("开始加速"));
     }
 
     [Fact]
@@ -226,7 +226,7 @@ public sealed class TrackStateTests : IDisposable
         _f.Track.SetHightSpeed(2f);
         _f.Frames(4, 0.25f);
         _f.Track.SetHightSpeed(0.2f);
-        Assert.Equal(1, _f.Lines("开始加速"));
+        Assert.Equal(1, _f.Logs.CountLines("开始加速"));
         _f.Frames(1, 0.25f);
         Assert.False(_f.Track.IsHighSpeed);
         Assert.Equal(20f, _f.Dp.splineFollower.FollowSpeed);
@@ -242,8 +242,8 @@ public sealed class TrackStateTests : IDisposable
             f.Frames(1, 0.02f);
 
         Assert.Equal(nameof(FlyState), f.CurrentStateName);
-        Assert.Equal(1, f.Lines("撞到了喷泉"));
-        Assert.Equal(1, f.Lines("飞出"));
+        Assert.Equal(1, f.Logs.CountLines("撞到了喷泉"));
+        Assert.Equal(1, f.Logs.CountLines("飞出"));
         Assert.False(f.Dp.splineFollower.Follow);
         Assert.False(f.Dp.rigidbody.IsKinematic);
     }
@@ -256,7 +256,7 @@ public sealed class TrackStateTests : IDisposable
         _f.Player.TriggerStartGo();
         _f.Frames(3, 0.1f);
 
-        Assert.Equal(3, _f.Lines("吃到了金币"));
+        Assert.Equal(3, _f.Logs.CountLines("吃到了金币"));
         Assert.True(coin._isTrigger);
         Assert.True(coin.IsInvoking());
     }

@@ -47,7 +47,7 @@ public sealed class ComplianceHookTests : IDisposable
         Assert.True(Bridge.SendMessage("Item", reply, "-1"));
 
         Assert.False(item.ActiveSelf);
-        Assert.Equal(1, _test.CountLines("隐藏Item"));
+        Assert.Equal(1, _test.Logs.CountLines("隐藏Item"));
     }
 
     [Theory]

@@ -186,7 +186,7 @@ public sealed class RewardChestTests : IDisposable
         CrazyBoxManager.CreateCarzyBox_hor();
 
         Assert.Null(CrazyBoxManager.instance);
-        Assert.Equal(1, _test.CountLines("未找到资源：" + CrazyBoxManager.HorizontalResource));
+        Assert.Equal(1, _test.Logs.CountLines("未找到资源：" + CrazyBoxManager.HorizontalResource));
     }
 
     [Fact]
