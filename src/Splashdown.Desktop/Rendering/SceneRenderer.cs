@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
     private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
     private Matrix4x4[] _instanceMatrices = new Matrix4x4[64];
+    private int _renderersSeen = -1;
 
     public SceneRenderer(GpuTextures textures) => _textures = textures;
 
@@ -41,6 +42,7 @@ internal sealed class SceneRenderer : IDisposable
     {
         if (width <= 0 || height <= 0)
             return;
+        UploadNewMeshes(world.Rendering.Renderers);
         world.Rendering.SortedCameras(_cameras);
         if (_cameras.Count == 0)
         {
@@ -64,6 +66,20 @@ internal sealed class SceneRenderer : IDisposable
             DrawCamera(world, camera, target.Width, target.Height, passes);
             Raylib.EndTextureMode();
         }
+    }
+
+    /// <summary>
+    /// When meshes come or go (a scene or a race being built), every mesh is sent to the GPU in that frame, behind
+    /// the load, rather than in the frame where it first comes into view.
+    /// </summary>
+    private void UploadNewMeshes(IReadOnlyList<MeshRenderer> renderers)
+    {
+        if (renderers.Count == _renderersSeen)
+            return;
+        _renderersSeen = renderers.Count;
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh is { } mesh && mesh.Indices.Length > 0)
+                _meshes.Get(mesh);
     }
 
     private void DrawCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
