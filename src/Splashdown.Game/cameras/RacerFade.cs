@@ -17,9 +17,9 @@ public sealed class RacerFade : Component
     public float faintest = 2f;
     public float minAlpha = 0.2f;
 
-    private readonly List<EnemyController> _opponents = new();
-    private readonly List<MeshRenderer> _renderers = new();
-    private readonly HashSet<EnemyController> _faded = new();
+    private readonly List<EnemyController> _opponents = new(8);
+    private readonly List<MeshRenderer> _renderers = new(64);
+    private readonly HashSet<EnemyController> _faded = new(8);
     private bool _found;
 
     protected override void OnLateUpdate()
