@@ -13,7 +13,7 @@ namespace Splashdown.Game;
 public static class ViewerFraming
 {
     /// <summary>How much of the picture's height or width the model may take; the rest is air round it.</summary>
-    public const float Fill = 0.86f;
+    public const float Fill = 0.92f;
     private const int RimPoints = 24;
     private static readonly List<MeshRenderer> Renderers = new();
 
