@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Splashdown.Content.Models;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine.Rendering;
@@ -38,14 +39,14 @@ public static class SkinPortraits
 
     public static Sprite Paint(SkinType kind, int look, string name)
     {
-        var canvas = new ShapeCanvas(Size, Size);
+        using var painter = new SpritePainter(Size, Size);
         switch (kind)
         {
-            case SkinType.Human: PaintRider(canvas, RiderModels.Look(look)); break;
-            case SkinType.Mat: PaintMat(canvas, MatModels.Look(look)); break;
-            case SkinType.Fly: PaintGlider(canvas, GliderModels.Look(look)); break;
+            case SkinType.Human: PaintRider(painter, RiderModels.Look(look)); break;
+            case SkinType.Mat: PaintMat(painter, MatModels.Look(look)); break;
+            case SkinType.Fly: PaintGlider(painter, GliderModels.Look(look)); break;
         }
-        return new Sprite(canvas.ToTexture(name));
+        return new Sprite(painter.ToTexture(name));
     }
 
     private static Sprite[] Blank(SkinSO catalogue)
@@ -70,172 +71,181 @@ public static class SkinPortraits
         });
     }
 
-    private static void PaintRider(ShapeCanvas c, RiderLook l)
+    private static void PaintRider(SpritePainter c, RiderLook l)
     {
         if (l.Cape is { } cape)
-            c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 104), new Vector2(46, 26), 18f), cape);
+            c.Fill(Shapes.RoundedBox(new Vector2(64, 104), new Vector2(46, 26), 18f), cape);
         // shoulders and chest, with the trim as a collar
-        c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 112), new Vector2(40, 30), 26f), l.Suit);
-        c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 96), new Vector2(40, 5), 4f), l.Trim);
-        c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 84), new Vector2(16, 8), 5f), l.Trim);
+        c.Fill(Shapes.RoundedBox(new Vector2(64, 112), new Vector2(40, 30), 26f), l.Suit);
+        c.Fill(Shapes.RoundedBox(new Vector2(64, 96), new Vector2(40, 5), 4f), l.Trim);
+        c.Fill(Shapes.RoundedBox(new Vector2(64, 84), new Vector2(16, 8), 5f), l.Trim);
         // head
-        c.Fill(p => Sdf.Circle(p, new Vector2(64, 56), 30f), l.Skin);
+        c.Fill(Shapes.Circle(new Vector2(64, 56), 30f), l.Skin);
         // hair as a cap over the top of the head
-        c.Fill(p => Sdf.Subtract(Sdf.Circle(p, new Vector2(64, 52), 32f), Sdf.Circle(p, new Vector2(64, 66), 28f)), l.Hair);
+        c.Fill(Shapes.Subtract(Shapes.Circle(new Vector2(64, 52), 32f), Shapes.Circle(new Vector2(64, 66), 28f)), l.Hair);
         // eyes with a glint, and cheeks
         var eye = Color.FromHex("#1E2D3D");
-        c.Fill(p => Sdf.Union(Sdf.Circle(p, new Vector2(53, 60), 4.5f), Sdf.Circle(p, new Vector2(75, 60), 4.5f)), eye);
-        c.Fill(p => Sdf.Union(Sdf.Circle(p, new Vector2(54.5f, 58.5f), 1.5f), Sdf.Circle(p, new Vector2(76.5f, 58.5f), 1.5f)), Color.White);
-        c.Fill(p => Sdf.Union(Sdf.Circle(p, new Vector2(47, 70), 5f), Sdf.Circle(p, new Vector2(81, 70), 5f)), Color.FromHex("#FF8A8A", 0.45f));
-        c.Fill(p => Sdf.Segment(p, new Vector2(58, 73), new Vector2(70, 73), 3f), eye.WithAlpha(0.8f));
+        c.Fill(Shapes.Union(Shapes.Circle(new Vector2(53, 60), 4.5f), Shapes.Circle(new Vector2(75, 60), 4.5f)), eye);
+        c.Fill(Shapes.Union(Shapes.Circle(new Vector2(54.5f, 58.5f), 1.5f), Shapes.Circle(new Vector2(76.5f, 58.5f), 1.5f)), Color.White);
+        c.Fill(Shapes.Union(Shapes.Circle(new Vector2(47, 70), 5f), Shapes.Circle(new Vector2(81, 70), 5f)), Color.FromHex("#FF8A8A", 0.45f));
+        c.Fill(Shapes.Segment(new Vector2(58, 73), new Vector2(70, 73), 3f), eye.WithAlpha(0.8f));
         PaintHeadwear(c, l);
     }
 
     // Caps and hats as the model wears them, so a portrait reads as the same rider; other headwear is a dot of
     // the accent colour (a badge or a clip in the hair).
-    private static void PaintHeadwear(ShapeCanvas c, RiderLook l)
+    private static void PaintHeadwear(SpritePainter c, RiderLook l)
     {
-        Func<Vector2, float> crown = p => Sdf.Subtract(Sdf.Circle(p, new Vector2(64, 54), 33f), Sdf.RoundedBox(p, new Vector2(64, 72), new Vector2(44, 26), 0f));
         var shade = l.Accent * 0.8f;
         switch (l.Headwear)
         {
             case RiderHeadwear.Cap:
-                c.Fill(crown, l.Accent);
-                c.Fill(p => Sdf.RoundedBox(p, new Vector2(70, 47), new Vector2(38, 5), 4f), shade);
+                c.Fill(Crown(), l.Accent);
+                c.Fill(Shapes.RoundedBox(new Vector2(70, 47), new Vector2(38, 5), 4f), shade);
                 break;
             case RiderHeadwear.Beanie:
-                c.Fill(crown, l.Accent);
-                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 44), new Vector2(34, 5), 4f), shade);
+                c.Fill(Crown(), l.Accent);
+                c.Fill(Shapes.RoundedBox(new Vector2(64, 44), new Vector2(34, 5), 4f), shade);
                 break;
             case RiderHeadwear.SunHat:
-                c.Fill(crown, l.Accent);
-                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 44), new Vector2(52, 5), 5f), shade);
+                c.Fill(Crown(), l.Accent);
+                c.Fill(Shapes.RoundedBox(new Vector2(64, 44), new Vector2(52, 5), 5f), shade);
                 break;
             default:
-                c.Fill(p => Sdf.Circle(p, new Vector2(84, 32), 8f), l.Accent);
+                c.Fill(Shapes.Circle(new Vector2(84, 32), 8f), l.Accent);
                 break;
         }
     }
 
-    private static void PaintMat(ShapeCanvas c, MatLook l)
+    /// <summary>The top of a head above the brow line, as hats cover it.</summary>
+    private static SKPath Crown() => Shapes.Subtract(Shapes.Circle(new Vector2(64, 54), 33f), Shapes.Rect(20f, 46f, 108f, 98f));
+
+    private static void PaintMat(SpritePainter c, MatLook l)
     {
-        Func<Vector2, float> shape = MatOutline(l.Shape);
-        c.Fill(p => shape(p) - 4f, l.Third);
+        var shape = MatOutline(l.Shape);
+        c.Fill(Shapes.Grow(shape, 4f), l.Third);
         c.Fill(shape, l.Main);
         PaintPattern(c, l, shape);
         PaintMatDetails(c, l);
         // a glint on the upper left
-        c.Fill(p => MathF.Max(shape(p) + 8f, Sdf.Circle(p, new Vector2(44, 40), 12f)), Color.White.WithAlpha(0.35f));
+        c.Fill(Shapes.Intersect(Shapes.Shrink(shape, 8f), Shapes.Circle(new Vector2(44, 40), 12f)), Color.White.WithAlpha(0.35f));
     }
 
-    private static Func<Vector2, float> MatOutline(MatShape shape)
+    private static SKPath MatOutline(MatShape shape)
     {
         switch (shape)
         {
             case MatShape.Ring:
             case MatShape.Donut:
             case MatShape.NeckFloat:
-                return p => Sdf.Subtract(Sdf.Circle(p, Center, 50f), Sdf.Circle(p, Center, 20f));
+                return Shapes.Subtract(Shapes.Circle(Center, 50f), Shapes.Circle(Center, 20f));
             case MatShape.Surfboard:
             case MatShape.Comet:
-                return p => Slanted(p, q => Ellipse(q, new Vector2(22f, 56f)));
+                return Slanted(Shapes.Ellipse(Center, new Vector2(22f, 56f)));
             case MatShape.Raft:
             case MatShape.Towel:
-                return p => Slanted(p, q => Sdf.RoundedBox(q, Vector2.Zero, new Vector2(34f, 50f), 6f));
+                return Slanted(Shapes.RoundedBox(Center, new Vector2(34f, 50f), 6f));
             case MatShape.Noodles:
-                return p => Slanted(p, q => MathF.Min(MathF.Min(
-                    Sdf.RoundedBox(q, new Vector2(-24f, 0f), new Vector2(10f, 54f), 10f),
-                    Sdf.RoundedBox(q, Vector2.Zero, new Vector2(10f, 54f), 10f)),
-                    Sdf.RoundedBox(q, new Vector2(24f, 0f), new Vector2(10f, 54f), 10f)));
+                return Slanted(Shapes.Union(
+                    Shapes.RoundedBox(Center + new Vector2(-24f, 0f), new Vector2(10f, 54f), 10f),
+                    Shapes.RoundedBox(Center, new Vector2(10f, 54f), 10f),
+                    Shapes.RoundedBox(Center + new Vector2(24f, 0f), new Vector2(10f, 54f), 10f)));
             case MatShape.Banana:
                 // a smile-shaped crescent
-                return p => Sdf.Subtract(Sdf.Circle(p, new Vector2(64, 34), 56f), Sdf.Circle(p, new Vector2(64, 6), 60f));
+                return Shapes.Subtract(Shapes.Circle(new Vector2(64, 34), 56f), Shapes.Circle(new Vector2(64, 6), 60f));
             case MatShape.Pizza:
-                return p => Sdf.Polygon(p, PizzaSlice) - 4f;
+                return Shapes.Grow(Shapes.Polygon(PizzaSlice), 4f);
             case MatShape.Watermelon:
-                return p => MathF.Max(Sdf.Circle(p, new Vector2(64, 44), 56f), 44f - p.Y);
+                return Shapes.Intersect(Shapes.Circle(new Vector2(64, 44), 56f), BelowMelonCut());
             case MatShape.Turtle:
             case MatShape.Shell:
             case MatShape.Lotus:
-                return p => MathF.Min(Ellipse(p - Center, new Vector2(46f, 40f)), Sdf.Circle(p, new Vector2(64, 18), 11f));
+                return Shapes.Union(Shapes.Ellipse(Center, new Vector2(46f, 40f)), Shapes.Circle(new Vector2(64, 18), 11f));
             case MatShape.Crocodile:
-                return p => Slanted(p, q => MathF.Min(Ellipse(q, new Vector2(20f, 50f)), Ellipse(q - new Vector2(0f, -48f), new Vector2(12f, 16f))));
+                return Slanted(Shapes.Union(Shapes.Ellipse(Center, new Vector2(20f, 50f)), Shapes.Ellipse(Center + new Vector2(0f, -48f), new Vector2(12f, 16f))));
             case MatShape.Duck:
-                return p => MathF.Min(Ellipse(p - new Vector2(60, 80), new Vector2(46f, 30f)), Sdf.Circle(p, new Vector2(84, 42), 22f));
+                return Shapes.Union(Shapes.Ellipse(new Vector2(60, 80), new Vector2(46f, 30f)), Shapes.Circle(new Vector2(84, 42), 22f));
             case MatShape.Cloud:
-                return p => MathF.Min(MathF.Min(Sdf.Circle(p, new Vector2(40, 72), 26f), Sdf.Circle(p, new Vector2(88, 72), 26f)),
-                    MathF.Min(Sdf.Circle(p, new Vector2(64, 56), 30f), Sdf.RoundedBox(p, new Vector2(64, 84), new Vector2(48f, 16f), 14f)));
+                return Shapes.Union(Shapes.Circle(new Vector2(40, 72), 26f), Shapes.Circle(new Vector2(88, 72), 26f),
+                    Shapes.Circle(new Vector2(64, 56), 30f), Shapes.RoundedBox(new Vector2(64, 84), new Vector2(48f, 16f), 14f));
             default:
-                return p => Slanted(p, q => Sdf.RoundedBox(q, Vector2.Zero, new Vector2(26f, 54f), 24f));
+                return Slanted(Shapes.RoundedBox(Center, new Vector2(26f, 54f), 24f));
         }
     }
 
     private static readonly Vector2[] PizzaSlice = { new(22, 30), new(106, 30), new(64, 112) };
 
-    private static void PaintMatDetails(ShapeCanvas c, MatLook l)
+    /// <summary>Everything below the flat edge of the melon slice.</summary>
+    private static SKPath BelowMelonCut() => Shapes.Rect(0f, 44f, Size, Size);
+
+    private static void PaintMatDetails(SpritePainter c, MatLook l)
     {
         switch (l.Shape)
         {
             case MatShape.Pizza:
-                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 30), new Vector2(46f, 9f), 8f), l.Second);
-                c.Fill(p => MathF.Min(MathF.Min(Sdf.Circle(p, new Vector2(52, 54), 8f), Sdf.Circle(p, new Vector2(78, 58), 8f)), Sdf.Circle(p, new Vector2(64, 82), 7f)), l.Third);
+                c.Fill(Shapes.RoundedBox(new Vector2(64, 30), new Vector2(46f, 9f), 8f), l.Second);
+                c.Fill(Shapes.Union(Shapes.Circle(new Vector2(52, 54), 8f), Shapes.Circle(new Vector2(78, 58), 8f), Shapes.Circle(new Vector2(64, 82), 7f)), l.Third);
                 break;
             case MatShape.Watermelon:
-                c.Fill(p => MathF.Max(Sdf.Subtract(Sdf.Circle(p, new Vector2(64, 44), 56f), Sdf.Circle(p, new Vector2(64, 44), 47f)), 44f - p.Y), l.Second);
+                c.Fill(Shapes.Intersect(Shapes.Subtract(Shapes.Circle(new Vector2(64, 44), 56f), Shapes.Circle(new Vector2(64, 44), 47f)), BelowMelonCut()), l.Second);
                 for (int i = 0; i < 5; i++)
                 {
                     var seed = new Vector2(40 + i * 12, i % 2 == 0 ? 62 : 74);
-                    c.Fill(p => Ellipse(p - seed, new Vector2(3f, 5f)), Color.FromHex("#1E2D3D"));
+                    c.Fill(Shapes.Ellipse(seed, new Vector2(3f, 5f)), Color.FromHex("#1E2D3D"));
                 }
                 break;
             case MatShape.Duck:
-                c.Fill(p => Sdf.Polygon(p, DuckBeak), Color.FromHex("#FF8A1F"));
-                c.Fill(p => Sdf.Circle(p, new Vector2(90, 38), 4f), Color.FromHex("#1E2D3D"));
+                c.Fill(Shapes.Polygon(DuckBeak), Color.FromHex("#FF8A1F"));
+                c.Fill(Shapes.Circle(new Vector2(90, 38), 4f), Color.FromHex("#1E2D3D"));
                 break;
             case MatShape.Turtle:
             case MatShape.Crocodile:
-                c.Fill(p => Sdf.Circle(p, new Vector2(60, 18), 3f), Color.FromHex("#1E2D3D"));
+                c.Fill(Shapes.Circle(new Vector2(60, 18), 3f), Color.FromHex("#1E2D3D"));
                 break;
         }
     }
 
     private static readonly Vector2[] DuckBeak = { new(102, 40), new(120, 46), new(102, 52) };
 
-    /// <summary>Evaluates a shape laid out upright about the centre, turned to lie at a slant.</summary>
-    private static float Slanted(Vector2 p, Func<Vector2, float> upright) =>
-        upright(Vector2.Transform(p - Center, Matrix3x2.CreateRotation(-0.5f)));
+    /// <summary>A shape laid out upright about the centre, turned to lie at a slant.</summary>
+    private static SKPath Slanted(SKPath upright) => Shapes.Turned(upright, 0.5f, Center);
 
-    /// <summary>An approximate distance to an ellipse, good enough for anti-aliased edges.</summary>
-    private static float Ellipse(Vector2 q, Vector2 radii)
-    {
-        var scaled = q / radii;
-        return (scaled.Length() - 1f) * MathF.Min(radii.X, radii.Y);
-    }
-
-    private static void PaintPattern(ShapeCanvas c, MatLook l, Func<Vector2, float> inside)
+    private static void PaintPattern(SpritePainter c, MatLook l, SKPath inside)
     {
         switch (l.Pattern)
         {
             case MatPattern.Stripes:
             case MatPattern.Bands:
             case MatPattern.Planks:
-                c.Fill(p => MathF.Max(inside(p), MathF.Abs(((p.X + p.Y) % 28f) - 14f) - 5f), l.Second);
+                c.Fill(Shapes.Intersect(inside, Shapes.DiagonalBands(28f, 9f, 19f, Size)), l.Second);
                 break;
             case MatPattern.Dots:
             case MatPattern.Scales:
-                c.Fill(p => MathF.Max(inside(p) + 4f, Vector2.Distance(new Vector2(p.X % 22f, p.Y % 22f), new Vector2(11f)) - 5f), l.Second);
+                c.Fill(Shapes.Intersect(Shapes.Shrink(inside, 4f), Grid(22f, (x, y, cell) => Shapes.Circle(new Vector2(x + 11f, y + 11f), 5f))), l.Second);
                 break;
             case MatPattern.Checker:
-                c.Fill(p => MathF.Max(inside(p), ((int)(p.X / 16f) + (int)(p.Y / 16f)) % 2 == 0 ? -1f : 1f), l.Second);
+                c.Fill(Shapes.Intersect(inside, Grid(16f, (x, y, cell) => cell % 2 == 0 ? Shapes.Rect(x, y, x + 16f, y + 16f) : null)), l.Second);
                 break;
             case MatPattern.Bolt:
                 Vector2[] bolt = { new(70, 24), new(50, 66), new(64, 66), new(56, 104), new(80, 56), new(66, 56) };
-                c.Fill(p => MathF.Max(inside(p), Sdf.Polygon(p, bolt)), l.Second);
+                c.Fill(Shapes.Intersect(inside, Shapes.Polygon(bolt)), l.Second);
                 break;
         }
     }
 
-    private static void PaintGlider(ShapeCanvas c, GliderLook l)
+    /// <summary>One shape (or none) per cell of a square grid over the portrait; a cell's number is its column plus its row.</summary>
+    private static SKPath Grid(float cell, Func<float, float, int, SKPath?> shapeAt)
+    {
+        var shapes = new List<SKPath>();
+        int cells = (int)MathF.Ceiling(Size / cell);
+        for (int row = 0; row < cells; row++)
+            for (int column = 0; column < cells; column++)
+                if (shapeAt(column * cell, row * cell, column + row) is { } shape)
+                    shapes.Add(shape);
+        return Shapes.Union(shapes.ToArray());
+    }
+
+    private static void PaintGlider(SpritePainter c, GliderLook l)
     {
         var ink = l.Third;
         switch (l.Shape)
@@ -245,34 +255,34 @@ public static class SkinPortraits
             case GliderShape.Balloon:
             case GliderShape.Cloud:
                 // a dome on lines down to the bar
-                c.Fill(p => Sdf.Union(Sdf.Segment(p, new Vector2(24, 62), new Vector2(56, 104), 3f), Sdf.Segment(p, new Vector2(104, 62), new Vector2(72, 104), 3f)), ink);
-                c.Fill(p => Dome(p), l.Main);
-                c.Fill(p => MathF.Max(Dome(p), MathF.Abs(p.X - 64f) - 9f), l.Second);
-                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 106), new Vector2(14, 4), 3f), ink);
+                c.Fill(Shapes.Union(Shapes.Segment(new Vector2(24, 62), new Vector2(56, 104), 3f), Shapes.Segment(new Vector2(104, 62), new Vector2(72, 104), 3f)), ink);
+                c.Fill(Dome(), l.Main);
+                c.Fill(Shapes.Intersect(Dome(), MiddleBand(9f)), l.Second);
+                c.Fill(Shapes.RoundedBox(new Vector2(64, 106), new Vector2(14, 4), 3f), ink);
                 return;
             case GliderShape.Propeller:
-                c.Fill(p => Sdf.Union(Ellipse(p - new Vector2(36, 40), new Vector2(30f, 9f)), Ellipse(p - new Vector2(92, 40), new Vector2(30f, 9f))), l.Second);
-                c.Fill(p => Sdf.Circle(p, new Vector2(64, 40), 9f), ink);
-                c.Fill(p => Sdf.Segment(p, new Vector2(64, 40), new Vector2(64, 70), 6f), ink);
-                c.Fill(p => MathF.Max(Sdf.Circle(p, new Vector2(64, 100), 34f), p.Y - 100f), l.Main);
+                c.Fill(Shapes.Union(Shapes.Ellipse(new Vector2(36, 40), new Vector2(30f, 9f)), Shapes.Ellipse(new Vector2(92, 40), new Vector2(30f, 9f))), l.Second);
+                c.Fill(Shapes.Circle(new Vector2(64, 40), 9f), ink);
+                c.Fill(Shapes.Segment(new Vector2(64, 40), new Vector2(64, 70), 6f), ink);
+                c.Fill(Shapes.Intersect(Shapes.Circle(new Vector2(64, 100), 34f), Shapes.Rect(0f, 0f, Size, 100f)), l.Main);
                 return;
             case GliderShape.Jetpack:
-                c.Fill(p => Sdf.Union(Sdf.Polygon(p, FlameLeft), Sdf.Polygon(p, FlameRight)), Color.FromHex("#FFC928"));
-                c.Fill(p => Sdf.Union(Sdf.RoundedBox(p, new Vector2(46, 56), new Vector2(15, 36), 14f), Sdf.RoundedBox(p, new Vector2(82, 56), new Vector2(15, 36), 14f)), l.Main);
-                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 52), new Vector2(8, 24), 4f), ink);
-                c.Fill(p => Sdf.Union(Sdf.RoundedBox(p, new Vector2(46, 34), new Vector2(15, 5), 4f), Sdf.RoundedBox(p, new Vector2(82, 34), new Vector2(15, 5), 4f)), l.Second);
+                c.Fill(Shapes.Union(Shapes.Polygon(FlameLeft), Shapes.Polygon(FlameRight)), Color.FromHex("#FFC928"));
+                c.Fill(Shapes.Union(Shapes.RoundedBox(new Vector2(46, 56), new Vector2(15, 36), 14f), Shapes.RoundedBox(new Vector2(82, 56), new Vector2(15, 36), 14f)), l.Main);
+                c.Fill(Shapes.RoundedBox(new Vector2(64, 52), new Vector2(8, 24), 4f), ink);
+                c.Fill(Shapes.Union(Shapes.RoundedBox(new Vector2(46, 34), new Vector2(15, 5), 4f), Shapes.RoundedBox(new Vector2(82, 34), new Vector2(15, 5), 4f)), l.Second);
                 return;
             case GliderShape.Butterfly:
-                c.Fill(p => MathF.Min(MathF.Min(Ellipse(p - new Vector2(38, 46), new Vector2(28f, 24f)), Ellipse(p - new Vector2(90, 46), new Vector2(28f, 24f))),
-                    MathF.Min(Ellipse(p - new Vector2(44, 84), new Vector2(20f, 18f)), Ellipse(p - new Vector2(84, 84), new Vector2(20f, 18f)))), l.Main);
-                c.Fill(p => Sdf.Union(Sdf.Circle(p, new Vector2(36, 46), 10f), Sdf.Circle(p, new Vector2(92, 46), 10f)), l.Second);
-                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 64), new Vector2(5, 34), 5f), ink);
+                c.Fill(Shapes.Union(Shapes.Ellipse(new Vector2(38, 46), new Vector2(28f, 24f)), Shapes.Ellipse(new Vector2(90, 46), new Vector2(28f, 24f)),
+                    Shapes.Ellipse(new Vector2(44, 84), new Vector2(20f, 18f)), Shapes.Ellipse(new Vector2(84, 84), new Vector2(20f, 18f))), l.Main);
+                c.Fill(Shapes.Union(Shapes.Circle(new Vector2(36, 46), 10f), Shapes.Circle(new Vector2(92, 46), 10f)), l.Second);
+                c.Fill(Shapes.RoundedBox(new Vector2(64, 64), new Vector2(5, 34), 5f), ink);
                 return;
             case GliderShape.Dragonfly:
-                c.Fill(p => MathF.Min(MathF.Min(Ellipse(p - new Vector2(36, 50), new Vector2(30f, 9f)), Ellipse(p - new Vector2(92, 50), new Vector2(30f, 9f))),
-                    MathF.Min(Ellipse(p - new Vector2(38, 70), new Vector2(26f, 8f)), Ellipse(p - new Vector2(90, 70), new Vector2(26f, 8f)))), l.Main.WithAlpha(0.85f));
-                c.Fill(p => Sdf.RoundedBox(p, new Vector2(64, 66), new Vector2(5, 40), 5f), l.Second);
-                c.Fill(p => Sdf.Circle(p, new Vector2(64, 26), 9f), ink);
+                c.Fill(Shapes.Union(Shapes.Ellipse(new Vector2(36, 50), new Vector2(30f, 9f)), Shapes.Ellipse(new Vector2(92, 50), new Vector2(30f, 9f)),
+                    Shapes.Ellipse(new Vector2(38, 70), new Vector2(26f, 8f)), Shapes.Ellipse(new Vector2(90, 70), new Vector2(26f, 8f))), l.Main.WithAlpha(0.85f));
+                c.Fill(Shapes.RoundedBox(new Vector2(64, 66), new Vector2(5, 40), 5f), l.Second);
+                c.Fill(Shapes.Circle(new Vector2(64, 26), 9f), ink);
                 return;
             case GliderShape.Bat:
             case GliderShape.Bird:
@@ -297,15 +307,19 @@ public static class SkinPortraits
         }
     }
 
-    private static float Dome(Vector2 p) => MathF.Max(Sdf.Circle(p, new Vector2(64, 66), 46f), p.Y - 62f);
+    private static SKPath Dome() => Shapes.Intersect(Shapes.Circle(new Vector2(64, 66), 46f), Shapes.Rect(0f, 0f, Size, 62f));
 
-    private static void Wing(ShapeCanvas c, GliderLook l, Vector2[] outline)
+    /// <summary>A vertical band down the middle of the portrait, <paramref name="halfWidth"/> either side.</summary>
+    private static SKPath MiddleBand(float halfWidth) => Shapes.Rect(64f - halfWidth, 0f, 64f + halfWidth, Size);
+
+    private static void Wing(SpritePainter c, GliderLook l, Vector2[] outline)
     {
-        c.Fill(p => Sdf.Polygon(p, outline) - 3f, l.Third);
-        c.Fill(p => Sdf.Polygon(p, outline), l.Main);
-        c.Fill(p => MathF.Max(Sdf.Polygon(p, outline), MathF.Abs(p.X - 64f) - 10f), l.Second);
-        c.Fill(p => Sdf.Segment(p, new Vector2(42, 104), new Vector2(86, 104), 6f), l.Third);
-        c.Fill(p => Sdf.Segment(p, new Vector2(64, 80), new Vector2(64, 104), 4f), l.Third);
+        var wing = Shapes.Polygon(outline);
+        c.Fill(Shapes.Grow(wing, 3f), l.Third);
+        c.Fill(wing, l.Main);
+        c.Fill(Shapes.Intersect(wing, MiddleBand(10f)), l.Second);
+        c.Fill(Shapes.Segment(new Vector2(42, 104), new Vector2(86, 104), 6f), l.Third);
+        c.Fill(Shapes.Segment(new Vector2(64, 80), new Vector2(64, 104), 4f), l.Third);
     }
 
     private static readonly Vector2[] DeltaWing = { new(64, 22), new(118, 86), new(64, 76), new(10, 86) };

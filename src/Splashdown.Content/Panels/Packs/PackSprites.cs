@@ -21,12 +21,12 @@ public static class PackSprites
     {
         const int size = 96;
         const float radius = 28f;
-        var canvas = new ShapeCanvas(size, size);
+        using var painter = new SpritePainter(size, size);
         var center = new Vector2(size * 0.5f);
         var color = QualityColors[quality];
-        canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(1f), radius), color);
-        canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(8f), radius - 7f), p => Color.Lerp(Color.White, color, 0.12f + 0.2f * p.Y / size));
-        return new Sprite(canvas.ToTexture($"SkinFrame{quality}"), border: SpriteBorder.All(34));
+        painter.Fill(Shapes.RoundedBox(center, center - new Vector2(1f), radius), color);
+        painter.FillVertical(Shapes.RoundedBox(center, center - new Vector2(8f), radius - 7f), Color.Lerp(Color.White, color, 0.12f), Color.Lerp(Color.White, color, 0.32f), 0f, size);
+        return new Sprite(painter.ToTexture($"SkinFrame{quality}"), border: SpriteBorder.All(34));
     });
 
     /// <summary>A tab: white, with a blue rim once selected; sliced.</summary>
@@ -34,11 +34,11 @@ public static class PackSprites
     {
         const int size = 80;
         const float radius = UiSizes.ButtonRadius;
-        var canvas = new ShapeCanvas(size, size);
+        using var painter = new SpritePainter(size, size);
         var center = new Vector2(size * 0.5f);
-        canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(1f), radius), selected ? UiPalette.Secondary : Color.FromHex("#DCE6F0"));
-        canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(selected ? 7f : 3f), radius - 5f), Color.White);
-        return new Sprite(canvas.ToTexture($"SkinTab{(selected ? 1 : 0)}"), border: SpriteBorder.All(32));
+        painter.Fill(Shapes.RoundedBox(center, center - new Vector2(1f), radius), selected ? UiPalette.Secondary : Color.FromHex("#DCE6F0"));
+        painter.Fill(Shapes.RoundedBox(center, center - new Vector2(selected ? 7f : 3f), radius - 5f), Color.White);
+        return new Sprite(painter.ToTexture($"SkinTab{(selected ? 1 : 0)}"), border: SpriteBorder.All(32));
     });
 
     /// <summary>A quality chip, white so that its image colour tints it; the selected one carries a dark rim.</summary>
@@ -46,57 +46,50 @@ public static class PackSprites
     {
         const int size = 64;
         const float radius = UiSizes.ChipRadius;
-        var canvas = new ShapeCanvas(size, size);
+        using var painter = new SpritePainter(size, size);
         var center = new Vector2(size * 0.5f);
         if (selected)
         {
-            canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(1f), radius), Color.FromHex("#6A7A8A"));
-            canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(6f), radius - 4f), Color.White);
+            painter.Fill(Shapes.RoundedBox(center, center - new Vector2(1f), radius), Color.FromHex("#6A7A8A"));
+            painter.Fill(Shapes.RoundedBox(center, center - new Vector2(6f), radius - 4f), Color.White);
         }
         else
         {
-            canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(1f), radius), Color.White);
+            painter.Fill(Shapes.RoundedBox(center, center - new Vector2(1f), radius), Color.White);
         }
-        return new Sprite(canvas.ToTexture($"SkinChip{(selected ? 1 : 0)}"), border: SpriteBorder.All(24));
+        return new Sprite(painter.ToTexture($"SkinChip{(selected ? 1 : 0)}"), border: SpriteBorder.All(24));
     });
 
     /// <summary>A card's face: the quality colour with a window for the icon and a white strip for the name.</summary>
     public static Sprite CardFace(int quality) => Cached($"card-{quality}", () =>
     {
         const int width = 180, height = 240;
-        var canvas = new ShapeCanvas(width, height);
+        using var painter = new SpritePainter(width, height);
         var center = new Vector2(width * 0.5f, height * 0.5f);
         var color = QualityColors[quality];
-        canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(1f), 18f), Color.White);
-        canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(7f), 13f), p => Color.Lerp(Color.Lerp(color, Color.White, 0.25f), color, p.Y / height));
-        canvas.Fill(p => Sdf.RoundedBox(p, new Vector2(90, 94), new Vector2(70, 70), 14f), Color.White.WithAlpha(0.85f));
-        canvas.Fill(p => Sdf.RoundedBox(p, new Vector2(90, 203), new Vector2(78, 28), 10f), Color.White);
+        painter.Fill(Shapes.RoundedBox(center, center - new Vector2(1f), 18f), Color.White);
+        painter.FillVertical(Shapes.RoundedBox(center, center - new Vector2(7f), 13f), Color.Lerp(color, Color.White, 0.25f), color, 0f, height);
+        painter.Fill(Shapes.RoundedBox(new Vector2(90, 94), new Vector2(70, 70), 14f), Color.White.WithAlpha(0.85f));
+        painter.Fill(Shapes.RoundedBox(new Vector2(90, 203), new Vector2(78, 28), 10f), Color.White);
         for (int i = 0; i <= quality; i++)
         {
             var star = new Vector2(90 + (i - quality * 0.5f) * 22f, 17f);
-            canvas.Fill(p => Sdf.Circle(p, star, 6f), UiPalette.Coin);
+            painter.Fill(Shapes.Circle(star, 6f), UiPalette.Coin);
         }
-        return new Sprite(canvas.ToTexture($"CardFace{quality}"));
+        return new Sprite(painter.ToTexture($"CardFace{quality}"));
     });
 
     /// <summary>The card seen inside the pack as it opens: its quality colour and a big star.</summary>
     public static Sprite InnerCard(int quality) => Cached($"inner-{quality}", () =>
     {
         const int width = 120, height = 160;
-        var canvas = new ShapeCanvas(width, height);
+        using var painter = new SpritePainter(width, height);
         var center = new Vector2(width * 0.5f, height * 0.5f);
         var color = QualityColors[quality];
-        canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(1f), 14f), Color.White);
-        canvas.Fill(p => Sdf.RoundedBox(p, center, center - new Vector2(6f), 10f), color);
-        var points = new Vector2[10];
-        for (int i = 0; i < 10; i++)
-        {
-            float angle = -MathF.PI / 2f + i * MathF.PI / 5f;
-            float r = i % 2 == 0 ? 40f : 17f;
-            points[i] = center + new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
-        }
-        canvas.Fill(p => Sdf.Polygon(p, points), Color.White.WithAlpha(0.9f));
-        return new Sprite(canvas.ToTexture($"InnerCard{quality}"));
+        painter.Fill(Shapes.RoundedBox(center, center - new Vector2(1f), 14f), Color.White);
+        painter.Fill(Shapes.RoundedBox(center, center - new Vector2(6f), 10f), color);
+        painter.Fill(Shapes.Polygon(UiSprites.StarPoints(center, 40f, 17f)), Color.White.WithAlpha(0.9f));
+        return new Sprite(painter.ToTexture($"InnerCard{quality}"));
     });
 
     private static Sprite Cached(string key, Func<Sprite> make)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using SkiaSharp;
 using Splashdown.Content.UiKit;
 
 namespace Splashdown.Content.Panels.Race;
@@ -38,15 +39,17 @@ public static class StrokeGlyphs
         Arc(new Vector2(148, 65), 40, 0, 360),
     };
 
-    /// <summary>Signed distance of the strokes (thickness in box units) at <paramref name="p"/>, drawn at <paramref name="scale"/> from <paramref name="origin"/>.</summary>
-    public static float Distance(Vector2 p, Vector2[][] strokes, float thickness, float scale, Vector2 origin)
+    /// <summary>The strokes (thickness in box units) as one shape, drawn at <paramref name="scale"/> from <paramref name="origin"/>.</summary>
+    public static SKPath Outline(Vector2[][] strokes, float thickness, float scale, Vector2 origin)
     {
-        var local = (p - origin) / scale;
-        float best = float.MaxValue;
-        foreach (var stroke in strokes)
-            for (int i = 1; i < stroke.Length; i++)
-                best = MathF.Min(best, Sdf.Segment(local, stroke[i - 1], stroke[i], thickness));
-        return best * scale;
+        var lines = new SKPath[strokes.Length];
+        for (int i = 0; i < strokes.Length; i++)
+        {
+            var placed = new Vector2[strokes[i].Length];
+            for (int j = 0; j < placed.Length; j++) placed[j] = origin + strokes[i][j] * scale;
+            lines[i] = Shapes.Polyline(placed, thickness * scale);
+        }
+        return Shapes.Union(lines);
     }
 
     private static Vector2[] Arc(Vector2 center, float radius, float fromDegrees, float toDegrees)
