@@ -155,7 +155,7 @@ public sealed class RenderBenchmark : IBenchmark
             _near = CameraLens.Near(camera);
             _far = CameraLens.Far(camera);
             var list = new DrawList();
-            list.Build(world.Rendering.Renderers, camera, Width / (float)Height);
+            list.Build(world.Rendering.Renderers, camera, Width / (float)Height, world.Environment);
             Plan(list.Opaque, instancing: true);
             Plan(list.Transparent, instancing: false);
             Count = list.OpaqueCount + list.TransparentCount;

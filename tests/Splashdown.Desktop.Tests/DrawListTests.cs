@@ -38,15 +38,15 @@ public class DrawListTests
         _world.Scenes.Register("Test", roots => roots.AddRange(_roots));
         _world.Scenes.Load("Test");
         var list = new DrawList();
-        list.Build(_world.Rendering.Renderers, _camera, 1f);
+        list.Build(_world.Rendering.Renderers, _camera, 1f, _world.Environment);
         return list;
     }
 
     [Fact]
     public void OpaqueMeshesComeOutGroupedByMaterial()
     {
-        var sand = new Material { Name = "Sand" };
-        var rock = new Material { Name = "Rock" };
+        var sand = new Material { Name = "Sand", BaseColor = Color.FromHex("#F4D58D") };
+        var rock = new Material { Name = "Rock", BaseColor = Color.FromHex("#8DA3B8") };
         for (int i = 0; i < 6; i++)
             Add($"Block{i}", new Vector3(i - 3, 0, -10 - i), i % 2 == 0 ? sand : rock);
 
@@ -119,6 +119,43 @@ public class DrawListTests
     }
 
     [Fact]
+    public void SeparateMaterialsThatLookAlikeShareOneRun()
+    {
+        // Each coin model gets its own material; only a real difference in look may split the instanced call.
+        for (int i = 0; i < 5; i++)
+            Add($"Coin{i}", new Vector3(0, 0, -5 - i * 3), new Material { Name = "Coin", Gloss = 0.9f });
+        Add("Dull", new Vector3(1, 0, -6), new Material { Name = "Coin", Gloss = 0.2f });
+        Add("Glass", new Vector3(-1, 0, -6), new Material { Name = "Coin", Gloss = 0.9f, BaseColor = Color.Red });
+
+        var opaque = Build().Opaque;
+
+        Assert.Equal(7, opaque.Length);
+        var runs = new List<int>();
+        for (int start = 0; start < opaque.Length; start = DrawList.EndOfRun(opaque, start))
+            runs.Add(DrawList.EndOfRun(opaque, start) - start);
+        runs.Sort();
+        Assert.Equal(new[] { 1, 1, 5 }, runs);
+    }
+
+    [Theory]
+    [InlineData(true, new[] { "Clear", "Straddling" })]
+    [InlineData(false, new[] { "Clear", "Straddling", "Fogged" })]
+    public void UnderTheSkyWhatTheFogWhollyHidesIsLeftOut(bool clearToSky, string[] expected)
+    {
+        _world.Environment.FogStart = 20f;
+        _world.Environment.FogEnd = 60f;
+        _camera.ClearToSky = clearToSky;
+        var plain = new Material();
+        Add("Clear", new Vector3(0, 0, -10), plain);
+        Add("Straddling", new Vector3(0, 0, -60.2f), plain);
+        Add("Fogged", new Vector3(0, 0, -80), plain);
+
+        var list = Build();
+
+        Assert.Equal(expected.Order(), Names(list.Opaque).Order());
+    }
+
+    [Fact]
     public void RebuildingReusesTheBuffersAndAllocatesNothing()
     {
         var plain = new Material();
@@ -126,11 +163,11 @@ public class DrawListTests
         for (int i = 0; i < 300; i++)
             Add($"Prop{i}", new Vector3(i % 20 - 10, 0, -5 - i * 0.5f), i % 7 == 0 ? glass : plain);
         var list = Build();
-        list.Build(_world.Rendering.Renderers, _camera, 1f);
+        list.Build(_world.Rendering.Renderers, _camera, 1f, _world.Environment);
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 10; i++)
-            list.Build(_world.Rendering.Renderers, _camera, 1f);
+            list.Build(_world.Rendering.Renderers, _camera, 1f, _world.Environment);
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.Equal(300, list.OpaqueCount + list.TransparentCount + list.CulledCount);

@@ -7,7 +7,8 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// What one camera draws this frame: the visible opaque meshes grouped by texture, material and mesh
-/// (fewest state changes), then the transparent ones from far to near (so blending looks right).
+/// (fewest state changes), then the transparent ones from far to near (so blending looks right). Under a sky, what
+/// lies wholly past the fog's end is left out: it would be drawn in the fog colour the sky already shows there.
 /// Buffers are kept between frames, so building the list allocates nothing once they are big enough.
 /// </summary>
 internal sealed class DrawList
@@ -26,13 +27,13 @@ internal sealed class DrawList
     public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, OpaqueCount);
     public ReadOnlySpan<DrawItem> Transparent => _transparent.AsSpan(0, TransparentCount);
 
-    public void Build(IReadOnlyList<MeshRenderer> renderers, EngineCamera camera, float aspect)
+    public void Build(IReadOnlyList<MeshRenderer> renderers, EngineCamera camera, float aspect, RenderEnvironment environment)
     {
         OpaqueCount = TransparentCount = CulledCount = 0;
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var frustum = ViewFrustum.FromView(eye, forward, camera.Transform.Up, CameraLens.FieldOfView(camera), aspect,
-            CameraLens.Near(camera), CameraLens.Far(camera));
+            CameraLens.Near(camera), CullDistance(camera, environment));
         for (int i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
@@ -52,7 +53,7 @@ internal sealed class DrawList
                 World = world,
                 ViewDepth = Vector3.Dot(Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world) - eye, forward),
                 TextureKey = material.Texture == null ? 0 : RuntimeHelpers.GetHashCode(material.Texture),
-                MaterialKey = RuntimeHelpers.GetHashCode(material),
+                MaterialKey = MaterialLook.Key(material),
                 MeshKey = RuntimeHelpers.GetHashCode(mesh),
                 TintKey = renderer.Tint.GetHashCode(),
             };
@@ -65,6 +66,20 @@ internal sealed class DrawList
         _transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
     }
 
+    /// <summary>
+    /// The far plane, or the fog's end for a camera that clears to the sky: the sky below the horizon is the fog
+    /// colour, so a mesh whose every point is fogged over would change no pixel. Other cameras show their own
+    /// background there, so they keep their far plane.
+    /// </summary>
+    private static float CullDistance(EngineCamera camera, RenderEnvironment environment)
+    {
+        float far = CameraLens.Far(camera);
+        if (!camera.ClearToSky || camera.DepthOnly)
+            return far;
+        float fogEnd = MathF.Max(environment.FogStart, environment.FogEnd);
+        return fogEnd > CameraLens.Near(camera) && fogEnd < far ? fogEnd : far;
+    }
+
     /// <summary>Index after the run of items that share the mesh, material and tint of <paramref name="start"/>.</summary>
     public static int EndOfRun(ReadOnlySpan<DrawItem> items, int start)
     {
@@ -73,7 +88,7 @@ internal sealed class DrawList
         while (end < items.Length)
         {
             var next = items[end].Renderer;
-            if (!ReferenceEquals(next.Mesh, first.Mesh) || !ReferenceEquals(next.Material, first.Material) || next.Tint != first.Tint)
+            if (!ReferenceEquals(next.Mesh, first.Mesh) || !MaterialLook.Same(next.Material, first.Material) || next.Tint != first.Tint)
                 break;
             end++;
         }

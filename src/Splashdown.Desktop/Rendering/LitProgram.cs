@@ -9,7 +9,7 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// The lit shader compiled once, with its raylib material and uniform locations. Remembers the engine
-/// material last bound so that a run of meshes sharing one sets its uniforms once.
+/// material last bound so that a run of meshes that look alike sets its uniforms once.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
@@ -72,7 +72,7 @@ internal sealed class LitProgram : IDisposable
     public unsafe void Use(EngineMaterial material, EngineColor tint, GpuTextures textures)
     {
         ref var albedo = ref _material.Maps[(int)MaterialMapIndex.Albedo];
-        if (!ReferenceEquals(material, _bound))
+        if (_bound == null || !MaterialLook.Same(material, _bound))
         {
             _bound = material;
             albedo.Texture = material.Texture != null ? textures.Get(material.Texture) : _defaultTexture;
@@ -83,6 +83,13 @@ internal sealed class LitProgram : IDisposable
             Raylib.SetShaderValue(_shader, _fadeInTheWayLoc, _watching && material.FadeWhenInTheWay ? 1f : 0f, ShaderUniformDataType.Float);
         }
         albedo.Color = ColorConvert.ToRaylib(material.BaseColor * tint);
+    }
+
+    /// <summary>Like <see cref="Use"/> for meshes whose colours are already baked into their vertices.</summary>
+    public unsafe void UseBaked(EngineMaterial material, GpuTextures textures)
+    {
+        Use(material, EngineColor.White, textures);
+        _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);

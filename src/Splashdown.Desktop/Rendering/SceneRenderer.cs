@@ -25,6 +25,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly GpuTextures _textures;
     private readonly SkyDrawer _sky = new();
     private readonly DrawList _drawList = new();
+    private readonly MergedDraws _merged = new();
     private readonly List<EngineCamera> _cameras = new();
     private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
     private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
@@ -87,10 +88,11 @@ internal sealed class SceneRenderer : IDisposable
         var view = ToRaylib(camera);
         float aspect = width / (float)height;
         Clear(world.Environment, camera);
-        _drawList.Build(world.Rendering.Renderers, camera, aspect);
+        _drawList.Build(world.Rendering.Renderers, camera, aspect, world.Environment);
         LastDrawn = _drawList.OpaqueCount + _drawList.TransparentCount;
         LastCulled = _drawList.CulledCount;
         LastDrawCalls = 0;
+        _merged.BeginCamera();
 
         float far = CameraLens.Far(camera);
         Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
@@ -154,11 +156,38 @@ internal sealed class SceneRenderer : IDisposable
                 i = runEnd;
                 continue;
             }
+            int mergeEnd = allowInstancing ? EndOfMerge(items, i) : i + 1;
+            if (mergeEnd - i > 1)
+            {
+                _single.UseBaked(renderer.Material, _textures);
+                LastDrawCalls += _merged.Draw(items[i..mergeEnd], _single.Material);
+                i = mergeEnd;
+                continue;
+            }
             _single.Use(renderer.Material, renderer.Tint, _textures);
             Raylib.DrawMesh(mesh, _single.Material, Matrix4x4.Transpose(items[i].World));
             LastDrawCalls++;
             i++;
         }
+    }
+
+    /// <summary>
+    /// Index after the small meshes from <paramref name="start"/> on that are shaded alike and are not copies enough
+    /// for an instanced call; they can be drawn merged.
+    /// </summary>
+    private int EndOfMerge(ReadOnlySpan<DrawItem> items, int start)
+    {
+        var first = items[start].Renderer.Material;
+        int end = start;
+        while (end < items.Length)
+        {
+            var renderer = items[end].Renderer;
+            if (!MergedDraws.Fits(renderer.Mesh!) || !MaterialLook.SameShading(renderer.Material, first)
+                || _meshes.Get(renderer.Mesh!).VertexCount == 0 || DrawList.EndOfRun(items, end) - end >= MinInstances)
+                break;
+            end++;
+        }
+        return end;
     }
 
     private void DrawInstanced(ReadOnlySpan<DrawItem> run, Mesh mesh)
@@ -176,6 +205,7 @@ internal sealed class SceneRenderer : IDisposable
     public void Dispose()
     {
         _meshes.Dispose();
+        _merged.Dispose();
         _sky.Dispose();
         _single.Dispose();
         _instanced.Dispose();
