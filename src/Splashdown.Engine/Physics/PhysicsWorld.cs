@@ -295,7 +295,7 @@ public sealed class PhysicsWorld : WorldSubsystem
     {
         dispatcher.SendTriggerEnter(collider.SceneObject, other);
         var bodyObject = collider.Body?.SceneObject;
-        if (bodyObject != null && bodyObject != collider.SceneObject && bodyObject.IsLive) dispatcher.SendTriggerEnter(bodyObject, other);
+        if (bodyObject != null && bodyObject != collider.SceneObject && bodyObject.IsInWorld) dispatcher.SendTriggerEnter(bodyObject, other);
     }
 
     // ---- traversal visitors ----

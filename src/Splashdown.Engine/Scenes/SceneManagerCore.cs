@@ -152,7 +152,7 @@ public sealed class SceneManagerCore
     {
         if (!scene.IsLoaded) scene = ActiveScene;
         scene.RootList.Add(obj);
-        if (obj.IsLive) { SetSceneRecursive(obj, scene); return; }
+        if (obj.IsInWorld) { SetSceneRecursive(obj, scene); return; }
         _world.Dispatcher.BringTreeAlive(obj, scene, true);
     }
 
