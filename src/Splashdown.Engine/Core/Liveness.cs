@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Splashdown.Engine;
 
 /// <summary>
@@ -13,13 +15,13 @@ namespace Splashdown.Engine;
 /// </summary>
 public static class Liveness
 {
-    public static bool IsAlive(this SceneObject? obj) =>
+    public static bool IsAlive([NotNullWhen(true)] this SceneObject? obj) =>
         obj != null && !obj.Destroyed && (obj.World == null || obj.World == CurrentWorldOrNull());
 
-    public static bool IsAlive(this Component? component) =>
+    public static bool IsAlive([NotNullWhen(true)] this Component? component) =>
         component != null && !component.Destroyed && component.SceneObject.IsAlive();
 
-    public static bool IsAlive(this Transform? transform) => transform != null && transform.SceneObject.IsAlive();
+    public static bool IsAlive([NotNullWhen(true)] this Transform? transform) => transform != null && transform.SceneObject.IsAlive();
 
     private static EngineWorld? CurrentWorldOrNull() => EngineWorld.HasCurrent ? EngineWorld.Current : null;
 }
