@@ -194,7 +194,7 @@ internal sealed class ComponentDispatcher
         list.Compact(setSlot);
     }
 
-    public void SendTriggerEnter(SceneObject obj, Collider other)
+    public static void SendTriggerEnter(SceneObject obj, Collider other)
     {
         var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
@@ -246,7 +246,7 @@ internal sealed class ComponentDispatcher
         RunDestroyedCallbacks(obj);
         var parent = obj.Transform.Parent;
         if (parent != null) obj.Transform.DetachFromParentInternal();
-        else _world.Scenes.RemoveRoot(obj);
+        else SceneManagerCore.RemoveRoot(obj);
         MarkDestroyed(obj);
     }
 

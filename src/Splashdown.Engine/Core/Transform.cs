@@ -1,4 +1,5 @@
 using System.Numerics;
+using Splashdown.Engine.Scenes;
 
 namespace Splashdown.Engine;
 
@@ -149,7 +150,7 @@ public sealed class Transform
             throw new InvalidOperationException($"'{owner.Name}' is alive and cannot be put under the detached '{parent.Name}'.");
 
         if (Parent != null) Parent._children.Remove(this);
-        else if (owner.IsInWorld) world!.Scenes.RemoveRoot(owner);
+        else if (owner.IsInWorld) SceneManagerCore.RemoveRoot(owner);
 
         Parent = parent;
         parent?._children.Add(this);
@@ -167,7 +168,7 @@ public sealed class Transform
         if (!owner.IsInWorld) world.Dispatcher.BringTreeAlive(owner, parentObject.Scene!, parentObject.ActiveInHierarchyCache);
         else
         {
-            world.Scenes.SetSceneRecursive(owner, parentObject.Scene!);
+            SceneManagerCore.SetSceneRecursive(owner, parentObject.Scene!);
             world.Dispatcher.RefreshActivation(owner, parentObject.ActiveInHierarchyCache);
         }
     }

@@ -156,7 +156,7 @@ public sealed class SceneManagerCore
         _world.Dispatcher.BringTreeAlive(obj, scene, true);
     }
 
-    internal void RemoveRoot(SceneObject obj) => obj.Scene?.RootList.Remove(obj);
+    internal static void RemoveRoot(SceneObject obj) => obj.Scene?.RootList.Remove(obj);
 
     internal void MoveToPersistent(SceneObject root)
     {
@@ -166,7 +166,7 @@ public sealed class SceneManagerCore
         SetSceneRecursive(root, PersistentScene);
     }
 
-    internal void SetSceneRecursive(SceneObject obj, Scene scene)
+    internal static void SetSceneRecursive(SceneObject obj, Scene scene)
     {
         obj.Scene = scene;
         var children = obj.Transform.Children;

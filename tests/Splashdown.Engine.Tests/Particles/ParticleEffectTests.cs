@@ -10,7 +10,7 @@ public class ParticleEffectTests
 
     private readonly EngineWorld _world = new();
 
-    private ParticleEffect Spawn(Action<ParticleEffect>? configure = null)
+    private static ParticleEffect Spawn(Action<ParticleEffect>? configure = null)
     {
         var effect = new ParticleEffect { Rate = 0f, LifetimeMin = 1f, LifetimeMax = 1f };
         configure?.Invoke(effect);
