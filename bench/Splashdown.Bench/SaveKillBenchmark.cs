@@ -36,7 +36,7 @@ public sealed class SaveKillBenchmark : IBenchmark
         }
     }
 
-    private int RunKills(string folder)
+    private static int RunKills(string folder)
     {
         var random = new Random(2024);
         var clock = Stopwatch.StartNew();

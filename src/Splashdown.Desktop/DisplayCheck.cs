@@ -27,7 +27,7 @@ internal static partial class DisplayCheck
             nint handle = XOpenDisplay(0);
             if (handle == 0)
                 return $"The display {display} cannot be opened.";
-            XCloseDisplay(handle);
+            _ = XCloseDisplay(handle);
         }
         catch (DllNotFoundException)
         {

@@ -15,7 +15,7 @@ internal sealed class WindowPlacement
 
     public WindowPlacement(DesktopSettings settings) => _settings = settings;
 
-    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+    public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>After the window opened: the saved place if it is still on a monitor, then fullscreen if wanted.</summary>
     public void Restore(bool fullscreen)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Splashdown.Content.Models;
 using Splashdown.Content.Meshes;
 using Splashdown.Content.Scenes.Gallery;
 using Splashdown.Content.UiKit;
@@ -245,7 +246,7 @@ public static class UiGalleryScene
         mesh.AddBox(new Vector3(0f, 0.2f, 1.0f), new Vector3(0.5f, 0.5f, 0.6f), Color.FromHex("#FFC928"));
         var model = new SceneObject("PreviewModel");
         model.AddComponent<MeshRenderer>().Mesh = mesh.Build("GalleryPreviewModel");
-        model.AddComponent<Spinner>();
+        model.AddComponent(new Spin { DegreesPerSecond = 45f });
         model.Transform.SetParent(stage.Transform, false);
 
         var camera = new SceneObject("PreviewCamera");

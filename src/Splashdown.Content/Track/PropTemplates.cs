@@ -1,4 +1,5 @@
 using System.Numerics;
+using Splashdown.Content.Models;
 using Splashdown.Engine;
 using Splashdown.Engine.Particles;
 using Splashdown.Engine.Physics;
@@ -61,7 +62,7 @@ public static class PropTemplates
         root.GetComponent<BoxCollider>()!.Moving = true; // it drifts every frame: keep it out of the static hierarchy
         var special = root.AddComponent(new Game.Special());
         root.AddComponent(new SplineFollower { FollowSpeed = 4f });
-        Visual(root, "Gem", PropShapes.Gem(), new Vector3(0, 1.2f, 0)).AddComponent(new Spin { degreesPerSecond = 120f });
+        Visual(root, "Gem", PropShapes.Gem(), new Vector3(0, 1.2f, 0)).AddComponent(new Spin { DegreesPerSecond = 120f });
         special._visual = Hidden(Visual(root, "Glow", PropShapes.Glow(), new Vector3(0, 1.2f, 0), transparent: true));
         special._particle = Sparkle(root, Color.FromHex("#B45CFF"));
         return root;

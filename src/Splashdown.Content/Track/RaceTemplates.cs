@@ -26,14 +26,14 @@ public static class RaceTemplates
         var templates = world.Templates;
         templates.Register(ResourceNames.PathManager, () => new SceneObject(ResourceNames.PathManager, new PathManager
         {
-            endPathPrefab = templates.Get(PathPieceTemplates.End),
+            endPathPrefab = Required(templates, PathPieceTemplates.End),
             pathPrefabs = Names(templates, PathPieceTemplates.Ordinary),
         }));
         templates.Register(ResourceNames.ScenePropsManager, () => new SceneObject(ResourceNames.ScenePropsManager, new ScenePropsManager
         {
             scenePropStaticePrefabs = Names(templates, PropTemplates.Static),
             scenePropDynicPrefabs = Names(templates, PropTemplates.Dynamic),
-            addSpeedPrefabs = templates.Get(PropTemplates.SpeedPad),
+            addSpeedPrefabs = Required(templates, PropTemplates.SpeedPad),
         }));
         templates.Register(ResourceNames.EnemyManager, () => new SceneObject(ResourceNames.EnemyManager, new EnemyManager()));
         templates.Register(ResourceNames.EnemyAIManager, () => new SceneObject(ResourceNames.EnemyAIManager, new EnemyAIManager()));
@@ -45,9 +45,12 @@ public static class RaceTemplates
     {
         var list = new List<ObjectTemplate>(names.Length);
         foreach (var name in names)
-            list.Add(templates.Get(name) ?? throw new InvalidOperationException($"Template '{name}' is not registered."));
+            list.Add(Required(templates, name));
         return list;
     }
+
+    private static ObjectTemplate Required(TemplateRegistry templates, string name) =>
+        templates.Get(name) ?? throw new InvalidOperationException($"Template '{name}' is not registered.");
 
     /// <summary>The track camera on a rig that rides the player's spline at the player's percent.</summary>
     public static SceneObject BuildCameraManager()

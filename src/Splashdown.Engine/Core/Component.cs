@@ -17,7 +17,6 @@ public abstract class Component
 
     internal bool Created;
     internal bool Started;
-    internal bool Live;          // enabled and its object active in a live hierarchy
     internal bool Destroyed;
     internal bool PendingStart;
     internal bool PendingDestroy;
@@ -33,14 +32,14 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            if (SceneObject == null || !SceneObject.IsLive) return;
+            if (SceneObject == null || !SceneObject.IsInWorld) return;
             if (value && SceneObject.ActiveInHierarchy) SceneObject.World!.Dispatcher.Enable(this);
-            else if (!value && Live) SceneObject.World!.Dispatcher.Disable(this);
+            else if (!value && IsActiveAndEnabled) SceneObject.World!.Dispatcher.Disable(this);
         }
     }
 
-    /// <summary>True while the component is enabled on an active object that has not been destroyed.</summary>
-    public bool IsActiveAndEnabled => Live;
+    /// <summary>True while the component is enabled on an object active in a world (see <see cref="Liveness"/>).</summary>
+    public bool IsActiveAndEnabled { get; internal set; }
 
     /// <summary>Once, when the object is first active in a live hierarchy.</summary>
     protected internal virtual void OnCreate() { }
@@ -73,6 +72,4 @@ public abstract class Component
     public void InvokeRepeating(string methodName, float delaySeconds, float repeatSeconds) => SceneObject.RequireWorld().DelayedCalls.Add(this, methodName, delaySeconds, repeatSeconds);
     public void CancelInvoke(string? methodName = null) => SceneObject.World?.DelayedCalls.Cancel(this, methodName);
     public bool IsInvoking(string? methodName = null) => SceneObject.World?.DelayedCalls.IsPending(this, methodName) ?? false;
-
-    internal bool IsDestroyedOrGone => Destroyed || SceneObject == null || !SceneObject.IsAliveInternal;
 }

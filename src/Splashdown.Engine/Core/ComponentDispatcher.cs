@@ -31,7 +31,7 @@ internal sealed class ComponentDispatcher
     public void BringAlive(Component component)
     {
         Create(component);
-        if (component.Enabled && !component.Live && !component.Destroyed && component.SceneObject.ActiveInHierarchy)
+        if (component.Enabled && !component.IsActiveAndEnabled && !component.Destroyed && component.SceneObject.ActiveInHierarchy)
             Enable(component);
     }
 
@@ -99,7 +99,7 @@ internal sealed class ComponentDispatcher
                 if (!obj.ActiveInHierarchyCache) break;
                 var component = components[c];
                 Create(component);
-                if (component.Enabled && !component.Live && !component.Destroyed && obj.ActiveInHierarchy) Enable(component);
+                if (component.Enabled && !component.IsActiveAndEnabled && !component.Destroyed && obj.ActiveInHierarchy) Enable(component);
             }
         }
     }
@@ -111,7 +111,7 @@ internal sealed class ComponentDispatcher
         {
             var component = components[c];
             _world.Routines.StopAll(component);
-            if (component.Live) Disable(component);
+            if (component.IsActiveAndEnabled) Disable(component);
         }
     }
 
@@ -125,8 +125,8 @@ internal sealed class ComponentDispatcher
     public void Enable(Component component)
     {
         if (component.Destroyed) return;
-        if (!component.Created) { Create(component); if (component.Live || component.Destroyed) return; }
-        component.Live = true;
+        if (!component.Created) { Create(component); if (component.IsActiveAndEnabled || component.Destroyed) return; }
+        component.IsActiveAndEnabled = true;
         var info = ComponentTypeInfo.Of(component.GetType());
         if (info.HasUpdate) component.UpdateSlot = _update.Add(component, info.UpdateOrder);
         if (info.HasPhysicsStep) component.PhysicsSlot = _physics.Add(component, info.UpdateOrder);
@@ -141,8 +141,8 @@ internal sealed class ComponentDispatcher
 
     public void Disable(Component component)
     {
-        if (!component.Live) return;
-        component.Live = false;
+        if (!component.IsActiveAndEnabled) return;
+        component.IsActiveAndEnabled = false;
         _update.Remove(component.UpdateSlot);
         _physics.Remove(component.PhysicsSlot);
         _late.Remove(component.LateSlot);
@@ -158,7 +158,7 @@ internal sealed class ComponentDispatcher
         {
             var component = _startQueue[i];
             component.PendingStart = false;
-            if (!component.Live || component.Started) continue;
+            if (!component.IsActiveAndEnabled || component.Started) continue;
             component.Started = true;
             Guard(component, static c => c.OnStart());
         }
@@ -176,7 +176,7 @@ internal sealed class ComponentDispatcher
         for (int i = 0; i < count; i++)
         {
             var component = list[i];
-            if (component == null || !component.Live || !component.Started) continue;
+            if (component == null || !component.IsActiveAndEnabled || !component.Started) continue;
             try
             {
                 switch (pass)
@@ -194,13 +194,13 @@ internal sealed class ComponentDispatcher
         list.Compact(setSlot);
     }
 
-    public void SendTriggerEnter(SceneObject obj, Collider other)
+    public static void SendTriggerEnter(SceneObject obj, Collider other)
     {
         var components = obj.ComponentList;
         for (int i = 0; i < components.Count; i++)
         {
             var component = components[i];
-            if (!component.Live) continue;
+            if (!component.IsActiveAndEnabled) continue;
             try { component.OnTriggerEnter(other); }
             catch (Exception e) { Log.Error($"{component.GetType().Name} on '{obj.Name}': {e}"); }
         }
@@ -246,7 +246,7 @@ internal sealed class ComponentDispatcher
         RunDestroyedCallbacks(obj);
         var parent = obj.Transform.Parent;
         if (parent != null) obj.Transform.DetachFromParentInternal();
-        else _world.Scenes.RemoveRoot(obj);
+        else SceneManagerCore.RemoveRoot(obj);
         MarkDestroyed(obj);
     }
 
@@ -286,7 +286,7 @@ internal sealed class ComponentDispatcher
     private void DestroyComponentNow(Component component)
     {
         if (component.Destroyed) return;
-        if (component.Live) Disable(component);
+        if (component.IsActiveAndEnabled) Disable(component);
         _world.Routines.StopAll(component);
         _world.DelayedCalls.Cancel(component, null);
         bool created = component.Created;

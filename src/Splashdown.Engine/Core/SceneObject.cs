@@ -4,7 +4,7 @@ namespace Splashdown.Engine;
 
 /// <summary>
 /// A node of the scene: name, layer, tag, active flag, transform and components.
-/// <c>new SceneObject(name)</c> builds a detached object (a template tree in the making); it comes alive when
+/// <c>new SceneObject(name)</c> builds a detached object (a template tree in the making); it joins the world when
 /// spawned, instantiated, parented under a live object, or added by a scene recipe.
 /// </summary>
 public sealed class SceneObject
@@ -46,7 +46,7 @@ public sealed class SceneObject
     public static SceneObject Attach(SceneObject detachedRoot, Transform? parent = null)
     {
         if (parent != null) detachedRoot.Transform.SetParent(parent, false);
-        else if (detachedRoot.IsLive) detachedRoot.Transform.SetParent(null); // already alive: only make it a root
+        else if (detachedRoot.IsInWorld) detachedRoot.Transform.SetParent(null); // already alive: only make it a root
         else EngineWorld.Current.Scenes.AddRoot(detachedRoot, EngineWorld.Current.Scenes.ActiveScene);
         return detachedRoot;
     }
@@ -69,12 +69,11 @@ public sealed class SceneObject
     }
 
     public bool ActiveSelf => _activeSelf;
-    public bool ActiveInHierarchy => IsLive && ActiveInHierarchyCache;
-    public bool IsLive => World != null && !Destroyed;
-    internal bool IsAliveInternal => !Destroyed && (World == null || World == CurrentWorldOrNull());
+    /// <summary>In a world, and it and all its parents are active (see <see cref="Liveness"/>).</summary>
+    public bool ActiveInHierarchy => IsInWorld && ActiveInHierarchyCache;
+    /// <summary>Attached to a world and not destroyed; a detached template tree is not (see <see cref="Liveness"/>).</summary>
+    public bool IsInWorld => World != null && !Destroyed;
     public IReadOnlyList<Component> Components => _components;
-
-    private static EngineWorld? CurrentWorldOrNull() => EngineWorld.HasCurrent ? EngineWorld.Current : null;
 
     internal EngineWorld RequireWorld() => World ?? throw new InvalidOperationException($"'{Name}' is not alive in a world.");
 
@@ -82,7 +81,7 @@ public sealed class SceneObject
     {
         if (_activeSelf == value) return;
         _activeSelf = value;
-        if (!IsLive) return;
+        if (!IsInWorld) return;
         bool parentActive = Transform.Parent == null || Transform.Parent.SceneObject.ActiveInHierarchyCache;
         World!.Dispatcher.RefreshActivation(this, parentActive);
     }
@@ -96,7 +95,7 @@ public sealed class SceneObject
             throw new InvalidOperationException("A component belongs to one scene object.");
         component.SceneObject = this;
         _components.Add(component);
-        if (IsLive && ActiveInHierarchyCache) World!.Dispatcher.BringAlive(component);
+        if (IsInWorld && ActiveInHierarchyCache) World!.Dispatcher.BringAlive(component);
         return component;
     }
 
@@ -124,7 +123,7 @@ public sealed class SceneObject
     /// <summary>Self first, then children depth first.</summary>
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && IsLive && !ActiveInHierarchyCache) return null;
+        if (!includeInactive && IsInWorld && !ActiveInHierarchyCache) return null;
         var own = GetComponent<T>();
         if (own != null) return own;
         var children = Transform.Children;
@@ -138,7 +137,7 @@ public sealed class SceneObject
 
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false) where T : class
     {
-        if (!includeInactive && IsLive && !ActiveInHierarchyCache) return;
+        if (!includeInactive && IsInWorld && !ActiveInHierarchyCache) return;
         GetComponents(results);
         var children = Transform.Children;
         for (int i = 0; i < children.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Splashdown.Engine.Scenes;
 
 namespace Splashdown.Engine;
 
@@ -145,11 +146,11 @@ public sealed class Transform
 
         var owner = SceneObject;
         var world = owner.World ?? parent?.SceneObject.World;
-        if (owner.IsLive && parent != null && !parent.SceneObject.IsLive)
+        if (owner.IsInWorld && parent != null && !parent.SceneObject.IsInWorld)
             throw new InvalidOperationException($"'{owner.Name}' is alive and cannot be put under the detached '{parent.Name}'.");
 
         if (Parent != null) Parent._children.Remove(this);
-        else if (owner.IsLive) world!.Scenes.RemoveRoot(owner);
+        else if (owner.IsInWorld) SceneManagerCore.RemoveRoot(owner);
 
         Parent = parent;
         parent?._children.Add(this);
@@ -159,15 +160,15 @@ public sealed class Transform
         if (world == null) return;
         if (parent == null)
         {
-            if (owner.IsLive) world.Scenes.AddRoot(owner, owner.Scene ?? world.Scenes.ActiveScene);
+            if (owner.IsInWorld) world.Scenes.AddRoot(owner, owner.Scene ?? world.Scenes.ActiveScene);
             return;
         }
 
         var parentObject = parent.SceneObject;
-        if (!owner.IsLive) world.Dispatcher.BringTreeAlive(owner, parentObject.Scene!, parentObject.ActiveInHierarchyCache);
+        if (!owner.IsInWorld) world.Dispatcher.BringTreeAlive(owner, parentObject.Scene!, parentObject.ActiveInHierarchyCache);
         else
         {
-            world.Scenes.SetSceneRecursive(owner, parentObject.Scene!);
+            SceneManagerCore.SetSceneRecursive(owner, parentObject.Scene!);
             world.Dispatcher.RefreshActivation(owner, parentObject.ActiveInHierarchyCache);
         }
     }

@@ -60,7 +60,7 @@ public sealed class ParticleEffect : Component
 
     public bool IsEmitting { get; private set; }
     /// <summary>Emitting, or still showing particles.</summary>
-    public bool IsAlive => IsEmitting || _count > 0;
+    public bool IsPlaying => IsEmitting || _count > 0;
     public int ParticleCount => _count;
     public ReadOnlySpan<Particle> Particles => new(_particles, 0, _count);
 

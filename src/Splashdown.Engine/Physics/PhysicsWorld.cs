@@ -293,9 +293,9 @@ public sealed class PhysicsWorld : WorldSubsystem
     /// <summary>Tells the collider's object, and its body's object when that is another one, about the other collider.</summary>
     private static void SendBothWays(ComponentDispatcher dispatcher, Collider collider, Collider other)
     {
-        dispatcher.SendTriggerEnter(collider.SceneObject, other);
+        ComponentDispatcher.SendTriggerEnter(collider.SceneObject, other);
         var bodyObject = collider.Body?.SceneObject;
-        if (bodyObject != null && bodyObject != collider.SceneObject && bodyObject.IsLive) dispatcher.SendTriggerEnter(bodyObject, other);
+        if (bodyObject != null && bodyObject != collider.SceneObject && bodyObject.IsInWorld) ComponentDispatcher.SendTriggerEnter(bodyObject, other);
     }
 
     // ---- traversal visitors ----

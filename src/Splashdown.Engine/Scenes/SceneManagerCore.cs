@@ -152,11 +152,11 @@ public sealed class SceneManagerCore
     {
         if (!scene.IsLoaded) scene = ActiveScene;
         scene.RootList.Add(obj);
-        if (obj.IsLive) { SetSceneRecursive(obj, scene); return; }
+        if (obj.IsInWorld) { SetSceneRecursive(obj, scene); return; }
         _world.Dispatcher.BringTreeAlive(obj, scene, true);
     }
 
-    internal void RemoveRoot(SceneObject obj) => obj.Scene?.RootList.Remove(obj);
+    internal static void RemoveRoot(SceneObject obj) => obj.Scene?.RootList.Remove(obj);
 
     internal void MoveToPersistent(SceneObject root)
     {
@@ -166,7 +166,7 @@ public sealed class SceneManagerCore
         SetSceneRecursive(root, PersistentScene);
     }
 
-    internal void SetSceneRecursive(SceneObject obj, Scene scene)
+    internal static void SetSceneRecursive(SceneObject obj, Scene scene)
     {
         obj.Scene = scene;
         var children = obj.Transform.Children;

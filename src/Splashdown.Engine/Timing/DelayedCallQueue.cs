@@ -85,7 +85,7 @@ public sealed class DelayedCallQueue
         {
             ref var entry = ref _entries[i];
             if (entry.Cancelled || clock.Time < entry.Due) continue;
-            if (entry.Host.IsDestroyedOrGone) { entry.Cancelled = true; continue; }
+            if (!entry.Host.IsAlive()) { entry.Cancelled = true; continue; }
             if (entry.Repeat > 0f) entry.Due += entry.Repeat;
             else entry.Cancelled = true;
             var call = entry.Call;

@@ -13,7 +13,7 @@ public sealed class RoutineRunner
         public readonly int Run = handle.Run;
         public readonly long SteppedInFrame = steppedInFrame;
 
-        public bool IsLive => Handle.IsRunning && Handle.Run == Run;
+        public bool IsCurrentRun => Handle.IsRunning && Handle.Run == Run;
     }
 
     // Sized for a race's worth of routines, so starting them does not grow the list mid-race.
@@ -38,14 +38,14 @@ public sealed class RoutineRunner
         _clock ??= world.Clock;
         var entry = new Entry(handle, world.InFrame ? world.FrameCount : NotInFrame);
         Step(handle, _clock);
-        if (entry.IsLive) _running.Add(entry);
+        if (entry.IsCurrentRun) _running.Add(entry);
         return handle;
     }
 
     internal void StopAll(Component host)
     {
         for (int i = 0; i < _running.Count; i++)
-            if (_running[i].IsLive && _running[i].Handle.Host == host) _running[i].Handle.Stop();
+            if (_running[i].IsCurrentRun && _running[i].Handle.Host == host) _running[i].Handle.Stop();
     }
 
     internal void Advance(Clock clock, long frame)
@@ -55,10 +55,10 @@ public sealed class RoutineRunner
         for (int i = 0; i < count; i++)
         {
             var entry = _running[i];
-            if (!entry.IsLive || entry.Handle.Stepping || entry.SteppedInFrame == frame) continue;
+            if (!entry.IsCurrentRun || entry.Handle.Stepping || entry.SteppedInFrame == frame) continue;
             if (IsDue(entry.Handle, clock)) Step(entry.Handle, clock);
         }
-        _running.RemoveAll(static e => !e.IsLive);
+        _running.RemoveAll(static e => !e.IsCurrentRun);
     }
 
     private static bool IsDue(RoutineHandle handle, Clock clock) => handle.Waiting.WaitKind switch

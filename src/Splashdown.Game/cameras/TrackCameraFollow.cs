@@ -8,7 +8,7 @@ namespace Splashdown.Game;
 public sealed class TrackCameraFollow : Component
 {
     private SplineFollower? _target;
-    public SplinePositioner? _self;
+    public SplinePositioner _self = null!;
 
     public SplineFollower? Target => _target;
 
@@ -16,7 +16,7 @@ public sealed class TrackCameraFollow : Component
     public void SetTarget(SplineFollower splineFollower, Spline splineComputer)
     {
         _target = splineFollower;
-        _self!.Spline = splineComputer;
+        _self.Spline = splineComputer;
         _self.SetPercent(splineFollower.Percent);
     }
 
@@ -24,7 +24,7 @@ public sealed class TrackCameraFollow : Component
 
     protected override void OnUpdate()
     {
-        if (_target == null || _self == null)
+        if (_target == null)
             return;
         _self.SetPercent(_target.Percent);
     }

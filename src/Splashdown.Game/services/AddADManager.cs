@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
@@ -34,5 +35,6 @@ public sealed class AddADManager : Component
         OpenAD.Instance.PimAD("HomePage", false);
     }
 
+    [SuppressMessage("Performance", "CA1822", Justification = "Called by name through Invoke.")]
     private void NoAwait() => Await = true;
 }

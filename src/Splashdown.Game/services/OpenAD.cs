@@ -78,7 +78,7 @@ public sealed class OpenAD : Singleton2<OpenAD>
             Log.Error("没有找到 ADManager，无法领取奖励");
             return;
         }
-        receiver!.Arm(video, action);
+        receiver.Arm(video, action);
     }
 
     private static void CallHost(string method, params string[] arguments) =>

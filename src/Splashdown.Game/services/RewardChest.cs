@@ -16,7 +16,7 @@ public static class RewardChest
             CrazyBoxManager.CreateCarzyBox_ver();
         var chest = CrazyBoxManager.instance;
         if (chest.IsAlive())
-            chest!.completeEvent1 = () => wallet.AddCoin(Coins);
+            chest.completeEvent1 = () => wallet.AddCoin(Coins);
     }
 
     /// <summary>The landscape layout is for a wide window; the canvases laid out on screen know the window's size.</summary>

@@ -33,8 +33,8 @@ public sealed class InGameState : GameStageBase
     {
         Log.Info("进入【游戏中模式】");
         _loadGameState = gameStageManager.GetStage<LoadGameState>()!;
-        _playerController = _loadGameState.playerController!;
-        _enemyManager = _loadGameState.enemyManager!;
+        _playerController = _loadGameState.playerController;
+        _enemyManager = _loadGameState.enemyManager;
         _timeTrial = _loadGameState.mode == RaceMode.TimeTrial ? _loadGameState.timeTrialRun : null;
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager!;
@@ -81,7 +81,7 @@ public sealed class InGameState : GameStageBase
         _inGamePanel = _uIManager.GetUI(UIType.InGamePanel) as IInGamePanel;
         if (_inGamePanel != null)
         {
-            _inGamePanel.RegisterReference(_loadGameState.pathManager!);
+            _inGamePanel.RegisterReference(_loadGameState.pathManager);
             _inGamePanel.Initialize();
             _inGamePanel.ShowRivals(_timeTrial == null);
             _inGamePanel.OnBack += InGamePanel_OnBack;
@@ -149,7 +149,7 @@ public sealed class InGameState : GameStageBase
         _gameCompletePanel = _uIManager.GetUI(UIType.GameCompletePanel) as GameCompletePanel;
         if (_gameCompletePanel == null)
             return;
-        _gameCompletePanel.Initialize(_loadGameState.pathManager!.GetPlayerRank());
+        _gameCompletePanel.Initialize(_loadGameState.pathManager.GetPlayerRank());
         _gameCompletePanel.Show();
         _gameCompletePanel.OnContinue += _gameCompletePanel_OnContinue;
     }
@@ -157,7 +157,7 @@ public sealed class InGameState : GameStageBase
     private void _gameCompletePanel_OnContinue(object? sender, EventArgs e)
     {
         _enemyManager.DestoryEnemyPool();
-        var info = new SettlementInfo { rankNum = _loadGameState.pathManager!.GetPlayerRank() };
+        var info = new SettlementInfo { rankNum = _loadGameState.pathManager.GetPlayerRank() };
         gameStageManager.ChangeStage<SettlementState>(info);
     }
 
@@ -233,7 +233,7 @@ public sealed class InGameState : GameStageBase
         }
         if (_gameCompletePanel.IsAlive())
         {
-            _gameCompletePanel!.OnContinue -= _gameCompletePanel_OnContinue;
+            _gameCompletePanel.OnContinue -= _gameCompletePanel_OnContinue;
             _gameCompletePanel.Hide();
         }
         if (_inGamePanel != null)

@@ -16,15 +16,15 @@ public sealed class LoadGameState : GameStageBase
     public const float PlayerStartDistance = 10f;
     public const float EnemyBaseStartDistance = 15f;
 
-    private MainState? _mainState;
+    private MainState _mainState = null!;
     private IUIManager? _uIManager;
-    public DesktopInput? desktopInput;
-    public PathManager? pathManager;
-    public CameraManager? cameraManager;
-    public PlayerController? playerController;
-    public EnemyManager? enemyManager;
-    public EnemyAIManager? enemyAIManager;
-    public ScenePropsManager? scenePropsManager;
+    public DesktopInput desktopInput = null!;
+    public PathManager pathManager = null!;
+    public CameraManager cameraManager = null!;
+    public PlayerController playerController = null!;
+    public EnemyManager enemyManager = null!;
+    public EnemyAIManager enemyAIManager = null!;
+    public ScenePropsManager scenePropsManager = null!;
     /// <summary>What this load races; a time trial also has its run here (null in a race).</summary>
     public RaceMode mode;
     public TimeTrialRun? timeTrialRun;
@@ -38,20 +38,20 @@ public sealed class LoadGameState : GameStageBase
         _uIManager = _mainState.uIManager;
         mode = data is RaceMode asked ? asked : RaceMode.Race;
         string level = _mainState.backGroundManager!.GetCurrentBackGroundInfo().SceneName;
-        _mainState.sceneLoaderManager!.LoadSceneAsync(level, OnLoadLevelComplate, true);
+        _mainState.sceneLoaderManager.LoadSceneAsync(level, OnLoadLevelComplate, true);
         _uIManager?.ShowUI(UIType.LoadingPanel);
     }
 
     public void OnLoadLevelComplate()
     {
-        var info = _mainState!.backGroundManager!.GetCurrentBackGroundInfo();
+        var info = _mainState.backGroundManager!.GetCurrentBackGroundInfo();
         int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
         bool timeTrial = mode == RaceMode.TimeTrial;
         // A scenery's time trials all run on the one track its seed builds, the player alone: no opponents to drive.
         if (timeTrial) GameRandom.Seed(TimeTrialRun.SeedFor(scenery));
         var skin = gameStageManager.GetStage<MainState>()!.skinManager!;
         AssembleRace(info, skin, GameManager.Instance, timeTrial ? 0 : EnemyCount);
-        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController!, pathManager!, skin, scenery) : null;
+        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController, pathManager, skin, scenery) : null;
         AudioManager.Instance.StopBg();
         // The track's collision trees are built here, behind the loading panel, not at the race's first query.
         Physics.Prepare();
@@ -67,26 +67,25 @@ public sealed class LoadGameState : GameStageBase
     /// </summary>
     public void AssembleRace(BackGroundInfo info, ISkinManager skin, Component placementHost, int enemyCount = EnemyCount)
     {
-        var resources = ResourceManager.Instance;
-        desktopInput = resources.InstantiateByName<DesktopInput>(ResourceNames.DesktopInput);
-        pathManager = resources.InstantiateByName<PathManager>(ResourceNames.PathManager);
-        playerController = resources.InstantiateByName<PlayerController>(ResourceNames.PlayerController);
-        cameraManager = resources.InstantiateByName<CameraManager>(ResourceNames.CameraManager);
-        enemyManager = resources.InstantiateByName<EnemyManager>(ResourceNames.EnemyManager);
-        enemyAIManager = resources.InstantiateByName<EnemyAIManager>(ResourceNames.EnemyAIManager);
-        scenePropsManager = resources.InstantiateByName<ScenePropsManager>(ResourceNames.ScenePropsManager);
+        desktopInput = Make<DesktopInput>(ResourceNames.DesktopInput);
+        pathManager = Make<PathManager>(ResourceNames.PathManager);
+        playerController = Make<PlayerController>(ResourceNames.PlayerController);
+        cameraManager = Make<CameraManager>(ResourceNames.CameraManager);
+        enemyManager = Make<EnemyManager>(ResourceNames.EnemyManager);
+        enemyAIManager = Make<EnemyAIManager>(ResourceNames.EnemyAIManager);
+        scenePropsManager = Make<ScenePropsManager>(ResourceNames.ScenePropsManager);
 
-        pathManager!.RegisterReference(playerController!, enemyManager!, info.pathMaterial);
+        pathManager.RegisterReference(playerController, enemyManager, info.pathMaterial);
         pathManager.Initialize();
 
-        RegisterPlayerAndCameras(playerController!, desktopInput!, pathManager.StartSplineComputer()!, cameraManager!, skin);
-        enemyManager!.RegisterReference(pathManager.StartSplineComputer()!, skin);
-        enemyAIManager!.RegisterReference(playerController!.GetPlaySplineFollower());
-        scenePropsManager!.RegisterReference(pathManager.GetAllSplineComputer());
+        RegisterPlayerAndCameras(playerController, desktopInput, pathManager.StartSplineComputer()!, cameraManager, skin);
+        enemyManager.RegisterReference(pathManager.StartSplineComputer()!, skin);
+        enemyAIManager.RegisterReference(playerController.GetPlaySplineFollower());
+        scenePropsManager.RegisterReference(pathManager.GetAllSplineComputer());
 
         enemyManager.Initialize();
         playerController.Initialize();
-        cameraManager!.Initialize();
+        cameraManager.Initialize();
         enemyAIManager.Initialize();
         scenePropsManager.Initialize();
 
@@ -95,6 +94,11 @@ public sealed class LoadGameState : GameStageBase
         placementHost.StartRoutine(enemyManager.SetRandomEnemyPositionByBaseValue(EnemyBaseStartDistance));
         enemyAIManager.RegisterMultipleEnemy(enemyManager.EnemyControllersList);
     }
+
+    /// <summary>A race manager from its template; a race cannot be assembled without every one of them.</summary>
+    private static T Make<T>(string templateName) where T : class =>
+        ResourceManager.Instance.InstantiateByName<T>(templateName)
+        ?? throw new InvalidOperationException($"No race template '{templateName}' with a {typeof(T).Name}.");
 
     /// <summary>
     /// The player on its input, the first track piece, the cameras and the skins, and the cameras on the player's fly

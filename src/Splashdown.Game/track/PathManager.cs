@@ -16,7 +16,7 @@ namespace Splashdown.Game;
 /// </summary>
 public sealed class PathManager : Component, IPathManager, IProgressManager
 {
-    public ObjectTemplate? endPathPrefab;
+    public ObjectTemplate endPathPrefab = null!;
     public List<ObjectTemplate> pathPrefabs = new();
     public List<PathController> paths = new();
     private int _pathNum = 3;
@@ -96,7 +96,7 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
             if (_pathMaterial != null)
                 piece.SetPathMaterial(_pathMaterial);
         }
-        AddPiece(endPathPrefab!);
+        AddPiece(endPathPrefab);
 
         var endpoint = SceneManager.FindWithTag(FieldCommand.TAG_ENDPOINT)!;
         paths[^1].SetPositionByPrePoint(endpoint.Transform);

@@ -24,7 +24,7 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
 
     public List<ObjectTemplate> scenePropStaticePrefabs = new();
     public List<ObjectTemplate> scenePropDynicPrefabs = new();
-    public ObjectTemplate? addSpeedPrefabs;
+    public ObjectTemplate addSpeedPrefabs = null!;
     public List<Spline> _splineComputersList = new();
     public int minObstacles = 3;
     public int maxObstacles = 7;
@@ -109,7 +109,7 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
             var spline = _splineComputersList[i];
             for (int j = 0; j < SpeedPadsPerPiece; j++)
             {
-                var pad = addSpeedPrefabs!.Instantiate(Transform);
+                var pad = addSpeedPrefabs.Instantiate(Transform);
                 pad.GetComponent<SplineFollower>()!.Spline = spline;
                 yield return Wait.Frame;
                 pad.GetComponent<SplineFollower>()!.SetDistance(SpeedPadSpacing * j);

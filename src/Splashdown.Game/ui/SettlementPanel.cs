@@ -169,7 +169,7 @@ public sealed class SettlementPanel : UIBase, ISettlementPanel
             return;
         }
         GamePrefs.SetInt(FieldCommand.Prefabs_RewardRedemptionVoucher, vouchers - VouchersPerPack);
-        _cardPackPanel!.Initialize(PackType.Blue);
+        _cardPackPanel.Initialize(PackType.Blue);
         _cardPackPanel.Show();
     }
 

@@ -33,7 +33,7 @@ public sealed class DesktopHostTests
             _world.Frame(0.05f);
     }
 
-    private RewardedVideoOverlay? Overlay => SceneManager.FindFirst<RewardedVideoOverlay>();
+    private static RewardedVideoOverlay? Overlay => SceneManager.FindFirst<RewardedVideoOverlay>();
 
     [Theory]
     [InlineData(1f)]

@@ -14,7 +14,7 @@ public class AudioSourceTests
     // Half a second of silence at 1 kHz: 500 frames.
     private static AudioClip HalfSecond(string name = "clip") => new(name, new float[500], 1000);
 
-    private AudioSource Spawn(AudioClip? clip, bool loop = false)
+    private static AudioSource Spawn(AudioClip? clip, bool loop = false)
     {
         var source = SceneObject.Spawn("Speaker").AddComponent(new AudioSource { Clip = clip, Loop = loop });
         return source;

@@ -10,7 +10,7 @@ public class ParticleEffectTests
 
     private readonly EngineWorld _world = new();
 
-    private ParticleEffect Spawn(Action<ParticleEffect>? configure = null)
+    private static ParticleEffect Spawn(Action<ParticleEffect>? configure = null)
     {
         var effect = new ParticleEffect { Rate = 0f, LifetimeMin = 1f, LifetimeMax = 1f };
         configure?.Invoke(effect);
@@ -32,7 +32,7 @@ public class ParticleEffectTests
         Assert.Equal(10, effect.ParticleCount);
         Frames(1);
         Assert.Equal(0, effect.ParticleCount);
-        Assert.False(effect.IsAlive);
+        Assert.False(effect.IsPlaying);
     }
 
     [Theory]
@@ -62,7 +62,7 @@ public class ParticleEffectTests
         Frames(4);
         Assert.Equal(alive, effect.ParticleCount);
         Frames(16);
-        Assert.False(effect.IsAlive);
+        Assert.False(effect.IsPlaying);
     }
 
     [Fact]
@@ -101,7 +101,7 @@ public class ParticleEffectTests
         var registry = _world.Get<ParticleRegistry>();
         Assert.Contains(effect, registry.Effects);
         effect.SceneObject.SetActive(false);
-        Assert.False(effect.IsAlive);
+        Assert.False(effect.IsPlaying);
         Assert.DoesNotContain(effect, registry.Effects);
     }
 

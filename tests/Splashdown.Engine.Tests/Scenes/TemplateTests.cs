@@ -36,7 +36,7 @@ public class TemplateTests : EngineTest
         var built = template.Build();
         Tick();
 
-        Assert.False(built.IsLive);
+        Assert.False(built.IsInWorld);
         Assert.Empty(events);
         Assert.Null(SceneManager.Find("t"));
     }

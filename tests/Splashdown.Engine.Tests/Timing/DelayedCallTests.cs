@@ -18,7 +18,7 @@ public class DelayedCallTests : EngineTest
         public void StartChiming(float delay, float repeat) => InvokeRepeating(nameof(Chime), delay, repeat);
     }
 
-    private Caller SpawnCaller() => SceneObject.Spawn("caller").AddComponent<Caller>();
+    private static Caller SpawnCaller() => SceneObject.Spawn("caller").AddComponent<Caller>();
 
     [Fact]
     public void A_delayed_call_runs_once_on_the_first_frame_it_is_due()

@@ -20,7 +20,7 @@ public class RoutineTests : EngineTest
         _steps.Add($"end@{World.FrameCount}");
     }
 
-    private Host SpawnHost() => SceneObject.Spawn("host").AddComponent<Host>();
+    private static Host SpawnHost() => SceneObject.Spawn("host").AddComponent<Host>();
 
     [Fact]
     public void First_step_runs_inside_the_start_call()

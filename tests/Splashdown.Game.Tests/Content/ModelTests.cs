@@ -25,7 +25,7 @@ public class ModelTests
         var factory = ModelCatalogue.Find(kind);
         var root = factory.Build(look);
         Assert.Null(root.Transform.Parent);
-        Assert.False(root.IsLive);
+        Assert.False(root.IsInWorld);
 
         var renderers = new List<MeshRenderer>();
         root.GetComponentsInChildren(renderers, includeInactive: true);

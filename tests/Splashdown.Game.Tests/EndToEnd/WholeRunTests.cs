@@ -11,7 +11,7 @@ public sealed class WholeRunTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private LoadGameState Race => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
+    private static LoadGameState Race => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
 
     private void ReachTheMenu()
     {

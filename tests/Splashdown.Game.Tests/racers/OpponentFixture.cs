@@ -41,7 +41,7 @@ internal sealed class OpponentFixture : IDisposable
     public EnemyManager Manager { get; }
     public EnemyAIManager Director { get; }
 
-    private Spline Piece(string name, Vector3 start)
+    private static Spline Piece(string name, Vector3 start)
     {
         var spline = SceneObject.Spawn(name).AddComponent<Spline>();
         spline.SetPoints(new[] { start, start + new Vector3(0, 0, -PieceLength) });

@@ -25,7 +25,7 @@ public sealed class RacerLabRunTests : IDisposable
 
     public void Dispose() => _test.Dispose();
 
-    private PlayerController Player => SceneManagerFind<RacerLabStarter>().Player!;
+    private static PlayerController Player => SceneManagerFind<RacerLabStarter>().Player!;
 
     private static T SceneManagerFind<T>() where T : class => Splashdown.Engine.Scenes.SceneManager.FindFirst<T>()!;
 

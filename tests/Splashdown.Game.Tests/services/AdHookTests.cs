@@ -32,7 +32,7 @@ public sealed class AdHookTests
         _world.Get<AssetRegistry>().Register(ADManager.ObjectName, new ObjectTemplate(ADManager.ObjectName, () => new SceneObject("ADManager (copy)", new ADManager())));
     }
 
-    private void AddReceiverMaker() => SceneObject.Spawn("Ads").AddComponent<AddADManager>();
+    private static void AddReceiverMaker() => SceneObject.Spawn("Ads").AddComponent<AddADManager>();
 
     [Fact]
     public void Only_the_one_argument_ad_point_logs_and_every_form_calls_the_host()

@@ -9,7 +9,7 @@ public sealed class TimeTrialRunTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private LoadGameState Level => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
+    private static LoadGameState Level => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
 
     [Fact]
     public void Two_time_trials_race_alone_keep_the_wallet_store_the_best_and_bring_back_its_ghost()

@@ -49,7 +49,7 @@ public sealed class MainBarPanelTests : IDisposable
     private static SceneObject Icon(Button tab) => tab.Transform.GetChild(0).GetChild(0).SceneObject;
     private static SceneObject Highlight(Button tab) => tab.Transform.GetChild(0).GetChild(1).SceneObject;
 
-    private void Press(Button? tab) => tab!.OnClick.Invoke();
+    private static void Press(Button? tab) => tab!.OnClick.Invoke();
 
     [Fact]
     public void Showing_lands_on_the_start_page_and_only_later_showings_call_the_ad()

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Splashdown.Content.Scenes.Gallery;
+using Splashdown.Content.Models;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
@@ -53,7 +53,7 @@ public static class MainPanelTemplate
         stage.Transform.LocalPosition = StagePosition;
 
         var turntable = new SceneObject("Turntable");
-        turntable.AddComponent(new Spinner { DegreesPerSecond = 20f });
+        turntable.AddComponent(new Spin { DegreesPerSecond = 20f });
         turntable.Transform.SetParent(stage.Transform, false);
         looker._matPoint = Point(turntable, "MatPoint", Vector3.Zero);
         looker._humanPoint = Point(turntable, "HumanPoint", new Vector3(0f, 0.12f, 0f));

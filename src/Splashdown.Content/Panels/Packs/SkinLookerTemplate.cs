@@ -66,7 +66,7 @@ public static class SkinLookerTemplate
         var stage = ModelParts.Pivot($"{kind}Stage", viewer.Transform, new Vector3(slot * StageSpacing, 0f, 0f));
         ModelParts.Mesh("Podium", PodiumMesh.Value, ModelParts.ToyMaterial($"{kind}Podium"), stage.Transform, Vector3.Zero);
         var parent = ModelParts.Pivot(kind, stage.Transform, new Vector3(0f, lift, 0f));
-        parent.AddComponent<Turntable>();
+        parent.AddComponent(new Spin { DegreesPerSecond = 24f });
         float focusHeight = kind switch { "Human" => 0.6f, "Mat" => 0.1f, _ => 1.45f };
         focus = ModelParts.Pivot($"{kind}Focus", stage.Transform, new Vector3(0f, focusHeight, 0f)).Transform;
         return parent.Transform;

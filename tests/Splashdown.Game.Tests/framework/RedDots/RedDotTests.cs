@@ -11,7 +11,7 @@ public sealed class RedDotTests : IDisposable
 
     public void Dispose() => _world.Dispose();
 
-    private RedDotManager Manager => RedDotManager.Instance;
+    private static RedDotManager Manager => RedDotManager.Instance;
 
     private void Watch(params string[] paths)
     {

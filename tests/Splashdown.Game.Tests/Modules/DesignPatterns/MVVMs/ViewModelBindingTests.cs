@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.ComponentModel;
 using System.Numerics;
 using Modules.DesignPatterns.MVVMs;
@@ -25,6 +26,7 @@ public class ViewModelBindingTests
 
     private sealed class RacerViewModel : PlayerViewModel
     {
+        [SuppressMessage("Performance", "CA1822", Justification = "A view model's member, read through its instance.")]
         public float Speed => 1f;
     }
 
