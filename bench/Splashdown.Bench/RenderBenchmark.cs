@@ -140,6 +140,7 @@ public sealed class RenderBenchmark : IBenchmark
         private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
         private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds)> _calls = new();
         private readonly Camera3D _view;
+        private readonly Vector3? _watched;
         private readonly float _near, _far;
 
         public BareLoop(EngineWorld world)
@@ -150,6 +151,7 @@ public sealed class RenderBenchmark : IBenchmark
             var camera = cameras[^1];
             var t = camera.Transform;
             _view = new Camera3D(t.Position, t.Position + t.Forward, t.Up, CameraLens.FieldOfView(camera), CameraProjection.Perspective);
+            _watched = camera.Watched;
             _near = CameraLens.Near(camera);
             _far = CameraLens.Far(camera);
             var list = new DrawList();
@@ -182,8 +184,8 @@ public sealed class RenderBenchmark : IBenchmark
             Raylib.ClearBackground(ColorConvert.ToRaylib(_world.Environment.SkyHorizon));
             Rlgl.SetClipPlanes(_near, _far);
             Raylib.BeginMode3D(_view);
-            _single.SetFrame(_world, _view.Position);
-            _instanced.SetFrame(_world, _view.Position);
+            _single.SetFrame(_world, _view.Position, _watched);
+            _instanced.SetFrame(_world, _view.Position, _watched);
             foreach (var (mesh, material, tint, worlds) in _calls)
             {
                 if (worlds.Length > 1)

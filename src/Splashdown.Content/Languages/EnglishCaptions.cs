@@ -89,6 +89,7 @@ public static class EnglishCaptions
         .AddStart("客服邮箱：", "Support: ")
         .AddRule(Ordinal)
         .AddRule(LastRuns)
+        .AddRule(Place)
         .AddRule(EnglishHalf);
 
     /// <summary>"1th" and the like, as the race shows a place: 1st, 2nd, 3rd, 11th, 12th, 13th, 21st.</summary>
@@ -98,6 +99,15 @@ public static class EnglishCaptions
         if (!int.TryParse(text.AsSpan(0, text.Length - 2), NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
         string suffix = (n % 100) is 11 or 12 or 13 ? "th" : (n % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
         return n.ToString(CultureInfo.InvariantCulture) + suffix;
+    }
+
+    /// <summary>"第 N 名" on a failed race's result: the place, as "4th place".</summary>
+    private static string? Place(string text)
+    {
+        const string start = "第 ", end = " 名";
+        if (!text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
+        var number = text.Substring(start.Length, text.Length - start.Length - end.Length);
+        return Ordinal(number + "th") is { } place ? place + " place" : null;
     }
 
     /// <summary>"最近 N 次" over the records chart: the last N runs.</summary>

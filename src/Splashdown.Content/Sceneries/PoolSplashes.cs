@@ -27,7 +27,7 @@ public sealed class PoolSplashes : Component
     private readonly float[] _ringStart = new float[RingCount];
     private int _nextRing;
     private ParticleEffect? _spray;
-    private readonly HashSet<Rigidbody> _splashed = new();
+    private readonly HashSet<Rigidbody> _splashed = new(8);
 
     public int RingsShowing { get; private set; }
     public Vector3 LastSplash { get; private set; }

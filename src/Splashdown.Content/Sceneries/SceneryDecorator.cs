@@ -83,7 +83,7 @@ public sealed class SceneryDecorator : Component
         for (int i = 0; i < _built.Count; i++)
         {
             var part = new SceneObject($"Decorations {i}");
-            part.AddComponent(new MeshRenderer { Mesh = _built[i].Build($"{style.Kind} decorations {i}"), Material = new Material { Name = "Decorations", Gloss = 0.1f } });
+            part.AddComponent(new MeshRenderer { Mesh = _built[i].Build($"{style.Kind} decorations {i}"), Material = new Material { Name = "Decorations", Gloss = 0.1f, FadeWhenInTheWay = true } });
             part.Transform.SetParent(Transform, false);
         }
     }

@@ -74,6 +74,7 @@ public static class RaceTemplates
         });
         lines.Transform.SetParent(camera.Transform, false);
         camera.AddComponent(new TrackCameraKick { camera = trackCamera, follow = follow, speedLines = speedLines });
+        camera.AddComponent(new RacerFade { camera = trackCamera });
         camera.Transform.SetParent(rig.Transform, false);
         camera.AddComponent(new CameraEaseIn());
         manager._trackCamera = trackCamera;

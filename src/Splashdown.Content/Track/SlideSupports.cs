@@ -51,7 +51,7 @@ public sealed class SlideSupports : Component
         if (builder.VertexCount == 0)
             return;
         var pillars = new SceneObject("Pillars");
-        pillars.AddComponent(new MeshRenderer { Mesh = builder.Build($"{Name} pillars"), Material = new Material { Name = "Support", Gloss = 0.1f } });
+        pillars.AddComponent(new MeshRenderer { Mesh = builder.Build($"{Name} pillars"), Material = new Material { Name = "Support", Gloss = 0.1f, FadeWhenInTheWay = true } });
         pillars.Transform.SetParent(Transform, false);
     }
 }

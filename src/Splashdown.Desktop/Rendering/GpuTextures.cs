@@ -51,6 +51,9 @@ public sealed class GpuTextures : IDisposable
         // A zero-sized target would give a texture that every later draw into it fails on; one pixel is harmless.
         texture = Raylib.LoadRenderTexture(Math.Max(target.Width, 1), Math.Max(target.Height, 1));
         Raylib.SetTextureFilter(texture.Texture, TextureFilter.Bilinear);
+        // Render textures repeat by default, so filtering at one edge would blend in the opposite edge's pixels
+        // (a thin line of the picture's bottom along its top).
+        Raylib.SetTextureWrap(texture.Texture, TextureWrap.Clamp);
         _targets[target] = texture;
         return texture;
     }

@@ -16,8 +16,9 @@ internal sealed class LitProgram : IDisposable
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
     private readonly Texture2D _defaultTexture;
-    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc;
+    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc, _watchedLoc, _fadeInTheWayLoc;
     private EngineMaterial? _bound;
+    private bool _watching;
 
     public unsafe LitProgram(string vertexSource, bool instanced)
     {
@@ -37,12 +38,14 @@ internal sealed class LitProgram : IDisposable
         _uvScaleLoc = Raylib.GetShaderLocation(_shader, "uvScale");
         _glossLoc = Raylib.GetShaderLocation(_shader, "gloss");
         _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
+        _watchedLoc = Raylib.GetShaderLocation(_shader, "watched");
+        _fadeInTheWayLoc = Raylib.GetShaderLocation(_shader, "fadeInTheWay");
     }
 
     public Raylib_cs.Material Material => _material;
 
-    /// <summary>Sun, ambient, fog and eye for one camera; also forgets the bound material.</summary>
-    public void SetFrame(EngineWorld world, Vector3 eye)
+    /// <summary>Sun, ambient, fog, eye and the watched point (if any) for one camera; also forgets the bound material.</summary>
+    public void SetFrame(EngineWorld world, Vector3 eye, Vector3? watched)
     {
         var env = world.Environment;
         var lightDir = new Vector3(-0.4f, -1f, -0.3f);
@@ -59,6 +62,9 @@ internal sealed class LitProgram : IDisposable
         Raylib.SetShaderValue(_shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogColorLoc, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
+        _watching = watched.HasValue;
+        if (watched is { } point)
+            Raylib.SetShaderValue(_shader, _watchedLoc, point, ShaderUniformDataType.Vec3);
         _bound = null;
     }
 
@@ -74,6 +80,7 @@ internal sealed class LitProgram : IDisposable
             Raylib.SetShaderValue(_shader, _uvScaleLoc, material.TextureScale, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _unlitLoc, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(_shader, _fadeInTheWayLoc, _watching && material.FadeWhenInTheWay ? 1f : 0f, ShaderUniformDataType.Float);
         }
         albedo.Color = ColorConvert.ToRaylib(material.BaseColor * tint);
     }

@@ -2,7 +2,9 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// One directional light over a sky-and-ground ambient, vertex colour times texture, a glossy highlight
-/// with a sky-coloured rim for wet surfaces, and distance fog into the horizon colour.
+/// with a sky-coloured rim for wet surfaces, and distance fog into the horizon colour. Props that fade when in
+/// the way are thinned out (a screen-door pattern, so they stay in the opaque pass) inside a cone from the lens,
+/// wide where a near prop would cover the picture, to just short of the watched rider.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -75,9 +77,41 @@ internal static class LitShaderSource
         uniform vec2 uvScale;
         uniform float gloss;
         uniform float unlit;
+        uniform vec3 watched;
+        uniform float fadeInTheWay;
         out vec4 finalColor;
+        const float lensRadius = 3.0;
+        const float riderRadius = 1.6;
+        const float riderClearance = 1.5;
+        const float faintest = 0.8;
+        const float dither[16] = float[16](
+            0.0, 8.0, 2.0, 10.0,
+            12.0, 4.0, 14.0, 6.0,
+            3.0, 11.0, 1.0, 9.0,
+            15.0, 7.0, 13.0, 5.0);
+        // How much of a prop to leave out here: 0 clear of the view line, up to faintest on it or right at the lens.
+        float inTheWay()
+        {
+            vec3 line = watched - viewPos;
+            float length2 = max(dot(line, line), 0.0001);
+            float along = dot(fragPosition - viewPos, line) / length2;
+            // only what stands in front of the rider; a prop just behind it stays whole
+            float lineLength = sqrt(length2);
+            if (along * lineLength > lineLength - riderClearance)
+                return 0.0;
+            float t = clamp(along, 0.0, 1.0);
+            float radius = mix(lensRadius, riderRadius, t);
+            float off = length(fragPosition - (viewPos + line * t));
+            return (1.0 - smoothstep(radius * 0.6, radius, off)) * faintest;
+        }
         void main()
         {
+            if (fadeInTheWay > 0.5)
+            {
+                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+                if (inTheWay() > (dither[cell.y * 4 + cell.x] + 0.5) / 16.0)
+                    discard;
+            }
             vec4 texel = texture(texture0, fragTexCoord * uvScale + uvOffset);
             vec4 base = texel * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);

@@ -95,8 +95,8 @@ internal sealed class SceneRenderer : IDisposable
         float far = CameraLens.Far(camera);
         Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
         Raylib.BeginMode3D(view);
-        _single.SetFrame(world, view.Position);
-        _instanced.SetFrame(world, view.Position);
+        _single.SetFrame(world, view.Position, camera.Watched);
+        _instanced.SetFrame(world, view.Position, camera.Watched);
         DrawItems(_drawList.Opaque, allowInstancing: true);
         if (camera.ClearToSky && !camera.DepthOnly)
             _sky.DrawBehindScene(world.Environment, view, aspect, far, width, height);

@@ -20,7 +20,7 @@ internal sealed class ReachableButtons
     {
         centres.Clear();
         var ui = _world.Get<UiSystem>();
-        var window = new UiRect(0, 0, _world.Input.WindowWidth, _world.Input.WindowHeight);
+        var focus = _world.Get<FocusNavigator>();
         var canvases = ui.Canvases;
         for (int i = 0; i < canvases.Count; i++)
         {
@@ -28,20 +28,7 @@ internal sealed class ReachableButtons
             _scratch.Clear();
             canvases[i].SceneObject.GetComponentsInChildren(_scratch);
             for (int j = 0; j < _scratch.Count; j++)
-            {
-                var button = _scratch[j];
-                if (!button.IsActiveAndEnabled || !button.IsInteractable()) continue;
-                var centre = button.Rect.ScreenBounds.Center;
-                if (window.Contains(centre) && IsTopmostAt(ui, button, centre)) centres.Add(centre);
-            }
+                if (focus.CanReach(_scratch[j])) centres.Add(_scratch[j].Rect.ScreenBounds.Center);
         }
-    }
-
-    private static bool IsTopmostAt(UiSystem ui, Button button, Vector2 point)
-    {
-        var hit = ui.Raycast(point, out _);
-        for (var t = hit?.Transform; t != null; t = t.Parent)
-            if (ReferenceEquals(t.SceneObject, button.SceneObject)) return true;
-        return false;
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Splashdown.Engine.Scenes;
 
 namespace Splashdown.Engine.Rendering;
@@ -17,6 +18,11 @@ public sealed class Camera : Component
     /// <summary>Only clear depth and draw over what earlier cameras drew.</summary>
     public bool DepthOnly { get; set; }
     public LayerMask CullingMask { get; set; } = LayerMask.Everything;
+    /// <summary>
+    /// The point the camera is following this frame, kept up by whatever aims it; materials that fade when in the
+    /// way are drawn see-through between the lens and it. None: nothing fades.
+    /// </summary>
+    public Vector3? Watched { get; set; }
 
     protected internal override void OnEnabled() => SceneObject.World!.Rendering.Cameras.Add(this);
     protected internal override void OnDisabled() => SceneObject.World!.Rendering.Cameras.Remove(this);

@@ -15,6 +15,11 @@ public sealed class Material
     public bool Transparent { get; set; }
     /// <summary>0 matte .. 1 glossy: strength of the specular highlight.</summary>
     public float Gloss { get; set; } = 0.2f;
+    /// <summary>
+    /// Drawn see-through where it stands between a camera and what the camera watches (<see cref="Camera.Watched"/>):
+    /// for props such as pillars and trees that the race cameras would otherwise pass through or look through.
+    /// </summary>
+    public bool FadeWhenInTheWay { get; set; }
 
     public Material Clone(string? name = null) => new()
     {
@@ -26,5 +31,6 @@ public sealed class Material
         Unlit = Unlit,
         Transparent = Transparent,
         Gloss = Gloss,
+        FadeWhenInTheWay = FadeWhenInTheWay,
     };
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Physics;
+using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 
 namespace Splashdown.Game;
@@ -11,6 +12,8 @@ namespace Splashdown.Game;
 /// pulls the camera in to just short of it. Whatever places the camera keeps doing so; this only shortens the view
 /// line for the frame (and lifts it to its floor), and lets the camera go back out once the way is clear.
 /// Runs after every camera placement of the frame, so the pull-in is the last word on where the camera stands.
+/// It also tells the camera on its object what it watches, so props that fade when in the way (pillars, trees,
+/// which the pull-in does not dodge) are drawn see-through between the lens and the rider.
 /// </summary>
 [UpdateOrder(UpdateOrders.AfterCameras)]
 public sealed class CameraClearance : Component
@@ -28,6 +31,7 @@ public sealed class CameraClearance : Component
     private Vector3 _restLocal;
     private Vector3 _placedLocal;
     private bool _placed;
+    private Camera? _camera;
 
     public bool PulledIn { get; private set; }
 
@@ -41,9 +45,11 @@ public sealed class CameraClearance : Component
 
         var watched = focus ?? self.Parent;
         PulledIn = false;
+        Vector3? watchedPoint = null;
         if (watched != null)
         {
             var from = watched.Position + focusOffset;
+            watchedPoint = from;
             var line = self.Position - from;
             float length = line.Length();
             if (length > minDistance && Physics.Raycast(from, line / length, out var hit, length, blockers, hitTriggers: false))
@@ -57,6 +63,13 @@ public sealed class CameraClearance : Component
             self.Position = position with { Y = floor };
         _placedLocal = self.LocalPosition;
         _placed = true;
+        _camera ??= GetComponent<Camera>();
+        if (_camera != null) _camera.Watched = watchedPoint;
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_camera != null) _camera.Watched = null;
     }
 
     /// <summary>The clearance for the race cameras: the slide, and the hills where <paramref name="withGround"/>.</summary>

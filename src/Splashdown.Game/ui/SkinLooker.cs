@@ -18,6 +18,8 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
     public const string SkinEnterTrigger = "SkinEnter";
     public const int LivePriority = 15;
     public const int IdlePriority = 10;
+    /// <summary>How far the glider floats up and down above its podium.</summary>
+    public const float HoverHeight = 0.5f;
 
     public Transform? _humanTransform;
     public Transform? _matTransform;
@@ -28,6 +30,8 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
     public Camera? _camrea;
     /// <summary>The catalogue as shipped; it lists the skins in the same order as the skin manager.</summary>
     public SkinSO? _skinSO;
+    /// <summary>How far above its standing pose the rider's greeting reaches (the hop and the raised hands).</summary>
+    public float _humanReach;
 
     private readonly Dictionary<int, SceneObject> goDic = new();
     private int _currentHumanIndex = -1;
@@ -56,7 +60,7 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
         Tweening.Kill(_flyTransform);
         if (!isWork) return;
         _flyTransform.LocalPosition = _originalPosition;
-        _flyTransform.MoveLocalYTo(_originalPosition.Y + 0.5f, 2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.BackAndForth);
+        _flyTransform.MoveLocalYTo(_originalPosition.Y + HoverHeight, 2f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.BackAndForth);
     }
 
     public void LookAtSkin(SkinType skinType)
@@ -91,16 +95,37 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
     private void ShowHumanSkin(int index, string prefab)
     {
         var model = Show(ref _currentHumanIndex, index, prefab, _humanTransform);
-        model?.GetComponentInChildren<Animator>()?.SetTrigger(SkinEnterTrigger);
+        if (model == null) return;
+        FrameModel(_humanCamera, model, _humanTransform, _humanReach);
+        model.GetComponentInChildren<Animator>()?.SetTrigger(SkinEnterTrigger);
     }
 
-    private void ShowMatSkin(int index, string prefab) => PopIn(Show(ref _currentMatIndex, index, prefab, _matTransform));
-
-    private void ShowFlySkin(int index, string prefab) => PopIn(Show(ref _currentFlyIndex, index, prefab, _flyTransform));
-
-    private static void PopIn(SceneObject? model)
+    private void ShowMatSkin(int index, string prefab)
     {
+        var model = Show(ref _currentMatIndex, index, prefab, _matTransform);
         if (model == null) return;
+        FrameModel(_matCamera, model, _matTransform, 0f);
+        PopIn(model);
+    }
+
+    private void ShowFlySkin(int index, string prefab)
+    {
+        var model = Show(ref _currentFlyIndex, index, prefab, _flyTransform);
+        if (model == null) return;
+        FrameModel(_flyCamera, model, _flyTransform, HoverHeight, _originalPosition);
+        PopIn(model);
+    }
+
+    private void FrameModel(VirtualCamera? camera, SceneObject model, Transform? parent, float rise, Vector3? restLocal = null)
+    {
+        if (camera == null || parent == null) return;
+        var target = _camrea?.Target;
+        float aspect = target is { Width: > 0, Height: > 0 } ? target.Width / (float)target.Height : 16f / 9f;
+        ViewerFraming.Frame(camera, model, restLocal ?? parent.LocalPosition, rise, aspect);
+    }
+
+    private static void PopIn(SceneObject model)
+    {
         model.Transform.LocalScale = new Vector3(0.6f);
         model.Transform.ScaleTo(1f, 0.3f).SetEase(Ease.InOutBack);
     }

@@ -102,6 +102,8 @@ public sealed class CaptionFitTests
             return new[] { GameCompletePanel.PassText, GameCompletePanel.FailText };
         if (labelName == "BonusText")
             return new[] { new CrazyBox().rewardText };
+        if (template == nameof(UIType.GameCompletePanel) && labelName == "FailRank")
+            return Enumerable.Range(2, 5).Select(place => $"第 {place} 名");
         if (template == nameof(UIType.TimeTrialResult) && labelName == "Note")
             return new[] { TimeTrialResultPanel.NewBestText, TimeTrialResultPanel.BestPrefix + "12:34.5  +10:00.0" };
         if (template == nameof(UIType.RecordsPanel) && labelName == "Count")

@@ -132,6 +132,15 @@ public static class MainBarTemplate
         holder.Place(new Vector2(0.5f, 0f), new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, TabBarHeight + 120f), new Vector2(0.5f, 0.5f));
         var button = holder.SceneObject.AddComponent<Button>();
 
+        // a white rim keeps the orange button apart from an orange ground (the canyon) behind it; it pulses along
+        var rim = UiObjects.Create<Image>("Rim", holder);
+        rim.Sprite = UiSprites.Rounded(UiSizes.ButtonRadius + 8f);
+        rim.Type = ImageType.Sliced;
+        rim.Color = Color.White;
+        rim.RaycastTarget = false;
+        rim.Rect.Stretch(-8f, -8f, -8f, -8f);
+        rim.SceneObject.AddComponent<PulseWhileShown>();
+
         var face = UiObjects.Create<Image>("Face", holder);
         face.Sprite = UiSprites.PrimaryButton;
         face.Type = ImageType.Sliced;

@@ -31,7 +31,8 @@ public static class SkinLookerTemplate
 
     public static SceneObject Build(EngineWorld world)
     {
-        var looker = new SkinLooker { _skinSO = SkinCatalog.Build() };
+        // the greeting's hop and raised hands reach about this far above the standing rider
+        var looker = new SkinLooker { _skinSO = SkinCatalog.Build(), _humanReach = 0.35f };
         var obj = new SceneObject(ResourceNames.SkinLooker, looker);
         obj.Transform.LocalPosition = Place;
 

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// Fades opponents that come right up to a camera (one landing on the slide just behind the player, say) so that
+/// none fills the screen; they come back whole as soon as they move off.
+/// </summary>
+public sealed class RacerFade : Component
+{
+    public Camera? camera;
+    /// <summary>Nearer than this an opponent starts to fade...</summary>
+    public float fadeFrom = 5f;
+    /// <summary>...and this near it is at its faintest.</summary>
+    public float faintest = 2f;
+    public float minAlpha = 0.2f;
+
+    private readonly List<EnemyController> _opponents = new(8);
+    private readonly List<MeshRenderer> _renderers = new(64);
+    private readonly HashSet<EnemyController> _faded = new(8);
+    private bool _found;
+
+    protected override void OnLateUpdate()
+    {
+        if (camera == null)
+            return;
+        if (!_found || _opponents.Count == 0)
+        {
+            _opponents.Clear();
+            SceneObject.World!.Scenes.FindAllComponents(_opponents);
+            _found = true;
+        }
+        var eye = camera.Transform.Position;
+        foreach (var opponent in _opponents)
+        {
+            if (!opponent.IsAlive())
+                continue;
+            float distance = Vector3.Distance(eye, opponent.Transform.Position + Vector3.UnitY);
+            float alpha = Math.Clamp((distance - faintest) / (fadeFrom - faintest), 0f, 1f);
+            alpha = minAlpha + (1f - minAlpha) * alpha;
+            if (alpha >= 1f)
+            {
+                if (_faded.Remove(opponent))
+                    SetAlpha(opponent, 1f);
+                continue;
+            }
+            _faded.Add(opponent);
+            SetAlpha(opponent, alpha);
+        }
+    }
+
+    protected override void OnDisabled()
+    {
+        foreach (var opponent in _faded)
+            if (opponent.IsAlive())
+                SetAlpha(opponent, 1f);
+        _faded.Clear();
+    }
+
+    private void SetAlpha(EnemyController opponent, float alpha)
+    {
+        // looked up each time: an opponent's skin models change between races
+        _renderers.Clear();
+        opponent.SceneObject.GetComponentsInChildren(_renderers);
+        foreach (var renderer in _renderers)
+            renderer.Tint = renderer.Tint.WithAlpha(alpha);
+    }
+}

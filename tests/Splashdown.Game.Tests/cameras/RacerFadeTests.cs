@@ -1,0 +1,30 @@
+using System.Numerics;
+using Splashdown.Content.Sceneries;
+using Splashdown.Engine.Rendering;
+using Splashdown.Game.Tests.Track;
+
+namespace Splashdown.Game.Tests.Cameras;
+
+public sealed class RacerFadeTests
+{
+    [Fact]
+    public void An_opponent_right_at_the_track_camera_fades_and_comes_back_whole_once_it_moves_off()
+    {
+        using var race = new RaceFixture(1, SceneryStyle.Tropical);
+        race.Test.Frames(60, 1f / 60f);
+        var camera = race.Test.World.Scenes.FindFirstComponent<RacerFade>()!.camera!;
+        var opponent = race.Enemies.EnemyControllersList[0];
+        opponent.GetEnemySplineFollow().Follow = false;
+        var renderers = new List<MeshRenderer>();
+        opponent.SceneObject.GetComponentsInChildren(renderers);
+        Assert.NotEmpty(renderers);
+
+        opponent.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 1.5f - Vector3.UnitY;
+        race.Test.Frames(1, 1f / 60f);
+        Assert.All(renderers, r => Assert.InRange(r.Tint.A, 0.1f, 0.5f));
+
+        opponent.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 30f;
+        race.Test.Frames(1, 1f / 60f);
+        Assert.All(renderers, r => Assert.Equal(1f, r.Tint.A));
+    }
+}
