@@ -28,12 +28,14 @@ internal sealed class SkyDrawer : IDisposable
         // screen y grows downwards, the view's up does not
         var rayCorner = forward - right * tanHalfWidth - trueUp * tanHalfFov;
         DrawGrid(environment, new Vector3(0f, height, 0f), new Vector3(width, 0f, 0f), new Vector3(0f, -height, 0f),
-            rayCorner, right * (2f * tanHalfWidth), trueUp * (2f * tanHalfFov));
+            rayCorner, right * (2f * tanHalfWidth), trueUp * (2f * tanHalfFov), skipBelowHorizon: false);
     }
 
     /// <summary>
     /// Inside 3D mode, after the opaque meshes: a quad just inside the far plane, so the depth test leaves
-    /// the sky to the pixels nothing else covered (on software GL every shaded pixel counts).
+    /// the sky to the pixels nothing else covered (on software GL every shaded pixel counts). The camera was cleared
+    /// to the horizon colour, which is the sky's colour everywhere below the horizon, so only cells reaching above
+    /// it are drawn.
     /// </summary>
     public void DrawBehindScene(RenderEnvironment environment, Camera3D view, float aspect, float farClip, int width, int height)
     {
@@ -45,14 +47,16 @@ internal sealed class SkyDrawer : IDisposable
         var bottomLeft = view.Position + forward * distance - right * halfWidth - up * halfHeight;
         var alongWidth = right * (2f * halfWidth);
         var alongHeight = up * (2f * halfHeight);
-        DrawGrid(environment, bottomLeft, alongWidth, alongHeight, bottomLeft - view.Position, alongWidth, alongHeight);
+        DrawGrid(environment, bottomLeft, alongWidth, alongHeight, bottomLeft - view.Position, alongWidth, alongHeight, skipBelowHorizon: true);
     }
 
     /// <summary>
     /// Quads from <paramref name="corner"/> across <paramref name="alongU"/> and <paramref name="alongV"/>, each
-    /// corner coloured by the view ray found at the same place on the ray grid.
+    /// corner coloured by the view ray found at the same place on the ray grid; with <paramref name="skipBelowHorizon"/>,
+    /// cells whose corners all look level or down are left out.
     /// </summary>
-    private void DrawGrid(RenderEnvironment environment, Vector3 corner, Vector3 alongU, Vector3 alongV, Vector3 rayCorner, Vector3 rayU, Vector3 rayV)
+    private void DrawGrid(RenderEnvironment environment, Vector3 corner, Vector3 alongU, Vector3 alongV, Vector3 rayCorner, Vector3 rayU, Vector3 rayV,
+        bool skipBelowHorizon)
     {
         Raylib.BeginShaderMode(_shader);
         Rlgl.Begin(DrawMode.Quads);
@@ -62,6 +66,8 @@ internal sealed class SkyDrawer : IDisposable
             for (int column = 0; column < Columns; column++)
             {
                 float u0 = column / (float)Columns, u1 = (column + 1) / (float)Columns;
+                if (skipBelowHorizon && LooksLevelOrDown(rayCorner, rayU, rayV, u0, u1, v0, v1))
+                    continue;
                 Vertex(environment, corner, alongU, alongV, rayCorner, rayU, rayV, u0, v0);
                 Vertex(environment, corner, alongU, alongV, rayCorner, rayU, rayV, u1, v0);
                 Vertex(environment, corner, alongU, alongV, rayCorner, rayU, rayV, u1, v1);
@@ -71,6 +77,10 @@ internal sealed class SkyDrawer : IDisposable
         Rlgl.End();
         Raylib.EndShaderMode();
     }
+
+    private static bool LooksLevelOrDown(Vector3 rayCorner, Vector3 rayU, Vector3 rayV, float u0, float u1, float v0, float v1) =>
+        (rayCorner + rayU * u0 + rayV * v0).Y <= 0f && (rayCorner + rayU * u1 + rayV * v0).Y <= 0f &&
+        (rayCorner + rayU * u1 + rayV * v1).Y <= 0f && (rayCorner + rayU * u0 + rayV * v1).Y <= 0f;
 
     private static void Vertex(RenderEnvironment environment, Vector3 corner, Vector3 alongU, Vector3 alongV, Vector3 rayCorner, Vector3 rayU, Vector3 rayV, float u, float v)
     {
