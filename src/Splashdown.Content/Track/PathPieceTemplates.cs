@@ -23,6 +23,7 @@ public static class PathPieceTemplates
     /// <summary>The outer wall of the long bends stops this far short of upright: hug it and you go over.</summary>
     public const float LowWallDegrees = 78f;
     public const float WaterScrollSpeed = -1.6f;
+    private const int SlideShellSegmentVertices = 2400;
 
     public static readonly string[] Ordinary = { CurveLeft, CurveRight, SBend, SteepDrop, Wave };
 
@@ -76,6 +77,9 @@ public static class PathPieceTemplates
             Spline = spline,
             CrossSection = Profile(name),
             RingSpacing = 1.5f,
+            // The shell is the heaviest mesh of a race: cut into stretches of about 60 m, the camera skips what
+            // lies behind it or round a bend instead of drawing the whole piece.
+            MaxVerticesPerSegment = SlideShellSegmentVertices,
             Material = shell,
         });
         slide.AddComponent<PathMeshCollider>();

@@ -6,7 +6,7 @@ namespace Splashdown.Desktop.Rendering;
 /// <summary>
 /// Small meshes that are shaded alike but are not copies of one mesh (every rider's parts and their outline shells)
 /// are copied into world space on the CPU and drawn as one mesh: the copying costs far less than dozens of tiny
-/// draw calls. Each merged draw of a frame has its own GPU buffer, so filling one never waits for a draw still
+/// draw calls. Each merged draw of a frame (over all its cameras) has its own GPU buffer, so filling one never waits for a draw still
 /// using it; buffers are made once and reused every frame.
 /// </summary>
 internal sealed class MergedDraws : IDisposable
@@ -23,8 +23,8 @@ internal sealed class MergedDraws : IDisposable
     public static bool Fits(Engine.Rendering.MeshData data) =>
         data.TriangleCount <= MaxTriangles && data.Positions.Length <= VertexCapacity;
 
-    /// <summary>Call once per camera, before its draws: every buffer is free again.</summary>
-    public void BeginCamera() => _used = 0;
+    /// <summary>Call once per frame, before any camera draws: every buffer is free again.</summary>
+    public void BeginFrame() => _used = 0;
 
     /// <summary>
     /// Draws <paramref name="items"/> (all fitting, all shaded like the first) in as few calls as fit the buffers,

@@ -10,7 +10,8 @@ namespace Splashdown.Desktop.Rendering;
 /// <summary>
 /// Draws every live camera of the world in ascending depth, into the window or its render target (skipping a window
 /// camera that a later one clears away): visible
-/// opaque meshes grouped by material (many copies of one mesh in a single instanced call), the sky behind
+/// opaque meshes grouped by material (many copies of one mesh in a single instanced call, small meshes shaded alike
+/// merged into one), the sky behind
 /// them, transparent meshes far to near, then the 3D passes.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
@@ -44,6 +45,7 @@ internal sealed class SceneRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
         UploadNewMeshes(world.Rendering.Renderers);
+        _merged.BeginFrame();
         world.Rendering.SortedCameras(_cameras);
         if (_cameras.Count == 0)
         {
@@ -92,7 +94,6 @@ internal sealed class SceneRenderer : IDisposable
         LastDrawn = _drawList.OpaqueCount + _drawList.TransparentCount;
         LastCulled = _drawList.CulledCount;
         LastDrawCalls = 0;
-        _merged.BeginCamera();
 
         float far = CameraLens.Far(camera);
         Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
