@@ -1,3 +1,5 @@
+using Splashdown.Content.Panels.Race;
+using Splashdown.Content.UiKit;
 using Splashdown.Desktop.Ui;
 
 namespace Splashdown.Desktop.Tests;
@@ -44,5 +46,14 @@ public class GlyphRasterizerTests
         Assert.Equal(codepoints.Count, codepoints.Distinct().Count());
         Assert.All("滑水大冲刺开始游戏".EnumerateRunes(), rune => Assert.Contains(rune.Value, codepoints));
         Assert.DoesNotContain('\n', codepoints);
+    }
+
+    [Fact]
+    public async Task The_start_up_sheet_already_holds_the_race_s_sprites_so_none_is_uploaded_mid_race()
+    {
+        var sheet = (await GlyphWarmup.Start(UiAtlas.RasterSize)).Sheet;
+
+        foreach (var sprite in new[] { RaceSprites.Medal(0), RaceSprites.Medal(2), RaceSprites.CountdownThree, UiSprites.BackIcon, UiSprites.HandIcon })
+            Assert.True(sheet.Sprites.ContainsKey(sprite.Texture), sprite.Texture.Name);
     }
 }

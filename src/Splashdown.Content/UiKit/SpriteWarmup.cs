@@ -19,7 +19,7 @@ public static class SpriteWarmup
         () => RaceSprites.CountdownThree, () => RaceSprites.CountdownTwo, () => RaceSprites.CountdownOne, () => RaceSprites.CountdownGo,
         () => RaceSprites.Medal(0), () => RaceSprites.Medal(1), () => RaceSprites.Medal(2), () => RaceSprites.Voucher, () => RaceSprites.Ring,
         () => UiSprites.PrimaryButton, () => UiSprites.Circle, () => UiSprites.CoinIcon, () => UiSprites.GemIcon, () => UiSprites.CheckIcon,
-        () => UiSprites.LockIcon, () => UiSprites.BackIcon, () => UiSprites.VideoIcon, () => UiSprites.StarIcon,
+        () => UiSprites.LockIcon, () => UiSprites.BackIcon, () => UiSprites.VideoIcon, () => UiSprites.StarIcon, () => UiSprites.HandIcon,
         () => UiSprites.Rounded(UiSizes.PanelRadius), () => UiSprites.Rounded(UiSizes.ButtonRadius), () => UiSprites.Rounded(UiSizes.ChipRadius),
         () => UiSprites.VerticalGradient(UiPalette.PrimaryTop, UiPalette.PrimaryBottom), () => UiSprites.VerticalGradient(UiPalette.SkyTop, UiPalette.Water),
         () => MenuSprites.ShopIcon, () => MenuSprites.SkinIcon, () => MenuSprites.StartIcon, () => MenuSprites.SkillIcon,
@@ -31,6 +31,13 @@ public static class SpriteWarmup
         () => ServiceSprites.Chest, () => ServiceSprites.Rays, () => ServiceSprites.BarFill, () => ServiceSprites.BarFrame,
         () => ServiceSprites.Chevron, () => ServiceSprites.Gear, () => ServiceSprites.Mail,
     };
+
+    /// <summary>Every fixed sprite, painted (or waited for) on the calling thread: for an atlas made ahead of need.</summary>
+    public static IEnumerable<Sprite> All()
+    {
+        foreach (var paint in Sprites)
+            yield return paint();
+    }
 
     /// <summary>Starts painting on worker threads and returns at once.</summary>
     public static Task PaintInBackground() => Task.Run(() =>

@@ -46,7 +46,7 @@ internal sealed class GlyphWarmup
         var warnings = new List<string>();
         var typeface = FontFile.OpenFirstAvailable(warnings.Add, out string? path);
         if (typeface == null)
-            return new GlyphWarmup(null, null, new AtlasSheet(), 0, warnings);
+            return new GlyphWarmup(null, null, WithFixedSprites(new AtlasSheet()), 0, warnings);
         var rasterizer = new GlyphRasterizer(typeface, pixelHeight);
         var codepoints = GameCodepoints();
         var sheet = new AtlasSheet();
@@ -60,10 +60,23 @@ internal sealed class GlyphWarmup
             // a font the library opened but cannot draw: the default font it is, on a clean sheet
             warnings.Add($"The font {path} could not be drawn ({e.Message}); using the default font.");
             rasterizer.Dispose();
-            return new GlyphWarmup(null, null, new AtlasSheet(), 0, warnings);
+            return new GlyphWarmup(null, null, WithFixedSprites(new AtlasSheet()), 0, warnings);
         }
+        WithFixedSprites(sheet);
         sheet.TakeChanges();
         return new GlyphWarmup(rasterizer, path, sheet, codepoints.Count, warnings);
+    }
+
+    /// <summary>
+    /// Places the screens' fixed sprites on the sheet too, so the first upload carries them: a sprite first met
+    /// mid-race (the medal, the back button) would otherwise send hundreds of atlas rows to the GPU in that frame.
+    /// </summary>
+    private static AtlasSheet WithFixedSprites(AtlasSheet sheet)
+    {
+        foreach (var sprite in Content.UiKit.SpriteWarmup.All())
+            if (UiAtlas.FitsSheet(sprite.Texture))
+                sheet.AddSprite(sprite.Texture);
+        return sheet;
     }
 
     /// <summary>Printable ASCII, then every other printable character of the literals in the game's assemblies, each once.</summary>

@@ -63,7 +63,7 @@ internal sealed unsafe class UiAtlas : IDisposable
             return false;
         }
         if (_standalone.Contains(texture)) return false;
-        if (texture.Repeat || !texture.Smooth || texture.Width > MaxSpriteSide || texture.Height > MaxSpriteSide)
+        if (!FitsSheet(texture))
         {
             _standalone.Add(texture);
             return false;
@@ -71,6 +71,10 @@ internal sealed unsafe class UiAtlas : IDisposable
         Queue(texture);
         return false;
     }
+
+    /// <summary>Whether a sprite is drawn from the sheet; tiled, unfiltered or large ones are drawn on their own.</summary>
+    public static bool FitsSheet(TextureData texture) =>
+        !texture.Repeat && texture.Smooth && texture.Width <= MaxSpriteSide && texture.Height <= MaxSpriteSide;
 
     /// <summary>Adds what was asked for since the last call and uploads the rows that changed. Call outside drawing.</summary>
     public void Refresh()
