@@ -78,9 +78,7 @@ public static class TimeTrialPanelTemplates
 
         var records = UiBuilder.Button(card.Rect, "Records", "纪录", ButtonStyle.Secondary, new Vector2(560f, 140f));
         records.Rect.Place(Bottom, new Vector2(560f, 140f), new Vector2(0f, 250f), Bottom);
-        var back = UiBuilder.Button(card.Rect, "Back", "返回", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
-        back.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 50f), Bottom);
-        back.SceneObject.AddComponent<BackAction>();
+        var back = BackButton(card.Rect);
 
         var panel = root.SceneObject.AddComponent<TimeTrialResultPanel>();
         panel._timeText = time;
@@ -124,9 +122,7 @@ public static class TimeTrialPanelTemplates
 
         var ghost = UiBuilder.Button(card.Rect, "Ghost", RecordsPanel.GhostOnText, ButtonStyle.Chip, new Vector2(420f, 100f));
         ghost.Rect.Place(Bottom, new Vector2(420f, 100f), new Vector2(0f, 250f), Bottom);
-        var back = UiBuilder.Button(card.Rect, "Back", "返回", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
-        back.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 50f), Bottom);
-        back.SceneObject.AddComponent<BackAction>();
+        var back = BackButton(card.Rect);
 
         var panel = root.SceneObject.AddComponent<RecordsPanel>();
         panel._bestText = best;
@@ -144,5 +140,14 @@ public static class TimeTrialPanelTemplates
         label.RaycastTarget = false;
         label.Rect.Place(anchor, new Vector2(180f, 40f), new Vector2(20f, y), new Vector2(0f, 0.5f));
         return label;
+    }
+
+    /// <summary>The page's back button along the card's foot; Esc presses it too.</summary>
+    private static Button BackButton(RectTransform card)
+    {
+        var back = UiBuilder.Button(card, "Back", "返回", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
+        back.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 50f), Bottom);
+        back.SceneObject.AddComponent<BackAction>();
+        return back;
     }
 }
