@@ -95,7 +95,7 @@ internal sealed class WindowedRun
 
                 if (frameLog != null)
                     frameLog.Add(new FrameRecord(frameLog.SinceProcessStartMs(frameStart), Ms(frameStart, updated), Ms(updated, drawn), Ms(drawn, uiDrawn), Ms(uiDrawn, swapped),
-                        activity!.Stage(), activity.TakeLoading()));
+                        renderer.FrameDrawCalls, renderer.FrameTriangles, activity!.Stage(), activity.TakeLoading()));
                 CaptureIfDue(world, ref nextCapture, ref captures);
                 frame++;
                 if (_options.Frames is int limit && frame >= limit)

@@ -155,6 +155,23 @@ public class DrawListTests
         Assert.Equal(expected.Order(), Names(list.Opaque).Order());
     }
 
+    [Theory]
+    [InlineData(-20f, false)] // well within reach: the full mesh
+    [InlineData(-40.4f, false)] // its centre is past the distance, but its near face is not
+    [InlineData(-41f, true)]
+    [InlineData(-150f, true)]
+    public void AFarMeshStandsInOnlyOnceAllOfTheMeshIsBeyondItsDistance(float z, bool far)
+    {
+        var lighter = MakeCube();
+        var renderer = Add("Stretch", new Vector3(0, 0, z), new Material());
+        renderer.FarMesh = lighter;
+        renderer.FarMeshDistance = 40f;
+
+        var item = Build().Opaque[0];
+
+        Assert.Same(far ? lighter : Cube, item.Mesh);
+    }
+
     [Fact]
     public void RebuildingReusesTheBuffersAndAllocatesNothing()
     {

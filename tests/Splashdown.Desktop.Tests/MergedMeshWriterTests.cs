@@ -44,6 +44,6 @@ public class MergedMeshWriterTests
         renderer.Mesh = mesh;
         renderer.Material = material;
         renderer.Tint = tint;
-        return new DrawItem { Renderer = renderer, World = world };
+        return new DrawItem { Renderer = renderer, Mesh = mesh, World = world };
     }
 }

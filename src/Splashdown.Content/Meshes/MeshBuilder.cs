@@ -122,8 +122,11 @@ public sealed class MeshBuilder
         }
     }
 
-    /// <summary>An upright cylinder (or cone when the radii differ) standing on <paramref name="baseCenter"/>.</summary>
-    public void AddCylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Color color, int segments = 12)
+    /// <summary>
+    /// An upright cylinder (or cone when the radii differ) standing on <paramref name="baseCenter"/>; leave out the
+    /// bottom disc where it stands on the ground or inside another shape and can never be seen.
+    /// </summary>
+    public void AddCylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Color color, int segments = 12, bool bottomCap = true)
     {
         int first = VertexCount;
         for (int s = 0; s <= segments; s++)
@@ -143,7 +146,7 @@ public sealed class MeshBuilder
         }
         if (topRadius > 0f)
             AddDisc(baseCenter + new Vector3(0, height, 0), topRadius, Vector3.UnitY, color, segments);
-        if (bottomRadius > 0f)
+        if (bottomCap && bottomRadius > 0f)
             AddDisc(baseCenter, bottomRadius, -Vector3.UnitY, color, segments);
     }
 

@@ -31,9 +31,11 @@ public sealed class SceneryDecorator : Component
 
     private readonly List<Vector2> _trackFootprint = new();
     private const float PatchSize = 192f;
+    /// <summary>A patch wholly farther off than this is drawn from its lighter copy.</summary>
+    private const float FarDetailDistance = 60f;
 
-    private readonly Dictionary<(int, int), MeshBuilder> _builders = new();
-    private readonly List<MeshBuilder> _built = new();
+    private readonly Dictionary<(int, int), (MeshBuilder Full, MeshBuilder Far)> _builders = new();
+    private readonly List<(MeshBuilder Full, MeshBuilder Far)> _built = new();
     private SceneryTerrain? _terrain;
     private bool _done;
 
@@ -78,12 +80,23 @@ public sealed class SceneryDecorator : Component
             AddFar(OnGround(spot), random);
         }
         if (style.Kind == SceneryKind.Tropical)
-            Builder(new Vector3(centre.X + 1100f, 0, centre.Y)).AddPlane(new Vector3(centre.X + 1100f, 0.05f, centre.Y), 1400f, 3000f, Color.FromHex("#1FA8E8"));
+        {
+            var sea = Builder(new Vector3(centre.X + 1100f, 0, centre.Y));
+            foreach (var b in new[] { sea.Full, sea.Far })
+                b.AddPlane(new Vector3(centre.X + 1100f, 0.05f, centre.Y), 1400f, 3000f, Color.FromHex("#1FA8E8"));
+        }
 
+        var material = new Material { Name = "Decorations", Gloss = 0.1f, FadeWhenInTheWay = true };
         for (int i = 0; i < _built.Count; i++)
         {
             var part = new SceneObject($"Decorations {i}");
-            part.AddComponent(new MeshRenderer { Mesh = _built[i].Build($"{style.Kind} decorations {i}"), Material = new Material { Name = "Decorations", Gloss = 0.1f, FadeWhenInTheWay = true } });
+            part.AddComponent(new MeshRenderer
+            {
+                Mesh = _built[i].Full.Build($"{style.Kind} decorations {i}"),
+                FarMesh = _built[i].Far.Build($"{style.Kind} decorations {i} far"),
+                FarMeshDistance = FarDetailDistance,
+                Material = material,
+            });
             part.Transform.SetParent(Transform, false);
         }
     }
@@ -119,67 +132,86 @@ public sealed class SceneryDecorator : Component
         float roll = random.NextSingle();
         float scale = 0.8f + random.NextSingle() * 0.7f;
         float yaw = random.NextSingle() * 360f;
-        var b = Builder(at);
+        var (full, far) = Builder(at);
         switch (style.Kind)
         {
             case SceneryKind.Tropical when roll < 0.6f:
-                SceneryShapes.Palm(b, at, scale, random.NextSingle() * 2f - 1f);
+                float lean = random.NextSingle() * 2f - 1f;
+                SceneryShapes.Palm(full, at, scale, lean);
+                SceneryShapes.Palm(far, at, scale, lean, ShapeDetail.Far);
                 break;
             case SceneryKind.Tropical when roll < 0.8f:
-                SceneryShapes.Umbrella(b, at, scale, random.Next(2) == 0 ? Color.FromHex("#FF5A36") : Color.FromHex("#FFC928"));
+                var canopy = random.Next(2) == 0 ? Color.FromHex("#FF5A36") : Color.FromHex("#FFC928");
+                SceneryShapes.Umbrella(full, at, scale, canopy);
+                SceneryShapes.Umbrella(far, at, scale, canopy, ShapeDetail.Far);
                 break;
             case SceneryKind.Tropical:
-                AddRock(b, at, scale, yaw, Color.FromHex("#C9B28A"));
+                AddRock(at, scale, yaw, Color.FromHex("#C9B28A"));
                 break;
             case SceneryKind.Canyon when roll < 0.45f:
-                SceneryShapes.Cactus(b, at, scale);
+                SceneryShapes.Cactus(full, at, scale);
+                SceneryShapes.Cactus(far, at, scale, ShapeDetail.Far);
                 break;
             case SceneryKind.Canyon when roll < 0.85f:
-                AddRock(b, at, scale * 1.5f, yaw, Color.FromHex("#B95F37"));
+                AddRock(at, scale * 1.5f, yaw, Color.FromHex("#B95F37"));
                 break;
             case SceneryKind.Canyon:
-                AddMesa(b, at, scale * 0.5f);
+                AddMesa(at, scale * 0.5f);
                 break;
             case SceneryKind.Snow when roll < 0.65f:
-                SceneryShapes.Pine(b, at, scale, snowy: true);
+                SceneryShapes.Pine(full, at, scale, snowy: true);
+                SceneryShapes.Pine(far, at, scale, snowy: true, ShapeDetail.Far);
                 break;
             case SceneryKind.Snow when roll < 0.88f:
-                SceneryShapes.SnowMound(b, at, scale);
+                SceneryShapes.SnowMound(full, at, scale);
+                SceneryShapes.SnowMound(far, at, scale, ShapeDetail.Far);
                 break;
             default:
-                AddRock(b, at, scale, yaw, Color.FromHex("#8DA3B8"));
+                AddRock(at, scale, yaw, Color.FromHex("#8DA3B8"));
                 break;
         }
     }
 
+    /// <summary>The landmarks far off, in a ring round the whole track.</summary>
     private void AddFar(Vector3 at, Random random)
     {
         float scale = 0.8f + random.NextSingle() * 0.6f;
-        var b = Builder(at);
+        var (full, far) = Builder(at);
         switch (style.Kind)
         {
             case SceneryKind.Tropical:
                 for (int i = 0; i < 4; i++)
-                    SceneryShapes.Palm(b, at + new Vector3(random.NextSingle() * 30f, 0, random.NextSingle() * 30f), 2.2f * scale, random.NextSingle() - 0.5f);
+                {
+                    var spot = at + new Vector3(random.NextSingle() * 30f, 0, random.NextSingle() * 30f);
+                    float lean = random.NextSingle() - 0.5f;
+                    SceneryShapes.Palm(full, spot, 2.2f * scale, lean);
+                    SceneryShapes.Palm(far, spot, 2.2f * scale, lean, ShapeDetail.Far);
+                }
                 break;
             case SceneryKind.Canyon:
-                SceneryShapes.Mesa(b, at, 3.5f * scale);
+                SceneryShapes.Mesa(full, at, 3.5f * scale);
+                SceneryShapes.Mesa(far, at, 3.5f * scale, ShapeDetail.Far);
                 break;
             default:
-                SceneryShapes.Mountain(b, at, scale * 1.4f);
+                SceneryShapes.Mountain(full, at, scale * 1.4f);
+                SceneryShapes.Mountain(far, at, scale * 1.4f);
                 break;
         }
     }
 
-    private void AddRock(MeshBuilder b, Vector3 at, float scale, float yaw, Color color)
+    private void AddRock(Vector3 at, float scale, float yaw, Color color)
     {
-        SceneryShapes.Rock(b, at, scale, yaw, color);
+        var (full, far) = Builder(at);
+        SceneryShapes.Rock(full, at, scale, yaw, color);
+        SceneryShapes.Rock(far, at, scale, yaw, color, ShapeDetail.Far);
         AddDeathBox(at + new Vector3(0, 0.8f * scale, 0), new Vector3(2.6f, 1.6f, 2.2f) * scale);
     }
 
-    private void AddMesa(MeshBuilder b, Vector3 at, float scale)
+    private void AddMesa(Vector3 at, float scale)
     {
-        SceneryShapes.Mesa(b, at, scale);
+        var (full, far) = Builder(at);
+        SceneryShapes.Mesa(full, at, scale);
+        SceneryShapes.Mesa(far, at, scale, ShapeDetail.Far);
         AddDeathBox(at + new Vector3(0, 9f * scale, 0), new Vector3(14f, 18f, 14f) * scale);
     }
 
@@ -191,16 +223,16 @@ public sealed class SceneryDecorator : Component
         box.Transform.SetParent(Transform, false);
     }
 
-    /// <summary>One mesh per patch of ground, so the camera culls what lies behind it.</summary>
-    private MeshBuilder Builder(Vector3 at)
+    /// <summary>One mesh per patch of ground, so the camera culls what lies behind it, with its lighter copy.</summary>
+    private (MeshBuilder Full, MeshBuilder Far) Builder(Vector3 at)
     {
         var patch = ((int)MathF.Floor(at.X / PatchSize), (int)MathF.Floor(at.Z / PatchSize));
-        if (!_builders.TryGetValue(patch, out var builder) || builder.VertexCount > 50000)
+        if (!_builders.TryGetValue(patch, out var builders) || builders.Full.VertexCount > 50000)
         {
-            builder = new MeshBuilder();
-            _builders[patch] = builder;
-            _built.Add(builder);
+            builders = (new MeshBuilder(), new MeshBuilder());
+            _builders[patch] = builders;
+            _built.Add(builders);
         }
-        return builder;
+        return builders;
     }
 }

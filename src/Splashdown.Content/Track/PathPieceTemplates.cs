@@ -23,7 +23,14 @@ public static class PathPieceTemplates
     /// <summary>The outer wall of the long bends stops this far short of upright: hug it and you go over.</summary>
     public const float LowWallDegrees = 78f;
     public const float WaterScrollSpeed = -1.6f;
-    private const int SlideShellSegmentVertices = 2400;
+    private const int SlideShellSegmentVertices = 1200;
+    private const int ArcSteps = 14;
+    private const int WaterArcSteps = 8;
+    private const float RingSpacing = 1.5f;
+    // Beyond this distance a stretch of slide is a few pixels per ring: a sweep with half the steps round the curve
+    // and rings three times as far apart looks the same and costs a sixth of the triangles.
+    private const float FarDistance = 60f;
+    private const float FarRingSpacing = RingSpacing * 3f;
 
     public static readonly string[] Ordinary = { CurveLeft, CurveRight, SBend, SteepDrop, Wave };
 
@@ -72,14 +79,18 @@ public static class PathPieceTemplates
         var controller = root.AddComponent(new PathController { isEnd = isEnd });
 
         var slide = new SceneObject("Slide") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Path) };
+        var profile = Profile(name);
         var slideMesh = slide.AddComponent(new PathMesh
         {
             Spline = spline,
-            CrossSection = Profile(name),
-            RingSpacing = 1.5f,
-            // The shell is the heaviest mesh of a race: cut into stretches of about 60 m, the camera skips what
-            // lies behind it or round a bend instead of drawing the whole piece.
+            CrossSection = profile,
+            RingSpacing = RingSpacing,
+            // The shell is the heaviest mesh of a race: cut into stretches of about 50 m, the camera skips what
+            // lies behind it or round a bend instead of drawing the whole piece, and draws far stretches lighter.
             MaxVerticesPerSegment = SlideShellSegmentVertices,
+            FarCrossSection = Profile(name, ArcSteps / 2),
+            FarRingSpacing = FarRingSpacing,
+            FarDistance = FarDistance,
             Material = shell,
         });
         slide.AddComponent<PathMeshCollider>();
@@ -87,12 +98,18 @@ public static class PathPieceTemplates
         controller._pathmeshRender = slideMesh;
 
         var water = new SceneObject("Water");
+        var waterProfile = WaterProfile(WaterArcSteps);
         var waterMesh = water.AddComponent(new PathMesh
         {
             Spline = spline,
-            CrossSection = CrossSection.WaterSurface(Radius, 62f, 8, 0.05f),
-            RingSpacing = 1.5f,
+            CrossSection = waterProfile,
+            RingSpacing = RingSpacing,
             TextureLength = 8f,
+            // Cut where the shell is cut, so each stretch of water is skipped or lightened with its shell.
+            MaxVerticesPerSegment = SlideShellSegmentVertices / profile.VertexCount * waterProfile.VertexCount,
+            FarCrossSection = WaterProfile(WaterArcSteps / 2),
+            FarRingSpacing = FarRingSpacing,
+            FarDistance = FarDistance,
             Material = SlideLook.WaterMaterial(),
         });
         water.AddComponent(new WaterAnimation { pathGenerator = waterMesh, moveSpeed = WaterScrollSpeed });
@@ -111,16 +128,18 @@ public static class PathPieceTemplates
     }
 
     /// <summary>Curled walls everywhere but on the outside of the long bends.</summary>
-    public static CrossSection Profile(string name)
+    public static CrossSection Profile(string name, int arcSteps = ArcSteps)
     {
         float curled = 90f + CurlDegrees;
         return name switch
         {
-            CurveLeft => SlideProfile.Channel(Radius, curled, LowWallDegrees, 14, 0.4f),
-            CurveRight => SlideProfile.Channel(Radius, LowWallDegrees, curled, 14, 0.4f),
-            _ => SlideProfile.CurledHalfPipe(Radius, CurlDegrees, 14, 0.4f),
+            CurveLeft => SlideProfile.Channel(Radius, curled, LowWallDegrees, arcSteps, 0.4f),
+            CurveRight => SlideProfile.Channel(Radius, LowWallDegrees, curled, arcSteps, 0.4f),
+            _ => SlideProfile.CurledHalfPipe(Radius, CurlDegrees, arcSteps, 0.4f),
         };
     }
+
+    private static CrossSection WaterProfile(int arcSteps) => CrossSection.WaterSurface(Radius, 62f, arcSteps, 0.05f);
 
     private static Transform Marker(string name, Vector3 position, float yaw, SceneObject root)
     {

@@ -10,7 +10,9 @@ namespace Splashdown.Desktop.FrameTiming;
 /// </summary>
 internal sealed class FrameLog
 {
-    public const string Header = "frame\tsince_start_ms\twork_ms\tupdate_ms\tdraw_ms\tui_ms\tswap_ms\tstage\tloading";
+    public const string Header = "frame\tsince_start_ms\twork_ms\tupdate_ms\tdraw_ms\tui_ms\tswap_ms\tdraw_calls\ttriangles\tstage\tloading";
+
+    private const int FieldCount = 11;
 
     private readonly double _processAgeMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     private readonly long _madeAt = Stopwatch.GetTimestamp();
@@ -44,6 +46,8 @@ internal sealed class FrameLog
                 .Append(Ms(r.DrawMs)).Append('\t')
                 .Append(Ms(r.UiMs)).Append('\t')
                 .Append(Ms(r.SwapMs)).Append('\t')
+                .Append(r.DrawCalls.ToString(CultureInfo.InvariantCulture)).Append('\t')
+                .Append(r.Triangles.ToString(CultureInfo.InvariantCulture)).Append('\t')
                 .Append(r.Stage).Append('\t')
                 .Append(r.Loading ? '1' : '0').Append('\n');
         }
@@ -64,16 +68,18 @@ internal sealed class FrameLog
         {
             if (line.Length == 0) continue;
             var f = line.Split('\t');
-            if (f.Length != 9)
-                throw new InvalidDataException($"{path}: a frame line has {f.Length} fields instead of 9.");
+            if (f.Length != FieldCount)
+                throw new InvalidDataException($"{path}: a frame line has {f.Length} fields instead of {FieldCount}.");
             log.Add(new FrameRecord(
                 double.Parse(f[1], CultureInfo.InvariantCulture),
                 float.Parse(f[3], CultureInfo.InvariantCulture),
                 float.Parse(f[4], CultureInfo.InvariantCulture),
                 float.Parse(f[5], CultureInfo.InvariantCulture),
                 float.Parse(f[6], CultureInfo.InvariantCulture),
-                f[7],
-                f[8] == "1"));
+                int.Parse(f[7], CultureInfo.InvariantCulture),
+                int.Parse(f[8], CultureInfo.InvariantCulture),
+                f[9],
+                f[10] == "1"));
         }
         return log;
     }

@@ -7,6 +7,8 @@ namespace Splashdown.Desktop.Rendering;
 internal struct DrawItem
 {
     public MeshRenderer Renderer;
+    /// <summary>What is drawn: the renderer's mesh, or its far mesh when the camera is far enough away.</summary>
+    public MeshData Mesh;
     public Matrix4x4 World;
     /// <summary>Distance from the eye along the view direction.</summary>
     public float ViewDepth;

@@ -47,9 +47,11 @@ internal sealed class DrawList
                 continue;
             }
             var material = renderer.Material;
+            mesh = MeshAtDistance(renderer, mesh, eye, world);
             var item = new DrawItem
             {
                 Renderer = renderer,
+                Mesh = mesh,
                 World = world,
                 ViewDepth = Vector3.Dot(Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world) - eye, forward),
                 TextureKey = material.Texture == null ? 0 : RuntimeHelpers.GetHashCode(material.Texture),
@@ -64,6 +66,15 @@ internal sealed class DrawList
         }
         _opaque.AsSpan(0, OpaqueCount).Sort(ByState);
         _transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
+    }
+
+    /// <summary>The renderer's far mesh when all of its full mesh lies beyond the far-mesh distance, else its mesh.</summary>
+    private static MeshData MeshAtDistance(MeshRenderer renderer, MeshData mesh, Vector3 eye, in Matrix4x4 world)
+    {
+        if (renderer.FarMesh is not { } far || far.Indices.Length == 0)
+            return mesh;
+        ViewFrustum.WorldBox(mesh.BoundsMin, mesh.BoundsMax, world, out var center, out var extents);
+        return ViewFrustum.DistanceToBox(eye, center, extents) > renderer.FarMeshDistance ? far : mesh;
     }
 
     /// <summary>
@@ -84,11 +95,12 @@ internal sealed class DrawList
     public static int EndOfRun(ReadOnlySpan<DrawItem> items, int start)
     {
         var first = items[start].Renderer;
+        var firstMesh = items[start].Mesh;
         int end = start + 1;
         while (end < items.Length)
         {
             var next = items[end].Renderer;
-            if (!ReferenceEquals(next.Mesh, first.Mesh) || !MaterialLook.Same(next.Material, first.Material) || next.Tint != first.Tint)
+            if (!ReferenceEquals(items[end].Mesh, firstMesh) || !MaterialLook.Same(next.Material, first.Material) || next.Tint != first.Tint)
                 break;
             end++;
         }

@@ -40,7 +40,7 @@ internal sealed class MergedDraws : IDisposable
             int vertices = 0, indices = 0, end = start;
             while (end < items.Length)
             {
-                var data = items[end].Renderer.Mesh!;
+                var data = items[end].Mesh;
                 if (vertices + data.Positions.Length > VertexCapacity || indices + data.Indices.Length > IndexCapacity)
                     break;
                 MergedMeshWriter.Write(items[end], vertices, indices, buffer.VerticesAs<Vector3>(), buffer.NormalsAs<Vector3>(),

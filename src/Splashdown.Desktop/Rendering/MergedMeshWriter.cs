@@ -13,7 +13,7 @@ internal static class MergedMeshWriter
     public static void Write(in DrawItem item, int firstVertex, int firstIndex,
         Span<Vector3> positions, Span<Vector3> normals, Span<Vector2> uvs, Span<Raylib_cs.Color> colors, Span<ushort> indices)
     {
-        var data = item.Renderer.Mesh!;
+        var data = item.Mesh;
         var world = item.World;
         // Normals go through the inverse transpose, so a squashed part still lights like the single draw does.
         var normalMatrix = Matrix4x4.Invert(world, out var inverse) ? Matrix4x4.Transpose(inverse) : world;

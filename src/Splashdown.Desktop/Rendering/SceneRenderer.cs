@@ -9,10 +9,9 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// Draws every live camera of the world in ascending depth, into the window or its render target (skipping a window
-/// camera that a later one clears away): visible
-/// opaque meshes grouped by material (many copies of one mesh in a single instanced call, small meshes shaded alike
-/// merged into one), the sky behind
-/// them, transparent meshes far to near, then the 3D passes.
+/// camera that a later one clears away): visible opaque meshes grouped by material (many copies of one mesh in a
+/// single instanced call, small meshes shaded alike merged into one; a renderer's lighter far mesh where the camera
+/// is far enough away), the sky behind them, transparent meshes far to near, then the 3D passes.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -40,10 +39,15 @@ internal sealed class SceneRenderer : IDisposable
     public int LastCulled { get; private set; }
     public int LastDrawCalls { get; private set; }
 
+    /// <summary>Draw calls and triangles sent over every camera of the last frame, for the frame log.</summary>
+    public int FrameDrawCalls { get; private set; }
+    public int FrameTriangles { get; private set; }
+
     public void Draw(EngineWorld world, int width, int height, IReadOnlyList<IDrawPass> passes)
     {
         if (width <= 0 || height <= 0)
             return;
+        FrameDrawCalls = FrameTriangles = 0;
         UploadNewMeshes(world.Rendering.Renderers);
         _merged.BeginFrame();
         world.Rendering.SortedCameras(_cameras);
@@ -81,8 +85,12 @@ internal sealed class SceneRenderer : IDisposable
             return;
         _renderersSeen = renderers.Count;
         for (int i = 0; i < renderers.Count; i++)
+        {
             if (renderers[i].Mesh is { } mesh && mesh.Indices.Length > 0)
                 _meshes.Get(mesh);
+            if (renderers[i].FarMesh is { } far && far.Indices.Length > 0)
+                _meshes.Get(far);
+        }
     }
 
     private void DrawCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
@@ -114,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
             passes[i].Draw3D(world, camera, view);
         Raylib.EndMode3D();
         Rlgl.SetClipPlanes(DefaultNearClip, DefaultFarClip);
+        FrameDrawCalls += LastDrawCalls;
     }
 
     /// <summary>Colour and depth before a camera draws; the sky itself goes in after the opaque meshes.</summary>
@@ -144,7 +153,7 @@ internal sealed class SceneRenderer : IDisposable
         while (i < items.Length)
         {
             var renderer = items[i].Renderer;
-            var mesh = _meshes.Get(renderer.Mesh!);
+            var mesh = _meshes.Get(items[i].Mesh);
             int runEnd = allowInstancing ? DrawList.EndOfRun(items, i) : i + 1;
             if (mesh.VertexCount == 0)
             {
@@ -162,12 +171,15 @@ internal sealed class SceneRenderer : IDisposable
             {
                 _single.UseBaked(renderer.Material, _textures);
                 LastDrawCalls += _merged.Draw(items[i..mergeEnd], _single.Material);
+                for (int k = i; k < mergeEnd; k++)
+                    FrameTriangles += items[k].Mesh.TriangleCount;
                 i = mergeEnd;
                 continue;
             }
             _single.Use(renderer.Material, renderer.Tint, _textures);
             Raylib.DrawMesh(mesh, _single.Material, Matrix4x4.Transpose(items[i].World));
             LastDrawCalls++;
+            FrameTriangles += mesh.TriangleCount;
             i++;
         }
     }
@@ -183,8 +195,8 @@ internal sealed class SceneRenderer : IDisposable
         while (end < items.Length)
         {
             var renderer = items[end].Renderer;
-            if (!MergedDraws.Fits(renderer.Mesh!) || !MaterialLook.SameShading(renderer.Material, first)
-                || _meshes.Get(renderer.Mesh!).VertexCount == 0 || DrawList.EndOfRun(items, end) - end >= MinInstances)
+            if (!MergedDraws.Fits(items[end].Mesh) || !MaterialLook.SameShading(renderer.Material, first)
+                || _meshes.Get(items[end].Mesh).VertexCount == 0 || DrawList.EndOfRun(items, end) - end >= MinInstances)
                 break;
             end++;
         }
@@ -201,6 +213,7 @@ internal sealed class SceneRenderer : IDisposable
         _instanced.Use(renderer.Material, renderer.Tint, _textures);
         Raylib.DrawMeshInstanced(mesh, _instanced.Material, _instanceMatrices, run.Length);
         LastDrawCalls++;
+        FrameTriangles += mesh.TriangleCount * run.Length;
     }
 
     public void Dispose()

@@ -42,17 +42,27 @@ internal readonly struct ViewFrustum
     /// <summary>Whether a local-space box, placed by <paramref name="localToWorld"/>, may be seen.</summary>
     public bool Intersects(Vector3 localMin, Vector3 localMax, in Matrix4x4 localToWorld)
     {
-        var localCenter = (localMin + localMax) * 0.5f;
-        var localExtents = (localMax - localMin) * 0.5f;
-        var center = Vector3.Transform(localCenter, localToWorld);
-        // Extents of the transformed box along the world axes: absolute rotation-scale part times the local extents.
-        var extents = new Vector3(
-            MathF.Abs(localToWorld.M11) * localExtents.X + MathF.Abs(localToWorld.M21) * localExtents.Y + MathF.Abs(localToWorld.M31) * localExtents.Z,
-            MathF.Abs(localToWorld.M12) * localExtents.X + MathF.Abs(localToWorld.M22) * localExtents.Y + MathF.Abs(localToWorld.M32) * localExtents.Z,
-            MathF.Abs(localToWorld.M13) * localExtents.X + MathF.Abs(localToWorld.M23) * localExtents.Y + MathF.Abs(localToWorld.M33) * localExtents.Z);
+        WorldBox(localMin, localMax, localToWorld, out var center, out var extents);
         return Inside(_left, center, extents) && Inside(_right, center, extents) && Inside(_bottom, center, extents)
             && Inside(_top, center, extents) && Inside(_near, center, extents) && Inside(_far, center, extents);
     }
+
+    /// <summary>The world-axis box around a local-space box placed by <paramref name="localToWorld"/>.</summary>
+    public static void WorldBox(Vector3 localMin, Vector3 localMax, in Matrix4x4 localToWorld, out Vector3 center, out Vector3 extents)
+    {
+        var localCenter = (localMin + localMax) * 0.5f;
+        var localExtents = (localMax - localMin) * 0.5f;
+        center = Vector3.Transform(localCenter, localToWorld);
+        // Extents of the transformed box along the world axes: absolute rotation-scale part times the local extents.
+        extents = new Vector3(
+            MathF.Abs(localToWorld.M11) * localExtents.X + MathF.Abs(localToWorld.M21) * localExtents.Y + MathF.Abs(localToWorld.M31) * localExtents.Z,
+            MathF.Abs(localToWorld.M12) * localExtents.X + MathF.Abs(localToWorld.M22) * localExtents.Y + MathF.Abs(localToWorld.M32) * localExtents.Z,
+            MathF.Abs(localToWorld.M13) * localExtents.X + MathF.Abs(localToWorld.M23) * localExtents.Y + MathF.Abs(localToWorld.M33) * localExtents.Z);
+    }
+
+    /// <summary>How far <paramref name="point"/> lies from the nearest point of a world-axis box (0 inside it).</summary>
+    public static float DistanceToBox(Vector3 point, Vector3 center, Vector3 extents) =>
+        Vector3.Max(Vector3.Abs(point - center) - extents, Vector3.Zero).Length();
 
     private static bool Inside(in Plane plane, Vector3 center, Vector3 extents)
     {

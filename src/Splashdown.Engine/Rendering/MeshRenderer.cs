@@ -4,6 +4,13 @@ namespace Splashdown.Engine.Rendering;
 public sealed class MeshRenderer : Component
 {
     public MeshData? Mesh { get; set; }
+
+    /// <summary>
+    /// A lighter mesh of the same shape, drawn instead of <see cref="Mesh"/> while all of that mesh lies farther than
+    /// <see cref="FarMeshDistance"/> from the camera; null draws <see cref="Mesh"/> at every distance.
+    /// </summary>
+    public MeshData? FarMesh { get; set; }
+    public float FarMeshDistance { get; set; }
     public Material Material { get; set; } = new();
     /// <summary>Per-object tint multiplied over the material (flashes, fades) without cloning materials.</summary>
     public Color Tint { get; set; } = Color.White;

@@ -7,12 +7,14 @@ namespace Splashdown.Engine.Splines;
 /// Sweeps a <see cref="CrossSection"/> along a spline into meshes, in this object's local space. Long paths are
 /// cut into segments that each fit a 16-bit index buffer; every segment is drawn by a child object with its own
 /// <see cref="MeshRenderer"/>, so a camera can skip the parts it cannot see. Texture v runs along the path
-/// (one repeat every <see cref="TextureLength"/> units), texture u across it. The meshes stay right while this
+/// (one repeat every <see cref="TextureLength"/> units), texture u across it. With a <see cref="FarCrossSection"/>,
+/// each segment also gets a lighter sweep of the same stretch that the camera draws from far away. The meshes stay right while this
 /// object and its spline move together; call <see cref="Rebuild"/> after moving one without the other.
 /// </summary>
 public sealed class PathMesh : Component
 {
     private readonly List<MeshData> _segments = new();
+    private readonly List<MeshData> _farSegments = new();
     private readonly List<SceneObject> _segmentObjects = new();
     private Material _material = new() { Name = "Path" };
     private Vector2 _textureOffset;
@@ -27,6 +29,14 @@ public sealed class PathMesh : Component
 
     /// <summary>Path length covered by one repeat of the texture.</summary>
     public float TextureLength { get; set; } = 4f;
+
+    /// <summary>
+    /// A coarser profile (fewer steps round the curve, the same outline) swept every <see cref="FarRingSpacing"/>
+    /// units and drawn instead of a segment lying wholly beyond <see cref="FarDistance"/>; null keeps one mesh.
+    /// </summary>
+    public CrossSection? FarCrossSection { get; set; }
+    public float FarRingSpacing { get; set; } = 4f;
+    public float FarDistance { get; set; } = 60f;
 
     public Color VertexColor { get; set; } = Color.White;
 
@@ -59,6 +69,9 @@ public sealed class PathMesh : Component
 
     public IReadOnlyList<MeshData> Segments => _segments;
 
+    /// <summary>The far-away sweep of each segment (empty without a <see cref="FarCrossSection"/>).</summary>
+    public IReadOnlyList<MeshData> FarSegments => _farSegments;
+
     /// <summary>The child objects drawing the segments, in path order (one per entry of <see cref="Segments"/>).</summary>
     public IReadOnlyList<SceneObject> SegmentObjects => _segmentObjects;
 
@@ -72,6 +85,7 @@ public sealed class PathMesh : Component
     {
         var spline = Spline ?? GetComponent<Spline>();
         _segments.Clear();
+        _farSegments.Clear();
         if (spline != null && spline.Length > 0) BuildSegments(spline);
         SyncSegmentObjects();
         Rebuilt?.Invoke(this);
@@ -93,15 +107,22 @@ public sealed class PathMesh : Component
         while (firstRing < ringCount - 1)
         {
             int lastRing = Math.Min(ringCount - 1, firstRing + maxRings - 1);
-            _segments.Add(BuildSegment(spline, profile, worldToLocal, firstRing, lastRing, ringCount, length));
+            double from = firstRing / (double)(ringCount - 1), to = lastRing / (double)(ringCount - 1);
+            _segments.Add(Sweep(spline, profile, worldToLocal, from, to, lastRing - firstRing + 1, length, $"{Name} path {_segments.Count}"));
+            if (FarCrossSection is { VertexCount: > 0 } far && far.Edges.Length > 0)
+            {
+                int farRings = Math.Max(2, (int)Math.Ceiling((to - from) * length / Math.Max(FarRingSpacing, 0.01f)) + 1);
+                farRings = Math.Min(farRings, MeshData.MaxVertices / far.VertexCount);
+                _farSegments.Add(Sweep(spline, far, worldToLocal, from, to, farRings, length, $"{Name} path {_farSegments.Count} far"));
+            }
             firstRing = lastRing;
         }
     }
 
-    private MeshData BuildSegment(Spline spline, CrossSection profile, Matrix4x4 worldToLocal, int firstRing, int lastRing, int ringCount, double length)
+    /// <summary>The profile swept from <paramref name="start"/> to <paramref name="end"/> (path percent) in evenly spaced rings.</summary>
+    private MeshData Sweep(Spline spline, CrossSection profile, Matrix4x4 worldToLocal, double start, double end, int rings, double length, string name)
     {
         int perRing = profile.VertexCount;
-        int rings = lastRing - firstRing + 1;
         var positions = new Vector3[rings * perRing];
         var normals = new Vector3[positions.Length];
         var uvs = new Vector2[positions.Length];
@@ -110,7 +131,7 @@ public sealed class PathMesh : Component
 
         for (int r = 0; r < rings; r++)
         {
-            double percent = (firstRing + r) / (double)(ringCount - 1);
+            double percent = r == rings - 1 ? end : start + (end - start) * r / (rings - 1);
             var sample = spline.Evaluate(percent);
             var origin = Vector3.Transform(sample.Position, worldToLocal);
             var right = Vector3.Normalize(Vector3.TransformNormal(sample.Right, worldToLocal));
@@ -145,7 +166,7 @@ public sealed class PathMesh : Component
             }
         }
 
-        return new MeshData($"{Name} path {_segments.Count}", positions, normals, uvs, colors, indices);
+        return new MeshData(name, positions, normals, uvs, colors, indices);
     }
 
     private static void Put(ushort[] indices, ref int w, int a, int b, int c)
@@ -159,15 +180,17 @@ public sealed class PathMesh : Component
     {
         for (int i = 0; i < _segments.Count; i++)
         {
-            if (i < _segmentObjects.Count)
+            if (i == _segmentObjects.Count)
             {
-                _segmentObjects[i].GetComponent<MeshRenderer>()!.Mesh = _segments[i];
-                continue;
+                var child = new SceneObject($"{Name} segment {i}") { Layer = SceneObject.Layer };
+                child.AddComponent(new MeshRenderer { Material = _material });
+                child.Transform.SetParent(Transform, false);
+                _segmentObjects.Add(child);
             }
-            var child = new SceneObject($"{Name} segment {i}") { Layer = SceneObject.Layer };
-            child.AddComponent(new MeshRenderer { Mesh = _segments[i], Material = _material });
-            child.Transform.SetParent(Transform, false);
-            _segmentObjects.Add(child);
+            var renderer = _segmentObjects[i].GetComponent<MeshRenderer>()!;
+            renderer.Mesh = _segments[i];
+            renderer.FarMesh = i < _farSegments.Count ? _farSegments[i] : null;
+            renderer.FarMeshDistance = FarDistance;
         }
         for (int i = _segmentObjects.Count - 1; i >= _segments.Count; i--)
         {

@@ -44,6 +44,40 @@ public class PathMeshTests
     }
 
     [Fact]
+    public void A_far_profile_gives_each_segment_a_lighter_sweep_of_the_same_stretch()
+    {
+        var piece = SceneObject.Spawn("piece");
+        var path = MakePath(piece, 400, 1.5f);
+        path.CrossSection = CrossSection.HalfPipe(arcSegments: 14);
+        path.MaxVerticesPerSegment = 1200;
+        path.FarCrossSection = CrossSection.HalfPipe(arcSegments: 7);
+        path.FarRingSpacing = 4.5f;
+        path.FarDistance = 60f;
+        path.Rebuild();
+
+        Assert.True(path.Segments.Count > 2);
+        Assert.Equal(path.Segments.Count, path.FarSegments.Count);
+        int fullRing = path.CrossSection.VertexCount, farRing = path.FarCrossSection.VertexCount;
+        for (int i = 0; i < path.Segments.Count; i++)
+        {
+            var full = path.Segments[i].Positions;
+            var far = path.FarSegments[i].Positions;
+            Assert.True(path.FarSegments[i].TriangleCount * 4 < path.Segments[i].TriangleCount);
+            // Same ends: the first and last rings' rims (profile ends) match, so near and far stretches still meet.
+            AssertNear(full[0], far[0]);
+            AssertNear(full[full.Length - fullRing], far[far.Length - farRing]);
+            var renderer = path.SegmentObjects[i].GetComponent<MeshRenderer>()!;
+            Assert.Same(path.FarSegments[i], renderer.FarMesh);
+            Assert.Equal(60f, renderer.FarMeshDistance);
+        }
+
+        path.FarCrossSection = null;
+        path.Rebuild();
+        Assert.Empty(path.FarSegments);
+        Assert.Null(path.SegmentObjects[0].GetComponent<MeshRenderer>()!.FarMesh);
+    }
+
+    [Fact]
     public void Every_triangle_faces_the_way_its_vertex_normals_point()
     {
         var piece = SceneObject.Spawn("piece");

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Splashdown.Content.Sceneries;
+using Splashdown.Engine.Rendering;
+
+namespace Splashdown.Game.Tests.Track;
+
+/// <summary>What a race draws from far off: lighter copies that keep the place and size of what they stand in for.</summary>
+public sealed class FarDetailTests
+{
+    [Theory]
+    [InlineData(1, SceneryKind.Tropical)]
+    [InlineData(4, SceneryKind.Canyon)]
+    [InlineData(8, SceneryKind.Snow)]
+    public void Slides_water_and_decorations_have_far_copies_with_a_fraction_of_the_triangles_in_the_same_place(int seed, SceneryKind scenery)
+    {
+        using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
+        race.Test.Frames(2, 1f / 60f);
+
+        var full = new Dictionary<string, int>();
+        var far = new Dictionary<string, int>();
+        foreach (var renderer in race.Test.World.Rendering.Renderers)
+        {
+            string name = renderer.SceneObject.Name;
+            string? kind = name.StartsWith("Slide segment", StringComparison.Ordinal) ? "slide"
+                : name.StartsWith("Water segment", StringComparison.Ordinal) ? "water"
+                : name.StartsWith("Decorations", StringComparison.Ordinal) ? "decorations" : null;
+            if (kind == null)
+                continue;
+            var mesh = renderer.Mesh!;
+            var lighter = renderer.FarMesh;
+            Assert.True(lighter != null, $"{name} has no far copy");
+            Assert.True(renderer.FarMeshDistance >= 40f, $"{name} turns light at {renderer.FarMeshDistance}");
+            Assert.True(lighter.TriangleCount <= mesh.TriangleCount, name);
+            // The camera culls by the full mesh's box: a far copy jutting out of it could vanish while in view.
+            var slack = new Vector3(0.25f);
+            Assert.True(Vector3.Min(lighter.BoundsMin, mesh.BoundsMin - slack) == mesh.BoundsMin - slack
+                && Vector3.Max(lighter.BoundsMax, mesh.BoundsMax + slack) == mesh.BoundsMax + slack, $"{name} juts out in its far copy: {lighter.BoundsMin} {lighter.BoundsMax} vs {mesh.BoundsMin} {mesh.BoundsMax}");
+            full[kind] = full.GetValueOrDefault(kind) + mesh.TriangleCount;
+            far[kind] = far.GetValueOrDefault(kind) + lighter.TriangleCount;
+        }
+
+        Assert.Equal(new[] { "decorations", "slide", "water" }, full.Keys.Order());
+        Assert.True(far["slide"] * 4 < full["slide"], $"slide {far["slide"]} of {full["slide"]}");
+        Assert.True(far["water"] * 4 < full["water"], $"water {far["water"]} of {full["water"]}");
+        Assert.True(far["decorations"] * 10 < full["decorations"] * 7, $"decorations {far["decorations"]} of {full["decorations"]}");
+    }
+}
