@@ -39,12 +39,24 @@ public sealed class SceneryDecorator : Component
     private SceneryTerrain? _terrain;
     private bool _done;
 
+    /// <summary>A scene with no track to wait for is decorated as it loads, so its first shown frame carries none of it.</summary>
+    protected override void OnCreate()
+    {
+        if (!waitForTrack)
+            DecorateOnce();
+    }
+
     protected override void OnUpdate()
     {
         // The level's loading stage assembles the race a few frames after the scene comes alive; decorate after it.
-        if (_done)
-            return;
         if (waitForTrack && !TrackFootprint.HasTrack(SceneObject.World!) && ++_framesWaited < TrackWaitFrames)
+            return;
+        DecorateOnce();
+    }
+
+    private void DecorateOnce()
+    {
+        if (_done)
             return;
         _done = true;
         Decorate();
