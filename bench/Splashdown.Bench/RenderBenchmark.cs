@@ -173,7 +173,7 @@ public sealed class RenderBenchmark : IBenchmark
                 var worlds = new Matrix4x4[end - i];
                 for (int k = i; k < end; k++) worlds[k - i] = Matrix4x4.Transpose(items[k].World);
                 var renderer = items[i].Renderer;
-                _calls.Add((_meshes.Get(renderer.Mesh!), renderer.Material, renderer.Tint, worlds));
+                _calls.Add((_meshes.Get(items[i].Mesh), renderer.Material, renderer.Tint, worlds));
                 i = end;
             }
         }
