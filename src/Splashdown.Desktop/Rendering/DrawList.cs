@@ -41,19 +41,20 @@ internal sealed class DrawList
             if (mesh == null || mesh.Indices.Length == 0 || !camera.CullingMask.Contains(renderer.SceneObject.Layer))
                 continue;
             var world = renderer.Transform.LocalToWorld;
-            if (!frustum.Intersects(mesh.BoundsMin, mesh.BoundsMax, world))
+            ViewFrustum.WorldBox(mesh.BoundsMin, mesh.BoundsMax, world, out var center, out var extents);
+            if (!frustum.Intersects(center, extents))
             {
                 CulledCount++;
                 continue;
             }
             var material = renderer.Material;
-            mesh = MeshAtDistance(renderer, mesh, eye, world);
+            mesh = MeshAtDistance(renderer, mesh, eye, center, extents);
             var item = new DrawItem
             {
                 Renderer = renderer,
                 Mesh = mesh,
                 World = world,
-                ViewDepth = Vector3.Dot(Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) * 0.5f, world) - eye, forward),
+                ViewDepth = Vector3.Dot(center - eye, forward),
                 TextureKey = material.Texture == null ? 0 : RuntimeHelpers.GetHashCode(material.Texture),
                 MaterialKey = MaterialLook.Key(material),
                 MeshKey = RuntimeHelpers.GetHashCode(mesh),
@@ -68,12 +69,14 @@ internal sealed class DrawList
         _transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
     }
 
-    /// <summary>The renderer's far mesh when all of its full mesh lies beyond the far-mesh distance, else its mesh.</summary>
-    private static MeshData MeshAtDistance(MeshRenderer renderer, MeshData mesh, Vector3 eye, in Matrix4x4 world)
+    /// <summary>
+    /// The renderer's far mesh when all of its full mesh (the world box <paramref name="center"/> ±
+    /// <paramref name="extents"/>) lies beyond the far-mesh distance, else its mesh.
+    /// </summary>
+    private static MeshData MeshAtDistance(MeshRenderer renderer, MeshData mesh, Vector3 eye, Vector3 center, Vector3 extents)
     {
         if (renderer.FarMesh is not { } far || far.Indices.Length == 0)
             return mesh;
-        ViewFrustum.WorldBox(mesh.BoundsMin, mesh.BoundsMax, world, out var center, out var extents);
         return ViewFrustum.DistanceToBox(eye, center, extents) > renderer.FarMeshDistance ? far : mesh;
     }
 

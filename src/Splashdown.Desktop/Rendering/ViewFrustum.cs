@@ -43,6 +43,12 @@ internal readonly struct ViewFrustum
     public bool Intersects(Vector3 localMin, Vector3 localMax, in Matrix4x4 localToWorld)
     {
         WorldBox(localMin, localMax, localToWorld, out var center, out var extents);
+        return Intersects(center, extents);
+    }
+
+    /// <summary>Whether a world-axis box (see <see cref="WorldBox"/>) may be seen.</summary>
+    public bool Intersects(Vector3 center, Vector3 extents)
+    {
         return Inside(_left, center, extents) && Inside(_right, center, extents) && Inside(_bottom, center, extents)
             && Inside(_top, center, extents) && Inside(_near, center, extents) && Inside(_far, center, extents);
     }

@@ -8,8 +8,9 @@ namespace Splashdown.Engine.Splines;
 /// cut into segments that each fit a 16-bit index buffer; every segment is drawn by a child object with its own
 /// <see cref="MeshRenderer"/>, so a camera can skip the parts it cannot see. Texture v runs along the path
 /// (one repeat every <see cref="TextureLength"/> units), texture u across it. With a <see cref="FarCrossSection"/>,
-/// each segment also gets a lighter sweep of the same stretch that the camera draws from far away. The meshes stay right while this
-/// object and its spline move together; call <see cref="Rebuild"/> after moving one without the other.
+/// each segment also gets a lighter sweep of the same stretch that the camera draws from far away. The meshes stay
+/// right while this object and its spline move together; call <see cref="Rebuild"/> after moving one without the
+/// other.
 /// </summary>
 public sealed class PathMesh : Component
 {
