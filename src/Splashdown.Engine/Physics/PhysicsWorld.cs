@@ -99,7 +99,7 @@ public sealed class PhysicsWorld : WorldSubsystem
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance, LayerMask layerMask, bool hitTriggers = true)
     {
         hit = default;
-        if (!Normalize(ref direction) || !(maxDistance >= 0f)) return false;
+        if (layerMask.Bits == 0 || !Normalize(ref direction) || !(maxDistance >= 0f)) return false; // an empty mask can hit nothing
         EnsureReady();
         var visitor = new RayVisitor(_statics, origin, direction, layerMask, hitTriggers);
         _staticTree.Cast(origin, direction, Vector3.Zero, maxDistance, ref visitor);
@@ -124,7 +124,7 @@ public sealed class PhysicsWorld : WorldSubsystem
         LayerMask layerMask, bool hitTriggers = true)
     {
         hit = default;
-        if (!Normalize(ref direction) || !(maxDistance >= 0f)) return false;
+        if (layerMask.Bits == 0 || !Normalize(ref direction) || !(maxDistance >= 0f)) return false; // an empty mask can hit nothing
         EnsureReady();
         var box = new OrientedBox(center, halfExtents, SafeRotation(orientation));
         var grow = box.Bounds.Extents;

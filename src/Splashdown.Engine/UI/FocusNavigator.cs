@@ -50,7 +50,7 @@ public sealed class FocusNavigator : WorldSubsystem
             return;
         }
 
-        if (Focused != null && !Collect().Contains(Focused)) Focused = null;
+        if (Focused != null && !StillReachable(Focused)) Focused = null;
         var move = ReadMove(ref input, stickMove);
         if (Focused == null)
         {
@@ -94,6 +94,15 @@ public sealed class FocusNavigator : WorldSubsystem
         if (next < 0) return;
         Focused = buttons[next];
         ScrollIntoView(Focused);
+    }
+
+    /// <summary>Whether the focused button is still one <see cref="Collect"/> would find, without gathering them all.</summary>
+    private bool StillReachable(Button button)
+    {
+        var ui = World.Get<UiSystem>();
+        ui.UpdateLayout(World.Input.WindowWidth, World.Input.WindowHeight);
+        var window = new UiRect(0, 0, World.Input.WindowWidth, World.Input.WindowHeight);
+        return button.IsActiveAndEnabled && button.IsInteractable() && Reachable(ui, button, window);
     }
 
     /// <summary>The buttons focus can reach now, with their window rectangles in <see cref="_rects"/>.</summary>

@@ -26,7 +26,8 @@ public sealed class RacerFade : Component
     {
         if (camera == null)
             return;
-        if (!_found || _opponents.Count == 0)
+        // The race is assembled, opponents and all, before its first frame: one search finds them (a time trial has none).
+        if (!_found)
         {
             _opponents.Clear();
             SceneObject.World!.Scenes.FindAllComponents(_opponents);
