@@ -90,6 +90,7 @@ public sealed class SceneryGround : Component
         var builder = new MeshBuilder();
         var water = Color.FromHex("#2EC4FF");
         const float y = 0.3f, half = SceneryTerrain.RiverHalfWidth + 3f;
+        var toLocal = Transform.WorldToLocal;
         for (int i = 0; i + 1 < course.Count; i++)
         {
             var a = course[i];
@@ -103,10 +104,10 @@ public sealed class SceneryGround : Component
             var a0 = a - along * 2f;
             var b0 = b + along * 2f;
             builder.AddQuad(
-                Transform.InverseTransformPoint(new Vector3(a0.X + side.X, y, a0.Y + side.Y)),
-                Transform.InverseTransformPoint(new Vector3(b0.X + side.X, y, b0.Y + side.Y)),
-                Transform.InverseTransformPoint(new Vector3(b0.X - side.X, y, b0.Y - side.Y)),
-                Transform.InverseTransformPoint(new Vector3(a0.X - side.X, y, a0.Y - side.Y)),
+                Vector3.Transform(new Vector3(a0.X + side.X, y, a0.Y + side.Y), toLocal),
+                Vector3.Transform(new Vector3(b0.X + side.X, y, b0.Y + side.Y), toLocal),
+                Vector3.Transform(new Vector3(b0.X - side.X, y, b0.Y - side.Y), toLocal),
+                Vector3.Transform(new Vector3(a0.X - side.X, y, a0.Y - side.Y), toLocal),
                 water);
         }
         var river = new SceneObject("River");
@@ -117,7 +118,8 @@ public sealed class SceneryGround : Component
     private MeshBuilder ChunkMesh(Vector2 origin, float[,] heights)
     {
         var builder = new MeshBuilder();
-        Vector3 At(int i, int j) => Transform.InverseTransformPoint(new Vector3(origin.X + i * CellSize, heights[i, j], origin.Y + j * CellSize));
+        var toLocal = Transform.WorldToLocal;
+        Vector3 At(int i, int j) => Vector3.Transform(new Vector3(origin.X + i * CellSize, heights[i, j], origin.Y + j * CellSize), toLocal);
         for (int j = 0; j < ChunkCells; j++)
         for (int i = 0; i < ChunkCells; i++)
         {

@@ -18,9 +18,9 @@ public sealed class SceneryTerrain
     public const float CapSlope = 0.5f;
     /// <summary>The flat top beside the track: a rider going over the side comes down on it.</summary>
     public const float Plateau = 50f;
-    /// <summary>Round the pool the ground is flat this far beyond its rim, then rises over <see cref="PoolBlend"/>.</summary>
     /// <summary>The mesh runs straight between its corners and may rise a little above the shape between them.</summary>
     private const float MeshSlack = 2f;
+    /// <summary>Round the pool the ground is flat this far beyond its rim, then rises over <see cref="PoolBlend"/>.</summary>
     public const float PoolMargin = 10f;
     public const float PoolBlend = 24f;
 

@@ -92,8 +92,15 @@ public static class Shapes
 
     public static SKPath Union(params SKPath[] shapes)
     {
-        var result = new SKPath(shapes[0]);
-        for (int i = 1; i < shapes.Length; i++) result = Combine(result, shapes[i], SKPathOp.Union);
+        if (shapes.Length == 1)
+            return new SKPath(shapes[0]);
+        var result = Combine(shapes[0], shapes[1], SKPathOp.Union);
+        for (int i = 2; i < shapes.Length; i++)
+        {
+            var joined = Combine(result, shapes[i], SKPathOp.Union);
+            result.Dispose(); // each step's path is native memory that would otherwise wait for the finaliser
+            result = joined;
+        }
         return result;
     }
 

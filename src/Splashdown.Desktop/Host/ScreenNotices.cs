@@ -57,7 +57,7 @@ public sealed class ScreenNotices : WorldSubsystem
         _canvas = UiObjects.CreateCanvas("ScreenNotices", SortOrder);
         // under the row of counters and the settings button, and a passing line mid-screen, clear of the buttons below
         (_saveBox, _saveLine) = Line("CannotSave", CannotSaveLine, new Vector2(0, 770), UiPalette.Fail.WithAlpha(0.9f));
-        (_flashBox, _flashLine) = Line("Flash", "", new Vector2(0, -300), Color.FromHex("#0A1A2A", 0.85f));
+        (_flashBox, _flashLine) = Line("Flash", "", new Vector2(0, -300), UiPalette.Dim.WithAlpha(0.85f));
         _saveBox.SceneObject.SetActive(false);
         _flashBox.SceneObject.SetActive(false);
         SceneObject.Attach(_canvas.SceneObject);

@@ -85,8 +85,8 @@ internal sealed class SkyDrawer : IDisposable
     private static void Vertex(RenderEnvironment environment, Vector3 corner, Vector3 alongU, Vector3 alongV, Vector3 rayCorner, Vector3 rayU, Vector3 rayV, float u, float v)
     {
         var color = SkyGradient.ColorAt(rayCorner + rayU * u + rayV * v, environment.SkyTop, environment.SkyHorizon);
-        uint packed = color.ToRgba32();
-        Rlgl.Color4ub((byte)packed, (byte)(packed >> 8), (byte)(packed >> 16), 255);
+        var c = ColorConvert.ToRaylib(color);
+        Rlgl.Color4ub(c.R, c.G, c.B, 255);
         var position = corner + alongU * u + alongV * v;
         Rlgl.Vertex3f(position.X, position.Y, position.Z);
     }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 
@@ -23,9 +24,8 @@ internal sealed class AtlasSheet
     public AtlasSheet()
     {
         // unused space is clear white, so filtering near an edge never darkens it
-        var pixels = Chain.Pixels;
-        for (int i = 0; i < pixels.Length; i += 4)
-            pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+        uint clearWhite = BitConverter.IsLittleEndian ? 0x00FFFFFFu : 0xFFFFFF00u; // bytes R G B A = 255 255 255 0
+        MemoryMarshal.Cast<byte, uint>(Chain.Pixels.AsSpan()).Fill(clearWhite);
         Place(AtlasItem.White(), out int x, out int y);
         WhiteUv = new UiRect((x + 2) / (float)Width, (y + 2) / (float)Height, 0f, 0f);
     }

@@ -198,7 +198,8 @@ internal sealed class UiTextDrawer
 
     private static bool IsWideCharacter(int codepoint) => codepoint >= 0x2E80;
 
-    private static int Next(string text, ref int i)
+    /// <summary>The character at <paramref name="i"/>, stepping past it; a broken UTF-16 sequence reads as '?'.</summary>
+    internal static int Next(string text, ref int i)
     {
         if (Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used) != System.Buffers.OperationStatus.Done)
         {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using Splashdown.Desktop.Rendering;
 using Splashdown.Engine;
@@ -78,16 +77,7 @@ internal sealed class WorldLabelDrawer
     /// <summary>The next character's glyph ('?' until the atlas has it); false when there is none to show.</summary>
     private bool Glyph(string text, ref int i, out AtlasGlyph glyph, out bool visible)
     {
-        int codepoint = '?';
-        if (Rune.DecodeFromUtf16(text.AsSpan(i), out var rune, out int used) == System.Buffers.OperationStatus.Done)
-        {
-            codepoint = rune.Value;
-            i += used;
-        }
-        else
-        {
-            i++;
-        }
+        int codepoint = UiTextDrawer.Next(text, ref i);
         visible = codepoint != ' ';
         return _atlas.TryGetGlyph(codepoint, out glyph) || _atlas.TryGetGlyph('?', out glyph);
     }

@@ -164,6 +164,11 @@ public sealed class InGameState : GameStageBase
     private void InGamePanel_OnBack(object? sender, EventArgs e)
     {
         _uIManager.HideUI(UIType.InGamePanel);
+        BackToMenu();
+    }
+
+    private void BackToMenu()
+    {
         _enemyManager.DestoryEnemyPool();
         _uIManager.ShowUI(UIType.LoadingPanel);
         gameStageManager.ChangeStage<MainState>(null);
@@ -213,12 +218,7 @@ public sealed class InGameState : GameStageBase
         _uIManager.ShowUI(UIType.TimeTrialResult);
     }
 
-    private void TrialResult_OnBack(object? sender, EventArgs e)
-    {
-        _enemyManager.DestoryEnemyPool();
-        _uIManager.ShowUI(UIType.LoadingPanel);
-        gameStageManager.ChangeStage<MainState>(null);
-    }
+    private void TrialResult_OnBack(object? sender, EventArgs e) => BackToMenu();
 
     public override void Exit(object? data)
     {
