@@ -10,6 +10,23 @@ namespace Splashdown.Content.UiKit;
 /// </summary>
 public static class UiBuilder
 {
+    /// <summary>A panel's root, filling the screen.</summary>
+    public static RectTransform Screen(string name)
+    {
+        var root = UiObjects.Create(name);
+        root.Stretch();
+        return root;
+    }
+
+    /// <summary>A full-screen dim that also keeps clicks from reaching what lies behind.</summary>
+    public static Image Dim(RectTransform root, Color color)
+    {
+        var dim = UiObjects.Create<Image>("Dim", root);
+        dim.Color = color;
+        dim.Rect.Stretch();
+        return dim;
+    }
+
     public static Image Box(RectTransform parent, string name, Color color, Vector2 size)
     {
         var image = UiObjects.Create<Image>(name, parent);

@@ -23,9 +23,7 @@ public static class CardPackPanelTemplate
 
         // the dim also keeps presses away from the menu underneath; deeper than a dialog's, so the menu's captions
         // and buttons do not read through next to the pack's own
-        var dim = UiObjects.Create<Image>("Dim", root);
-        dim.Color = UiPalette.Dim.WithAlpha(0.92f);
-        dim.Rect.Stretch();
+        UiBuilder.Dim(root, UiPalette.Dim.WithAlpha(0.92f));
 
         var column = UiObjects.Create("Column", root);
         column.Place(new Vector2(0.5f, 0.5f), new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight), Vector2.Zero);

@@ -23,24 +23,9 @@ public static class RacePanelTemplates
         world.Templates.Register(nameof(UIType.SettlementPanel), SettlementPanelTemplate.Build);
     }
 
-    private static RectTransform Root(string name)
-    {
-        var root = UiObjects.Create(name);
-        root.Stretch();
-        return root;
-    }
-
-    /// <summary>A full-screen dim that also keeps clicks from reaching the race behind.</summary>
-    private static void Dim(RectTransform root)
-    {
-        var dim = UiObjects.Create<Image>("Dim", root);
-        dim.Color = UiPalette.Dim;
-        dim.Rect.Stretch();
-    }
-
     private static SceneObject BuildWaitStart()
     {
-        var root = Root(nameof(UIType.WaitStartPanel));
+        var root = UiBuilder.Screen(nameof(UIType.WaitStartPanel));
         var image = UiObjects.Create<Image>("Countdown", root);
         image.RaycastTarget = false;
         image.Sprite = RaceSprites.CountdownThree;
@@ -71,7 +56,7 @@ public static class RacePanelTemplates
 
     private static SceneObject BuildInGame()
     {
-        var root = Root(nameof(UIType.InGamePanel));
+        var root = UiBuilder.Screen(nameof(UIType.InGamePanel));
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
 
@@ -135,8 +120,8 @@ public static class RacePanelTemplates
 
     private static SceneObject BuildGameComplete()
     {
-        var root = Root(nameof(UIType.GameCompletePanel));
-        Dim(root);
+        var root = UiBuilder.Screen(nameof(UIType.GameCompletePanel));
+        UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 1020f));
         card.Rect.Place(Centre, new Vector2(860f, 1020f), new Vector2(0f, 40f));
 
@@ -185,8 +170,8 @@ public static class RacePanelTemplates
 
     private static SceneObject BuildLose()
     {
-        var root = Root(nameof(UIType.LosePanel));
-        Dim(root);
+        var root = UiBuilder.Screen(nameof(UIType.LosePanel));
+        UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 1000f));
         card.Rect.Place(Centre, new Vector2(860f, 1000f), new Vector2(0f, 60f));
 

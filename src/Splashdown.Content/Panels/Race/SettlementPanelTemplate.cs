@@ -26,11 +26,8 @@ public static class SettlementPanelTemplate
 
     public static SceneObject Build()
     {
-        var root = UiObjects.Create(nameof(UIType.SettlementPanel));
-        root.Stretch();
-        var dim = UiObjects.Create<Image>("Dim", root);
-        dim.Color = UiPalette.Dim.WithAlpha(0.35f);
-        dim.Rect.Stretch();
+        var root = UiBuilder.Screen(nameof(UIType.SettlementPanel));
+        UiBuilder.Dim(root, UiPalette.Dim.WithAlpha(0.35f));
 
         var coinIcon = Counter(root, "CoinCounter", UiSprites.CoinIcon, new Vector2(UiSizes.Margin, -UiSizes.Margin), out var coinText, out var coinPill);
         coinPill.AddComponent(new UICoin { _coinTxt = coinText });

@@ -23,13 +23,6 @@ public static class TimeTrialPanelTemplates
         world.Templates.Register(nameof(UIType.RecordsPanel), BuildRecords);
     }
 
-    private static RectTransform Root(string name)
-    {
-        var root = UiObjects.Create(name);
-        root.Stretch();
-        return root;
-    }
-
     private static Label Outlined(RectTransform parent, string name, string text, float size, Color color)
     {
         var label = UiBuilder.Label(parent, name, text, size, color);
@@ -41,7 +34,7 @@ public static class TimeTrialPanelTemplates
     /// <summary>Under the progress bars: nothing here takes a click, the race's drag passes through.</summary>
     private static SceneObject BuildHud()
     {
-        var root = Root(nameof(UIType.TimeTrialHud));
+        var root = UiBuilder.Screen(nameof(UIType.TimeTrialHud));
         var time = Outlined(root, "Time", "0:00.0", UiSizes.Title, Color.White);
         time.Rect.Place(Top, new Vector2(520f, 130f), new Vector2(0f, -200f), Top);
         var gap = Outlined(root, "Gap", "", UiSizes.Heading, Color.White);
@@ -55,17 +48,10 @@ public static class TimeTrialPanelTemplates
         return root.SceneObject;
     }
 
-    private static void Dim(RectTransform root)
-    {
-        var dim = UiObjects.Create<Image>("Dim", root);
-        dim.Color = UiPalette.Dim;
-        dim.Rect.Stretch();
-    }
-
     private static SceneObject BuildResult()
     {
-        var root = Root(nameof(UIType.TimeTrialResult));
-        Dim(root);
+        var root = UiBuilder.Screen(nameof(UIType.TimeTrialResult));
+        UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 900f));
         card.Rect.Place(Centre, new Vector2(860f, 900f), new Vector2(0f, 40f));
 
@@ -90,8 +76,8 @@ public static class TimeTrialPanelTemplates
 
     private static SceneObject BuildRecords()
     {
-        var root = Root(nameof(UIType.RecordsPanel));
-        Dim(root);
+        var root = UiBuilder.Screen(nameof(UIType.RecordsPanel));
+        UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(920f, 1240f));
         card.Rect.Place(Centre, new Vector2(920f, 1240f), new Vector2(0f, 20f));
 
