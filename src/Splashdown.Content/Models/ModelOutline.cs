@@ -8,14 +8,18 @@ namespace Splashdown.Content.Models;
 /// <summary>
 /// A dark outline round a model, so a small rider reads against bright water: each mesh gets a shell pushed out
 /// along its smoothed normals and turned inside out, so only its rim shows behind the model. Shells follow their
-/// part's pose, and each mesh's shell is made once.
+/// part's pose, and each mesh's shell is made once. The shells are drawn pushed back by about a model's depth, so
+/// the shell of one part (an eye, a hand) never shows over the model's own surface: only round its silhouette,
+/// where nothing of it lies just behind.
 /// </summary>
 public static class ModelOutline
 {
     public const float Width = 0.07f;
+    /// <summary>More than a part pokes out of its neighbour (an eye's shell stands 0.09 proud of the face), less than a racer's depth.</summary>
+    public const float DepthPush = 0.3f;
     public static readonly Color Ink = Color.FromHex("#0A1A2A");
 
-    private static readonly Material Material = new() { Name = "Outline", BaseColor = Ink, Unlit = true, Gloss = 0f };
+    private static readonly Material Material = new() { Name = "Outline", BaseColor = Ink, Unlit = true, Gloss = 0f, DepthPush = DepthPush };
     private static readonly ConditionalWeakTable<MeshData, MeshData> Shells = new();
 
     public static SceneObject Add(SceneObject model)

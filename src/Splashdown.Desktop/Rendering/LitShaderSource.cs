@@ -17,6 +17,9 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 viewProjection;
+        uniform vec3 viewPos;
+        uniform float depthPush;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -27,7 +30,10 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Along the line of sight, so the point stays where it is on screen and only its depth grows.
+            gl_Position = depthPush > 0.0
+                ? viewProjection * vec4(fragPosition + normalize(fragPosition - viewPos) * depthPush, 1.0)
+                : mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -44,6 +50,8 @@ internal static class LitShaderSource
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 viewPos;
+        uniform float depthPush;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -55,7 +63,7 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
             fragColor = vertexColor;
-            gl_Position = mvp * world;
+            gl_Position = depthPush > 0.0 ? mvp * vec4(world.xyz + normalize(world.xyz - viewPos) * depthPush, 1.0) : mvp * world;
         }
         """;
 
