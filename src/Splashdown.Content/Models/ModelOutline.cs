@@ -31,7 +31,14 @@ public static class ModelOutline
             if (renderer.Mesh == null || renderer.Material.Transparent)
                 continue;
             var shell = new SceneObject("Outline");
-            shell.AddComponent(new MeshRenderer { Mesh = Shells.GetValue(renderer.Mesh, Shell), Material = Material });
+            shell.AddComponent(new MeshRenderer
+            {
+                Mesh = Shells.GetValue(renderer.Mesh, Shell),
+                Material = Material,
+                // the part's far copy wears a shell of its own, from the same distance on
+                FarMesh = renderer.FarMesh == null ? null : Shells.GetValue(renderer.FarMesh, Shell),
+                FarMeshDistance = renderer.FarMeshDistance,
+            });
             shell.Transform.SetParent(renderer.Transform, false);
         }
         return model;
