@@ -16,7 +16,7 @@ internal sealed class LitProgram : IDisposable
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
     private readonly Texture2D _defaultTexture;
-    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc, _watchedLoc, _fadeInTheWayLoc, _viewProjectionLoc, _depthPushLoc;
+    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc, _watchedLoc, _fadeInTheWayLoc, _viewProjectionLoc, _depthPushLoc, _partsLoc;
     private EngineMaterial? _bound;
     private bool _watching;
 
@@ -42,6 +42,7 @@ internal sealed class LitProgram : IDisposable
         _fadeInTheWayLoc = Raylib.GetShaderLocation(_shader, "fadeInTheWay");
         _viewProjectionLoc = Raylib.GetShaderLocation(_shader, "viewProjection");
         _depthPushLoc = Raylib.GetShaderLocation(_shader, "depthPush");
+        _partsLoc = Raylib.GetShaderLocation(_shader, "parts");
     }
 
     public Raylib_cs.Material Material => _material;
@@ -98,6 +99,15 @@ internal sealed class LitProgram : IDisposable
     {
         Use(material, EngineColor.White, textures);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+    }
+
+    /// <summary>The matrices of the parts of the next merged draw, as the model places them (not transposed).</summary>
+    public unsafe void SetParts(ReadOnlySpan<Matrix4x4> worlds)
+    {
+        Rlgl.EnableShader(_shader.Id);
+        // raylib sends an array of matrices transposed: the row-vector matrices of System.Numerics arrive as GL's own.
+        fixed (Matrix4x4* first = worlds)
+            Rlgl.SetUniformMatrices(_partsLoc, first, worlds.Length);
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);

@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<EngineCamera> _cameras = new();
     private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
     private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
+    private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, instanced: false);
     private Matrix4x4[] _instanceMatrices = new Matrix4x4[64];
     private int _renderersSeen = -1;
 
@@ -108,6 +109,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         _single.SetFrame(world, view.Position, camera.Watched);
         _instanced.SetFrame(world, view.Position, camera.Watched);
+        _mergedProgram.SetFrame(world, view.Position, camera.Watched);
         DrawItems(_drawList.Opaque, allowInstancing: true);
         if (camera.ClearToSky && !camera.DepthOnly)
             _sky.DrawBehindScene(world.Environment, view, aspect, far, width, height);
@@ -169,8 +171,8 @@ internal sealed class SceneRenderer : IDisposable
             int mergeEnd = allowInstancing ? EndOfMerge(items, i) : i + 1;
             if (mergeEnd - i > 1)
             {
-                _single.UseBaked(renderer.Material, _textures);
-                LastDrawCalls += _merged.Draw(items[i..mergeEnd], _single.Material);
+                _mergedProgram.UseBaked(renderer.Material, _textures);
+                LastDrawCalls += _merged.Draw(items[i..mergeEnd], _mergedProgram);
                 for (int k = i; k < mergeEnd; k++)
                     FrameTriangles += items[k].Mesh.TriangleCount;
                 i = mergeEnd;
@@ -223,5 +225,6 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Dispose();
         _single.Dispose();
         _instanced.Dispose();
+        _mergedProgram.Dispose();
     }
 }
