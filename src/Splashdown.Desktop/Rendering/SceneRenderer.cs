@@ -168,7 +168,7 @@ internal sealed class SceneRenderer : IDisposable
                 i = runEnd;
                 continue;
             }
-            int mergeEnd = allowInstancing ? EndOfMerge(items, i) : i + 1;
+            int mergeEnd = allowInstancing ? EndOfMerge(items, i, _meshes) : i + 1;
             if (mergeEnd - i > 1)
             {
                 _mergedProgram.UseBaked(renderer.Material, _textures);
@@ -190,7 +190,7 @@ internal sealed class SceneRenderer : IDisposable
     /// Index after the small meshes from <paramref name="start"/> on that are shaded alike and are not copies enough
     /// for an instanced call; they can be drawn merged.
     /// </summary>
-    private int EndOfMerge(ReadOnlySpan<DrawItem> items, int start)
+    public static int EndOfMerge(ReadOnlySpan<DrawItem> items, int start, GpuMeshCache meshes)
     {
         var first = items[start].Renderer.Material;
         int end = start;
@@ -198,7 +198,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var renderer = items[end].Renderer;
             if (!MergedDraws.Fits(items[end].Mesh) || !MaterialLook.SameShading(renderer.Material, first)
-                || _meshes.Get(items[end].Mesh).VertexCount == 0 || DrawList.EndOfRun(items, end) - end >= MinInstances)
+                || meshes.Get(items[end].Mesh).VertexCount == 0 || DrawList.EndOfRun(items, end) - end >= MinInstances)
                 break;
             end++;
         }
