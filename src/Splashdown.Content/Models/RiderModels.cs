@@ -31,19 +31,28 @@ public static class RiderModels
         string key = $"Rider{look:00}";
 
         var root = new SceneObject($"Rider{look:00}");
-        var hips = ModelParts.Mesh("Hips", Meshes.GetWithFar(key + ".Hips", b => HipsMesh(b, key, l, width)), material, root.Transform, new Vector3(0, RiderRig.HipHeight, 0));
-        var body = ModelParts.Mesh("Body", Meshes.GetWithFar(key + ".Body", b => BodyMesh(b, key, l, width, height)), material, hips.Transform, Vector3.Zero);
-        ModelParts.Mesh("Head", Meshes.GetWithFar(key + ".Head", b => RiderHeadMesh.Build(b, key + ".Head", l)), material, body.Transform, new Vector3(0, 0.36f * height, 0));
-        var armL = Meshes.GetWithFar(key + ".ArmL", b => ArmMesh(b, key + ".ArmL", l, mirror: false));
-        var armR = Meshes.GetWithFar(key + ".ArmR", b => ArmMesh(b, key + ".ArmR", l, mirror: true));
+        var hips = ModelParts.Mesh("Hips", PartMeshes(key + ".Hips", b => HipsMesh(b, key, l, width)), material, root.Transform, new Vector3(0, RiderRig.HipHeight, 0));
+        var body = ModelParts.Mesh("Body", PartMeshes(key + ".Body", b => BodyMesh(b, key, l, width, height)), material, hips.Transform, Vector3.Zero);
+        ModelParts.Mesh("Head", PartMeshes(key + ".Head", b => RiderHeadMesh.Build(b, key + ".Head", l)), material, body.Transform, new Vector3(0, 0.36f * height, 0));
+        var armL = PartMeshes(key + ".ArmL", b => ArmMesh(b, key + ".ArmL", l, mirror: false));
+        var armR = PartMeshes(key + ".ArmR", b => ArmMesh(b, key + ".ArmR", l, mirror: true));
         ModelParts.Mesh("ArmL", armL, material, body.Transform, new Vector3(-0.2f * width, 0.31f * height, 0));
         ModelParts.Mesh("ArmR", armR, material, body.Transform, new Vector3(0.2f * width, 0.31f * height, 0));
-        var leg = Meshes.GetWithFar(key + ".Leg", b => LegMesh(b, key + ".Leg", l));
+        var leg = PartMeshes(key + ".Leg", b => LegMesh(b, key + ".Leg", l));
         ModelParts.Mesh("LegL", leg, material, hips.Transform, new Vector3(-0.085f * width, 0, 0));
         ModelParts.Mesh("LegR", leg, material, hips.Transform, new Vector3(0.085f * width, 0, 0));
 
         root.AddComponent<Animator>().Controller = RiderAnimation.Controller;
         return root;
+    }
+
+    /// <summary>A part's mesh and far copy, with its outline traced from the part without its eyes, cheeks and lenses.</summary>
+    private static (MeshData Near, MeshData Far) PartMeshes(string key, Func<MeshBuilder, MeshData> recipe)
+    {
+        var meshes = Meshes.GetWithFar(key, recipe);
+        var silhouette = Meshes.Get(key + ".Silhouette", () => recipe(new MeshBuilder { SmallestPart = FarCopy.SmallestPart }));
+        ModelOutline.TraceFrom(meshes.Near, silhouette);
+        return meshes;
     }
 
     private static (float Width, float Height) Proportions(RiderBuild build) => build switch

@@ -77,9 +77,10 @@ public sealed class FarDetailTests
         }
 
         Assert.Equal(new[] { "outline", "prop", "rider" }, full.Keys.Order());
-        // Six racers of seven parts each, and a shell for every part.
+        // Six racers of seven parts each, and a shell for every part; near shells leave out the eyes, cheeks and
+        // lenses (they lie inside the head's outline), as far copies do.
         Assert.True(full["rider"] >= 6 * 7 * 20, $"riders {full["rider"]}");
-        Assert.Equal(full["rider"], full["outline"]);
+        Assert.InRange(full["outline"], far["rider"], full["rider"] - 1);
         Assert.Equal(far["rider"], far["outline"]);
         foreach (var kind in full.Keys)
             Assert.True(far[kind] * 2 < full[kind], $"{kind} {far[kind]} of {full[kind]}");
