@@ -13,6 +13,11 @@ namespace Splashdown.Content.Models;
 public static class RiderModels
 {
     private static readonly MeshCache Meshes = new();
+    /// <summary>
+    /// Outline shells are a little coarser than their parts: pushed out and smoothed, the lost corners are a pixel or
+    /// two of a thick dark band, and the shells are nearly half a rider's triangles.
+    /// </summary>
+    private const float OutlineDetail = 0.75f;
 
     public static int LookCount => RiderLooks.All.Length;
 
@@ -50,7 +55,7 @@ public static class RiderModels
     private static (MeshData Near, MeshData Far) PartMeshes(string key, Func<MeshBuilder, MeshData> recipe)
     {
         var meshes = Meshes.GetWithFar(key, recipe);
-        var silhouette = Meshes.Get(key + ".Silhouette", () => recipe(new MeshBuilder { SmallestPart = FarCopy.SmallestPart }));
+        var silhouette = Meshes.Get(key + ".Silhouette", () => recipe(new MeshBuilder { Detail = OutlineDetail, SmallestPart = FarCopy.SmallestPart }));
         ModelOutline.TraceFrom(meshes.Near, silhouette);
         return meshes;
     }
