@@ -95,6 +95,7 @@ public sealed class RenderBenchmark : IBenchmark
             Measure.Print("meshes_drawn", renderer.LastDrawn, "meshes");
             Measure.Print("meshes_culled", renderer.LastCulled, "meshes");
             Measure.Print("draw_calls", renderer.LastDrawCalls, "calls");
+            Measure.Print("triangles_drawn", renderer.FrameTriangles, "triangles");
             Measure.Print("floor_meshes_drawn", bare.Count, "meshes");
             Measure.Print("scene_triangles", RaceLikeScene.CountTriangles(world), "triangles");
             // Software GL shares the processors with everything else running: say how busy they were.
