@@ -101,11 +101,10 @@ internal sealed class LitProgram : IDisposable
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
     }
 
-    /// <summary>The matrices of the parts of the next merged draw, as the model places them (not transposed).</summary>
+    /// <summary>The matrices of the parts of the next merged draw, transposed as for raylib's own draw calls.</summary>
     public unsafe void SetParts(ReadOnlySpan<Matrix4x4> worlds)
     {
         Rlgl.EnableShader(_shader.Id);
-        // raylib sends an array of matrices transposed: the row-vector matrices of System.Numerics arrive as GL's own.
         fixed (Matrix4x4* first = worlds)
             Rlgl.SetUniformMatrices(_partsLoc, first, worlds.Length);
     }
