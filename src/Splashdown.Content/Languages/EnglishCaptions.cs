@@ -28,7 +28,13 @@ public static class EnglishCaptions
         .Add("最佳", "Best")
         .Add("纪录", "Records")
         .Add("返回", "Back")
-        .Add("个人纪录", "Personal bests")
+        .Add("个人纪录", "Personal best")
+        .Add("重来", "Retry")
+        .Add("未完成", "Did not finish")
+        .Add("摔出去了！", "Wiped out!")
+        .Add("计时已暂停", "The clock is stopped")
+        .Add("复活", "Revive")
+        .Add("放弃", "Give up")
         .Add("还没有成绩", "No times yet")
         .Add("幽灵：显示", "Ghost: shown")
         .Add("幽灵：隐藏", "Ghost: hidden")
@@ -116,7 +122,8 @@ public static class EnglishCaptions
         const string start = "最近 ", end = " 次";
         if (!text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
         var count = text.AsSpan(start.Length, text.Length - start.Length - end.Length);
-        return int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? $"Last {n} runs" : null;
+        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
+        return n == 1 ? "Last run" : $"Last {n} runs";
     }
 
     /// <summary>A caption written in both languages ("关闭 Close", a Chinese line then an English one): its English half.</summary>
