@@ -18,6 +18,8 @@ public class EnglishCaptionsTests
     [InlineData("关闭 Close", "Close")]
     [InlineData("快速点击宝箱，装满能量条！\nTap the chest quickly to fill the bar!", "Tap the chest quickly to fill the bar!")]
     [InlineData("手机版在这里打开隐私政策网页。\nIn the phone app, the host app opens the page here.", "In the phone app, the host app opens the page here.")]
+    [InlineData("最近 1 次", "Last run")]
+    [InlineData("最近 3 次", "Last 3 runs")]
     [InlineData("300", "300")]
     [InlineData("Deep Diver", "Deep Diver")]
     [InlineData("中文", "中文")]
