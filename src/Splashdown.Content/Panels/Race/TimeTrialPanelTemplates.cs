@@ -147,8 +147,8 @@ public static class TimeTrialPanelTemplates
     {
         var root = UiBuilder.Screen(nameof(UIType.TrialCrashPanel));
         UiBuilder.Dim(root, UiPalette.Dim);
-        var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 860f));
-        card.Rect.Place(Centre, new Vector2(860f, 860f), new Vector2(0f, 40f));
+        var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 900f));
+        card.Rect.Place(Centre, new Vector2(860f, 900f), new Vector2(0f, 40f));
 
         var title = UiBuilder.Label(card.Rect, "Title", "摔出去了！", UiSizes.Title, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(760f, 130f), new Vector2(0f, -60f), Top);
@@ -156,11 +156,11 @@ public static class TimeTrialPanelTemplates
         note.Rect.Place(Top, new Vector2(760f, 70f), new Vector2(0f, -200f), Top);
 
         var revive = UiBuilder.Button(card.Rect, "Revive", "复活", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
-        revive.Rect.Place(Top, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -320f), Top);
+        revive.Rect.Place(Top, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -290f), Top);
         var retry = UiBuilder.Button(card.Rect, "Retry", RetryText, ButtonStyle.Secondary, new Vector2(560f, UiSizes.ButtonHeight));
-        retry.Rect.Place(Top, new Vector2(560f, UiSizes.ButtonHeight), new Vector2(0f, -530f), Top);
+        retry.Rect.Place(Top, new Vector2(560f, UiSizes.ButtonHeight), new Vector2(0f, -510f), Top);
         var giveUp = UiBuilder.Button(card.Rect, "GiveUp", "放弃", ButtonStyle.Chip, new Vector2(360f, 100f));
-        giveUp.Rect.Place(Bottom, new Vector2(360f, 100f), new Vector2(0f, 50f), Bottom);
+        giveUp.Rect.Place(Bottom, new Vector2(360f, 100f), new Vector2(0f, 60f), Bottom);
         giveUp.SceneObject.AddComponent<BackAction>();
 
         var panel = root.SceneObject.AddComponent<TrialCrashPanel>();
