@@ -53,10 +53,7 @@ public static class TimeTrialPanelTemplates
 
     private static SceneObject BuildResult()
     {
-        var root = UiBuilder.Screen(nameof(UIType.TimeTrialResult));
-        UiBuilder.Dim(root, UiPalette.Dim);
-        var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 900f));
-        card.Rect.Place(Centre, new Vector2(860f, 900f), new Vector2(0f, 40f));
+        var (root, card) = DimmedCard(nameof(UIType.TimeTrialResult), new Vector2(860f, 900f), 40f);
 
         var title = UiBuilder.Label(card.Rect, "Title", GameMainPanle.TimeTrialText, UiSizes.Heading, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(760f, 100f), new Vector2(0f, -60f), Top);
@@ -83,10 +80,7 @@ public static class TimeTrialPanelTemplates
 
     private static SceneObject BuildRecords()
     {
-        var root = UiBuilder.Screen(nameof(UIType.RecordsPanel));
-        UiBuilder.Dim(root, UiPalette.Dim);
-        var card = UiBuilder.Panel(root, "Card", new Vector2(920f, 1240f));
-        card.Rect.Place(Centre, new Vector2(920f, 1240f), new Vector2(0f, 20f));
+        var (root, card) = DimmedCard(nameof(UIType.RecordsPanel), new Vector2(920f, 1240f), 20f);
 
         var title = UiBuilder.Label(card.Rect, "Title", "个人纪录", UiSizes.Heading, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(820f, 100f), new Vector2(0f, -50f), Top);
@@ -133,6 +127,16 @@ public static class TimeTrialPanelTemplates
         return root.SceneObject;
     }
 
+    /// <summary>A full-screen page that dims what is under it, with its card a little above the middle.</summary>
+    private static (RectTransform Root, Image Card) DimmedCard(string name, Vector2 size, float raise)
+    {
+        var root = UiBuilder.Screen(name);
+        UiBuilder.Dim(root, UiPalette.Dim);
+        var card = UiBuilder.Panel(root, "Card", size);
+        card.Rect.Place(Centre, size, new Vector2(0f, raise));
+        return (root, card);
+    }
+
     /// <summary>A time beside the chart; the chart places it.</summary>
     private static Label ChartLabel(RectTransform chart, string name, Color color)
     {
@@ -145,10 +149,7 @@ public static class TimeTrialPanelTemplates
     /// <summary>A crash in a trial: a free revive first, then starting again; giving up (Esc too) ends without a time.</summary>
     private static SceneObject BuildCrash()
     {
-        var root = UiBuilder.Screen(nameof(UIType.TrialCrashPanel));
-        UiBuilder.Dim(root, UiPalette.Dim);
-        var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 900f));
-        card.Rect.Place(Centre, new Vector2(860f, 900f), new Vector2(0f, 40f));
+        var (root, card) = DimmedCard(nameof(UIType.TrialCrashPanel), new Vector2(860f, 900f), 40f);
 
         var title = UiBuilder.Label(card.Rect, "Title", "摔出去了！", UiSizes.Title, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(760f, 130f), new Vector2(0f, -60f), Top);
