@@ -195,6 +195,23 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.Null(_run.Shown<TimeTrialHud>());
     }
 
+    [Fact]
+    public void A_best_kept_with_one_split_per_piece_gives_no_gaps_on_the_way_and_a_faster_run_replaces_it_with_every_split()
+    {
+        // what an earlier version of the game wrote: a split each time a new piece was reached
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(_run.PrefsPath)!, TimeTrialStore.RecordsFileName),
+            "{ \"version\": 1, \"sceneries\": { \"0\": { \"best\": 500, \"bestSplits\": [1, 2, 3], \"recent\": [500] } } }");
+        ReachTheStartPage();
+        StartTimeTrial();
+        var hud = _run.Shown<TimeTrialHud>()!;
+        _run.RunUntil(() => Level.timeTrialRun!.Clock.Splits.Count >= 4, 60f, "four splits");
+        Assert.Equal("", hud._gapText!.Text);
+
+        var result = FinishAndRead();
+        Assert.Equal(TimeTrialResultPanel.NewBestText, result.Result._noteText!.Text);
+        Assert.Equal(new TrackSections(Level.pathManager.paths).Count - 1, result.Record.BestSplits!.Length);
+    }
+
     private void ReachTheStartPage()
     {
         _run.RunUntil(() => _run.PressPoint(_run.Shown<GameMainPanle>()?._timeTrialButton, out _), 30f, "the start page");
