@@ -28,8 +28,6 @@ public sealed class TimeTrialFlow
         _backToMenu = backToMenu;
     }
 
-    public TimeTrialRun Run => _run;
-
     /// <summary>The start signal: the stopwatch appears and runs.</summary>
     public void Start()
     {
