@@ -42,6 +42,8 @@ public static class MainPanelTemplate
         trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(-110f, 470f), new Vector2(0.5f, 0f));
         var records = UiBuilder.Button(root, "TimeTrialRecords", "纪录", ButtonStyle.Chip, new Vector2(200f, 120f));
         records.Rect.Place(new Vector2(0.5f, 0f), new Vector2(200f, 120f), new Vector2(200f, 470f), new Vector2(0.5f, 0f));
+        // read as easily as the trial button's caption beside it
+        records.SceneObject.FindChild("Text")!.GetComponent<Label>()!.FontSize = UiSizes.Body;
         root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial, _recordsButton = records });
 
         var looker = root.SceneObject.AddComponent<StartLooker>();
