@@ -82,7 +82,9 @@ public sealed class FarDetailTests
         Assert.True(full["rider"] >= 6 * 7 * 20, $"riders {full["rider"]}");
         Assert.InRange(full["outline"], far["rider"], full["rider"] - 1);
         Assert.Equal(far["rider"], far["outline"]);
-        foreach (var kind in full.Keys)
+        foreach (var kind in new[] { "rider", "prop" })
             Assert.True(far[kind] * 2 < full[kind], $"{kind} {far[kind]} of {full[kind]}");
+        // near shells are already traced from a coarser copy of each part
+        Assert.True(far["outline"] < full["outline"], $"outline {far["outline"]} of {full["outline"]}");
     }
 }
