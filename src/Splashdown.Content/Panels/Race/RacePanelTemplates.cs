@@ -143,6 +143,7 @@ public static class RacePanelTemplates
 
         var next = UiBuilder.Button(card.Rect, "Continue", "继续", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         next.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 70f), new Vector2(0.5f, 0f));
+        next.SceneObject.AddComponent<FocusStart>();
 
         // a fail shows the rank in the medal's place, with a line of cheer under it
         var failRank = UiBuilder.Label(card.Rect, "FailRank", "", UiSizes.Title * 1.3f, UiPalette.Ink);
@@ -194,6 +195,7 @@ public static class RacePanelTemplates
 
         var revive = UiBuilder.Button(card.Rect, "Revive", "  复活", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         revive.Rect.Place(Centre, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -150f));
+        revive.SceneObject.AddComponent<FocusStart>();
         var icon = UiBuilder.Icon(revive.Rect, "Video", UiSprites.VideoIcon, 84f);
         icon.RaycastTarget = false;
         icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(150f, 0f));
