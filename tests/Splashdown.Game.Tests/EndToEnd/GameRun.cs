@@ -140,6 +140,8 @@ internal sealed class GameRun : IDisposable
         public void Stop(int voice) { }
         public void SetVolume(int voice, float volume) { }
         public void SetLoop(int voice, bool loop) { }
+        public bool Paused { get; private set; }
+        public void SetPaused(bool paused) => Paused = paused;
         public void Release(int voice) { }
     }
 }
