@@ -6,7 +6,8 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// One race, from the countdown to its end: the dive into the pool (result, then settlement), a death that is not
-/// revived, or the HUD's back button (both back to the menu). Every subscription made here is removed on exit.
+/// revived, or a quit from the pause the HUD's back button opens (both back to the menu; a time trial can also be
+/// restarted from there). Every subscription made here is removed on exit.
 /// </summary>
 public sealed class InGameState : GameStageBase
 {
@@ -26,6 +27,7 @@ public sealed class InGameState : GameStageBase
     private TimeTrialRun? _timeTrial;
     private TimeTrialResultPanel? _trialResult;
     private RecordsPanel? _recordsPanel;
+    private PauseMenu? _pauseMenu;
 
     public InGameState(GameStageManager go) : base(go) { }
 
@@ -39,6 +41,10 @@ public sealed class InGameState : GameStageBase
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager!;
         _losePanel = _uIManager.GetUI(UIType.LosePanel) as ILosePanel;
+        var world = EngineWorld.Current;
+        _pauseMenu = new PauseMenu(world, _uIManager, new RacePause(world, _loadGameState.desktopInput), _timeTrial != null);
+        _pauseMenu.OnQuit += PauseMenu_OnQuit;
+        _pauseMenu.OnRestart += PauseMenu_OnRestart;
         InitGame();
     }
 
@@ -87,6 +93,8 @@ public sealed class InGameState : GameStageBase
             _inGamePanel.OnBack += InGamePanel_OnBack;
         }
         _uIManager.ShowUI(UIType.InGamePanel);
+        if (_pauseMenu != null)
+            _pauseMenu.RaceRunning = true;
         TriggerStart();
         if (_timeTrial != null)
             StartTimeTrial();
@@ -139,6 +147,8 @@ public sealed class InGameState : GameStageBase
 
     private void PlayerController_OnComplete(object? sender, EventArgs e)
     {
+        if (_pauseMenu != null)
+            _pauseMenu.RaceRunning = false;
         _loadGameState.enemyAIManager?.SetStop();
         _uIManager.HideUI(UIType.InGamePanel);
         if (_timeTrial != null)
@@ -161,10 +171,27 @@ public sealed class InGameState : GameStageBase
         gameStageManager.ChangeStage<SettlementState>(info);
     }
 
-    private void InGamePanel_OnBack(object? sender, EventArgs e)
+    /// <summary>The HUD's back button asks first: it opens the pause, whose quit leaves.</summary>
+    private void InGamePanel_OnBack(object? sender, EventArgs e) => _pauseMenu?.Open();
+
+    private void PauseMenu_OnQuit(object? sender, EventArgs e)
+    {
+        LeaveRacePanels();
+        BackToMenu();
+    }
+
+    /// <summary>A time trial from its line again: the same track, a fresh stopwatch.</summary>
+    private void PauseMenu_OnRestart(object? sender, EventArgs e)
+    {
+        LeaveRacePanels();
+        _enemyManager.DestoryEnemyPool();
+        gameStageManager.ChangeStage<LoadGameState>(RaceMode.TimeTrial);
+    }
+
+    private void LeaveRacePanels()
     {
         _uIManager.HideUI(UIType.InGamePanel);
-        BackToMenu();
+        _uIManager.HideUI(UIType.LosePanel);
     }
 
     private void BackToMenu()
@@ -223,6 +250,13 @@ public sealed class InGameState : GameStageBase
     public override void Exit(object? data)
     {
         Log.Info("退出【游戏中模式】");
+        if (_pauseMenu != null)
+        {
+            _pauseMenu.OnQuit -= PauseMenu_OnQuit;
+            _pauseMenu.OnRestart -= PauseMenu_OnRestart;
+            _pauseMenu.End();
+            _pauseMenu = null;
+        }
         if (_timeTrial != null)
             LeaveTimeTrial();
         if (_playerController != null)

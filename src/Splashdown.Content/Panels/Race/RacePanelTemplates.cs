@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
+using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 using Splashdown.Game;
@@ -67,6 +68,7 @@ public static class RacePanelTemplates
         var backButton = back.SceneObject.AddComponent<Button>();
         backButton.TargetGraphic = back;
         back.SceneObject.AddComponent<BackAction>();
+        back.SceneObject.AddComponent(new KeyShortcut { Key = Key.PadStart });
         UiBuilder.Icon(back.Rect, "Icon", UiSprites.BackIcon, 64f).RaycastTarget = false;
 
         // the two bars share a column between the back button and the rank badge
