@@ -254,23 +254,9 @@ public class FocusNavigationTests
     public void A_stick_push_steps_once_and_a_list_scrolls_to_the_focus()
     {
         var ui = new UiTestWorld();
-        var frame = UiObjects.Create<Image>("List", ui.Root);
-        frame.Rect.Place(new Vector2(0f, 1f), new Vector2(600f, 400f), new Vector2(240f, -760f));
-        var scroll = frame.SceneObject.AddComponent<ScrollView>();
-        var viewport = UiObjects.Create("Viewport", frame.Rect);
-        viewport.Stretch();
-        viewport.SceneObject.AddComponent<RectMask>();
-        var content = UiObjects.Create("Content", viewport);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.ConstraintCount = 1;
-        grid.CellSize = new Vector2(600f, 100f);
-        grid.FitHeightToRows = true;
+        var content = ui.AddScrollGrid(240f, 760f, new Vector2(600f, 400f), 1, new Vector2(600f, 100f), Vector2.Zero, out var scroll);
+        var viewport = scroll.Viewport!;
         for (int i = 0; i < 8; i++) ui.AddButton($"Item{i}", 0, 0, 10, 10, content);
-        scroll.Viewport = viewport;
-        scroll.Content = content;
         ui.Frame();
 
         Keys(ui, "Tab");
@@ -298,24 +284,8 @@ public class FocusNavigationTests
     {
         var ui = new UiTestWorld();
         for (int i = 0; i < 3; i++) ui.AddButton($"Kind{i}", 60 + i * 330, 300, 300, 100);
-        var frame = UiObjects.Create<Image>("List", ui.Root);
-        frame.Rect.Place(new Vector2(0f, 1f), new Vector2(960f, 640f), new Vector2(60f, -450f));
-        var scroll = frame.SceneObject.AddComponent<ScrollView>();
-        var viewport = UiObjects.Create("Viewport", frame.Rect);
-        viewport.Stretch();
-        viewport.SceneObject.AddComponent<RectMask>();
-        var content = UiObjects.Create("Content", viewport);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.ConstraintCount = 3;
-        grid.CellSize = new Vector2(300f, 300f);
-        grid.Spacing = new Vector2(30f, 40f);
-        grid.FitHeightToRows = true;
+        var content = ui.AddScrollGrid(60f, 450f, new Vector2(960f, 640f), 3, new Vector2(300f, 300f), new Vector2(30f, 40f), out _);
         for (int i = 0; i < 12; i++) ui.AddButton($"G{i}", 0, 0, 10, 10, content);
-        scroll.Viewport = viewport;
-        scroll.Content = content;
         for (int i = 0; i < 5; i++) ui.AddButton($"Tab{i}", i * 216, 1110, 216, 200);
         ui.Frame();
         return ui;
