@@ -180,8 +180,10 @@ public sealed class InGameState : GameStageBase
         BackToMenu();
     }
 
+    private void PauseMenu_OnRestart(object? sender, EventArgs e) => RestartTimeTrial();
+
     /// <summary>A time trial from its line again: the same track, a fresh stopwatch.</summary>
-    private void PauseMenu_OnRestart(object? sender, EventArgs e)
+    private void RestartTimeTrial()
     {
         LeaveRacePanels();
         _enemyManager.DestoryEnemyPool();

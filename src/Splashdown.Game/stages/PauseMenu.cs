@@ -1,4 +1,5 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
 
 namespace Splashdown.Game;
 
@@ -37,6 +38,7 @@ public sealed class PauseMenu
     public void Open()
     {
         if (!RaceRunning || _pause.IsPaused) return;
+        Log.Info("比赛暂停");
         _pause.Pause();
         var panel = _ui.ShowUI(UIType.PausePanel) as PausePanel;
         if (panel != null && panel != _panel)
@@ -53,6 +55,7 @@ public sealed class PauseMenu
     public void Resume()
     {
         if (!_pause.IsPaused) return;
+        Log.Info("比赛继续");
         _ui.HideUI(UIType.PausePanel);
         _pause.Resume();
     }
