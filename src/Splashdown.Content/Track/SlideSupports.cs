@@ -12,7 +12,8 @@ namespace Splashdown.Content.Track;
 
 /// <summary>
 /// Pillars from under a slide down to the ground, built once the piece has been put in its place (the track is
-/// assembled before the first frame), reaching whatever "Death" ground lies below.
+/// assembled before the first frame), reaching whatever "Death" ground lies below. Each pillar stands on the
+/// "Scenery" layer as a capsule, so the fly camera keeps out of it.
 /// </summary>
 public sealed class SlideSupports : Component
 {
@@ -32,6 +33,7 @@ public sealed class SlideSupports : Component
         // The hills round the track are shaped from the whole track, which stands by now.
         SceneObject.World!.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
         var builder = new MeshBuilder();
+        var solids = new SceneObject("PillarSolids") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Scenery) };
         var groundMask = LayerMask.Named(FieldCommand.LAYER_DEATH);
         // The ends hang free: a pillar right under the entry would stand in the way of the view down the slide.
         double length = spline.Length;
@@ -46,6 +48,7 @@ public sealed class SlideSupports : Component
                 continue;
             var foot = Transform.InverseTransformPoint(top - new Vector3(0, depth, 0));
             builder.AddCylinder(foot, 0.9f, 0.6f, depth, color, 8);
+            solids.AddComponent(new CapsuleCollider { Center = foot + new Vector3(0, depth * 0.5f, 0), Radius = 0.9f, Height = depth });
             builder.AddBox(Transform.InverseTransformPoint(top) - new Vector3(0, 0.25f, 0), new Vector3(3.6f, 0.5f, 1.2f), color);
         }
         if (builder.VertexCount == 0)
@@ -53,5 +56,6 @@ public sealed class SlideSupports : Component
         var pillars = new SceneObject("Pillars");
         pillars.AddComponent(new MeshRenderer { Mesh = builder.Build($"{Name} pillars"), Material = new Material { Name = "Support", Gloss = 0.1f, FadeWhenInTheWay = true } });
         pillars.Transform.SetParent(Transform, false);
+        solids.Transform.SetParent(Transform, false);
     }
 }
