@@ -12,13 +12,14 @@ namespace Splashdown.Content.Track;
 
 /// <summary>
 /// Pillars from under a slide down to the ground, built once the piece has been put in its place (the track is
-/// assembled before the first frame), reaching whatever "Death" ground lies below. Each pillar stands on the
-/// "Scenery" layer as a capsule, so the fly camera keeps out of it.
+/// assembled before the first frame), reaching whatever "Death" ground lies below. Each pillar and its cap also
+/// stand on the "Scenery" layer as a capsule and a box, so the fly camera keeps out of them.
 /// </summary>
 public sealed class SlideSupports : Component
 {
     public const float NoGroundDepth = 250f;
     public const double EndInset = 12;
+    private static readonly Vector3 CapSize = new(3.6f, 0.5f, 1.2f);
 
     public Spline? spline;
     public float spacing = 24f;
@@ -49,7 +50,9 @@ public sealed class SlideSupports : Component
             var foot = Transform.InverseTransformPoint(top - new Vector3(0, depth, 0));
             builder.AddCylinder(foot, 0.9f, 0.6f, depth, color, 8);
             solids.AddComponent(new CapsuleCollider { Center = foot + new Vector3(0, depth * 0.5f, 0), Radius = 0.9f, Height = depth });
-            builder.AddBox(Transform.InverseTransformPoint(top) - new Vector3(0, 0.25f, 0), new Vector3(3.6f, 0.5f, 1.2f), color);
+            var cap = Transform.InverseTransformPoint(top) - new Vector3(0, 0.25f, 0);
+            builder.AddBox(cap, CapSize, color);
+            solids.AddComponent(new BoxCollider { Center = cap, Size = CapSize });
         }
         if (builder.VertexCount == 0)
             return;

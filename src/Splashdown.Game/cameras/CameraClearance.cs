@@ -12,10 +12,10 @@ namespace Splashdown.Game;
 /// pulls the camera in to just short of it. Whatever places the camera keeps doing so; this only shortens the view
 /// line for the frame (and lifts it to its floor), and lets the camera go back out once the way is clear.
 /// Runs after every camera placement of the frame, so the pull-in is the last word on where the camera stands.
-/// With a lens size the view line is swept as a box that size, so the lens keeps clear of surfaces the line only
-/// grazes, and it is never pushed past what it stopped short of.
+/// With a lens size the camera also keeps nothing within that size of its lens (a line that only grazes a wall
+/// still lets the lens pass through it), and is never pushed past what it stopped short of.
 /// It also tells the camera on its object what it watches, so props that fade when in the way (pillars, trees,
-/// which the pull-in does not dodge) are drawn see-through between the lens and the rider.
+/// which only the fly camera's blockers include) are drawn see-through between the lens and the rider.
 /// </summary>
 [UpdateOrder(UpdateOrders.AfterCameras)]
 public sealed class CameraClearance : Component
@@ -27,7 +27,7 @@ public sealed class CameraClearance : Component
     public float margin = 0.6f;
     public float minDistance = 2f;
     public LayerMask blockers;
-    /// <summary>Half the side of the box swept along the view line; 0 for a thin line.</summary>
+    /// <summary>Half the side of the box round the lens that blockers must keep out of; 0 keeps only the view line clear.</summary>
     public float lensRadius;
     /// <summary>The lowest world height the camera may take: a camera riding on a diver stays above the water.</summary>
     public float floor = float.NegativeInfinity;
@@ -124,7 +124,7 @@ public sealed class CameraClearance : Component
     private bool LensClear(Vector3 position) =>
         Physics.OverlapBox(position, new Vector3(lensRadius), Quaternion.Identity, _touching, blockers, hitTriggers: false) == 0;
 
-    /// <summary>Degrees above level of the other lines tried: both keep the rider inside a view that looks 20° down.</summary>
+    /// <summary>Degrees above level of the other lines tried: both keep the rider inside the fly camera's view, which looks 20° down.</summary>
     private static readonly float[] TurnedElevations = { 45f, 0f };
 
     protected override void OnDisabled()
