@@ -25,6 +25,7 @@ public sealed class CameraClearance : Component
     /// <summary>Added to the watched object's position: look from the rider's body, not from the slide under it.</summary>
     public Vector3 focusOffset = new(0f, 1f, 0f);
     public float margin = 0.6f;
+    /// <summary>The thin view line never pulls the camera nearer than this; with a lens size, nearer than this other lines are tried.</summary>
     public float minDistance = 2f;
     public LayerMask blockers;
     /// <summary>Half the side of the box round the lens that blockers must keep out of; 0 keeps only the view line clear.</summary>
