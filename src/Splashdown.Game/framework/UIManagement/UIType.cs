@@ -18,5 +18,6 @@ public enum UIType
     TimeTrialHud = 12,
     TimeTrialResult = 13,
     RecordsPanel = 14,
-    PausePanel = 15,
+    TrialCrashPanel = 15,
+    PausePanel = 16,
 }
