@@ -89,7 +89,6 @@ public sealed class FocusNavigator : WorldSubsystem
         if (!_shown || Focused == null)
         {
             // the first key on a screen, or the screen changed under a shown focus: its main button, or the one it covered
-            if (!_shown && move == FocusMove.None && confirm == Key.None) return;
             _shown = true;
             Start(move is FocusMove.Next or FocusMove.Previous ? move : FocusMove.Down);
             move = FocusMove.None;
