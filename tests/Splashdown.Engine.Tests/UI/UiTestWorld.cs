@@ -66,6 +66,7 @@ internal sealed class UiTestWorld
         content.AnchorMin = new Vector2(0f, 1f);
         content.AnchorMax = new Vector2(1f, 1f);
         content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
         var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
         grid.ConstraintCount = columns;
         grid.CellSize = cell;
