@@ -71,6 +71,7 @@ internal sealed class WindowedRun
             while (!Raylib.WindowShouldClose() && !ShutdownSignal.Requested)
             {
                 long frameStart = Stopwatch.GetTimestamp();
+                double cpuAtStart = frameLog != null ? ProcessCpuTime.Milliseconds() : 0;
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
@@ -94,7 +95,7 @@ internal sealed class WindowedRun
                 long swapped = Stopwatch.GetTimestamp();
 
                 if (frameLog != null)
-                    frameLog.Add(new FrameRecord(frameLog.SinceProcessStartMs(frameStart), Ms(frameStart, updated), Ms(updated, drawn), Ms(drawn, uiDrawn), Ms(uiDrawn, swapped),
+                    frameLog.Add(new FrameRecord(frameLog.SinceProcessStartMs(frameStart), cpuAtStart, Ms(frameStart, updated), Ms(updated, drawn), Ms(drawn, uiDrawn), Ms(uiDrawn, swapped),
                         renderer.FrameDrawCalls, renderer.FrameTriangles, activity!.Stage(), activity.TakeLoading()));
                 CaptureIfDue(world, ref nextCapture, ref captures);
                 frame++;
