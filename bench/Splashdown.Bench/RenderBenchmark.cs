@@ -136,8 +136,7 @@ public sealed class RenderBenchmark : IBenchmark
         private readonly EngineWorld _world;
         private readonly GpuMeshCache _meshes = new();
         private readonly GpuTextures _textures = new();
-        private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
-        private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
+        private readonly LitPrograms _programs = new();
         private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds)> _calls = new();
         private readonly Camera3D _view;
         private readonly Vector3? _watched;
@@ -184,19 +183,20 @@ public sealed class RenderBenchmark : IBenchmark
             Raylib.ClearBackground(ColorConvert.ToRaylib(_world.Environment.SkyHorizon));
             Rlgl.SetClipPlanes(_near, _far);
             Raylib.BeginMode3D(_view);
-            _single.SetFrame(_world, _view.Position, _watched);
-            _instanced.SetFrame(_world, _view.Position, _watched);
+            _programs.SetFrame(_world, _view.Position, _watched);
             foreach (var (mesh, material, tint, worlds) in _calls)
             {
                 if (worlds.Length > 1)
                 {
-                    _instanced.Use(material, tint, _textures);
-                    Raylib.DrawMeshInstanced(mesh, _instanced.Material, worlds, worlds.Length);
+                    var instanced = _programs.Instanced(material);
+                    instanced.Use(material, tint, _textures);
+                    Raylib.DrawMeshInstanced(mesh, instanced.Material, worlds, worlds.Length);
                 }
                 else
                 {
-                    _single.Use(material, tint, _textures);
-                    Raylib.DrawMesh(mesh, _single.Material, worlds[0]);
+                    var single = _programs.Single(material);
+                    single.Use(material, tint, _textures);
+                    Raylib.DrawMesh(mesh, single.Material, worlds[0]);
                 }
             }
             Raylib.EndMode3D();
@@ -207,8 +207,7 @@ public sealed class RenderBenchmark : IBenchmark
         {
             _meshes.Dispose();
             _textures.Dispose();
-            _single.Dispose();
-            _instanced.Dispose();
+            _programs.Dispose();
         }
     }
 }

@@ -8,21 +8,20 @@ using EngineMaterial = Splashdown.Engine.Rendering.Material;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// The lit shader compiled once, with its raylib material and uniform locations. Remembers the engine
-/// material last bound so that a run of meshes that look alike sets its uniforms once.
+/// One lit shader (plain or fading, single or instanced) compiled once, with its raylib material and uniform
+/// locations. Remembers the engine material last bound so that a run of meshes that look alike sets its uniforms once.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
     private readonly Texture2D _defaultTexture;
-    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc, _watchedLoc, _fadeInTheWayLoc;
+    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc, _watchedLoc;
     private EngineMaterial? _bound;
-    private bool _watching;
 
-    public unsafe LitProgram(string vertexSource, bool instanced)
+    public unsafe LitProgram(string vertexSource, string fragmentSource, bool instanced)
     {
-        _shader = Raylib.LoadShaderFromMemory(vertexSource, LitShaderSource.Fragment);
+        _shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         if (instanced)
             _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _material = Raylib.LoadMaterialDefault();
@@ -39,12 +38,11 @@ internal sealed class LitProgram : IDisposable
         _glossLoc = Raylib.GetShaderLocation(_shader, "gloss");
         _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
         _watchedLoc = Raylib.GetShaderLocation(_shader, "watched");
-        _fadeInTheWayLoc = Raylib.GetShaderLocation(_shader, "fadeInTheWay");
     }
 
     public Raylib_cs.Material Material => _material;
 
-    /// <summary>Sun, ambient, fog, eye and the watched point (if any) for one camera; also forgets the bound material.</summary>
+    /// <summary>Sun, ambient, fog, eye and the watched point (for a fading shader) for one camera; also forgets the bound material.</summary>
     public void SetFrame(EngineWorld world, Vector3 eye, Vector3? watched)
     {
         var env = world.Environment;
@@ -62,8 +60,7 @@ internal sealed class LitProgram : IDisposable
         Raylib.SetShaderValue(_shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogColorLoc, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
-        _watching = watched.HasValue;
-        if (watched is { } point)
+        if (watched is { } point && _watchedLoc >= 0)
             Raylib.SetShaderValue(_shader, _watchedLoc, point, ShaderUniformDataType.Vec3);
         _bound = null;
     }
@@ -80,7 +77,6 @@ internal sealed class LitProgram : IDisposable
             Raylib.SetShaderValue(_shader, _uvScaleLoc, material.TextureScale, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _unlitLoc, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_shader, _fadeInTheWayLoc, _watching && material.FadeWhenInTheWay ? 1f : 0f, ShaderUniformDataType.Float);
         }
         albedo.Color = ColorConvert.ToRaylib(material.BaseColor * tint);
     }

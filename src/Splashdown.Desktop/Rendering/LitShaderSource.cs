@@ -3,8 +3,9 @@ namespace Splashdown.Desktop.Rendering;
 /// <summary>
 /// One directional light over a sky-and-ground ambient, vertex colour times texture, a glossy highlight
 /// with a sky-coloured rim for wet surfaces, and distance fog into the horizon colour. Props that fade when in
-/// the way are thinned out (a screen-door pattern, so they stay in the opaque pass) inside a cone from the lens,
-/// wide where a near prop would cover the picture, to just short of the watched rider.
+/// the way are drawn with their own fragment shader that thins them out (a screen-door pattern, so they stay in the
+/// opaque pass) inside a cone from the lens, wide where a near prop would cover the picture, to just short of the
+/// watched rider.
 /// </summary>
 internal static class LitShaderSource
 {
@@ -59,8 +60,34 @@ internal static class LitShaderSource
         }
         """;
 
-    public const string Fragment = """
+    /// <summary>What every lit surface is shaded with.</summary>
+    public const string Fragment = FragmentVersion + FragmentInputs + Shading + """
+        void main()
+        {
+            finalColor = shade();
+        }
+        """;
+
+    /// <summary>
+    /// The same shading for what fades when in the way, used only while the camera watches a point. A separate
+    /// program because a <c>discard</c> anywhere in a shader costs a software rasteriser on every pixel of every mesh.
+    /// </summary>
+    public const string FadingFragment = FragmentVersion + FragmentInputs + InTheWay + Shading + """
+        void main()
+        {
+            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            if (inTheWay() > (dither[cell.y * 4 + cell.x] + 0.5) / 16.0)
+                discard;
+            finalColor = shade();
+        }
+        """;
+
+    private const string FragmentVersion = """
         #version 330
+
+        """;
+
+    private const string FragmentInputs = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
@@ -77,9 +104,12 @@ internal static class LitShaderSource
         uniform vec2 uvScale;
         uniform float gloss;
         uniform float unlit;
-        uniform vec3 watched;
-        uniform float fadeInTheWay;
         out vec4 finalColor;
+
+        """;
+
+    private const string InTheWay = """
+        uniform vec3 watched;
         const float lensRadius = 3.0;
         const float riderRadius = 1.6;
         const float riderClearance = 1.5;
@@ -104,14 +134,12 @@ internal static class LitShaderSource
             float off = length(fragPosition - (viewPos + line * t));
             return (1.0 - smoothstep(radius * 0.6, radius, off)) * faintest;
         }
-        void main()
+
+        """;
+
+    private const string Shading = """
+        vec4 shade()
         {
-            if (fadeInTheWay > 0.5)
-            {
-                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
-                if (inTheWay() > (dither[cell.y * 4 + cell.x] + 0.5) / 16.0)
-                    discard;
-            }
             vec4 texel = texture(texture0, fragTexCoord * uvScale + uvOffset);
             vec4 base = texel * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
@@ -130,7 +158,8 @@ internal static class LitShaderSource
             vec3 rgb = mix(lit, base.rgb, unlit);
             float distanceToEye = length(viewPos - fragPosition);
             float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
+            return vec4(mix(rgb, fogColor, fog), base.a);
         }
+
         """;
 }

@@ -27,8 +27,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _drawList = new();
     private readonly MergedDraws _merged = new();
     private readonly List<EngineCamera> _cameras = new();
-    private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
-    private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
+    private readonly LitPrograms _programs = new();
     private Matrix4x4[] _instanceMatrices = new Matrix4x4[64];
     private int _renderersSeen = -1;
 
@@ -106,8 +105,7 @@ internal sealed class SceneRenderer : IDisposable
         float far = CameraLens.Far(camera);
         Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
         Raylib.BeginMode3D(view);
-        _single.SetFrame(world, view.Position, camera.Watched);
-        _instanced.SetFrame(world, view.Position, camera.Watched);
+        _programs.SetFrame(world, view.Position, camera.Watched);
         DrawItems(_drawList.Opaque, allowInstancing: true);
         if (camera.ClearToSky && !camera.DepthOnly)
             _sky.DrawBehindScene(world.Environment, view, aspect, far, width, height);
@@ -167,17 +165,18 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             int mergeEnd = allowInstancing ? EndOfMerge(items, i) : i + 1;
+            var single = _programs.Single(renderer.Material);
             if (mergeEnd - i > 1)
             {
-                _single.UseBaked(renderer.Material, _textures);
-                LastDrawCalls += _merged.Draw(items[i..mergeEnd], _single.Material);
+                single.UseBaked(renderer.Material, _textures);
+                LastDrawCalls += _merged.Draw(items[i..mergeEnd], single.Material);
                 for (int k = i; k < mergeEnd; k++)
                     FrameTriangles += items[k].Mesh.TriangleCount;
                 i = mergeEnd;
                 continue;
             }
-            _single.Use(renderer.Material, renderer.Tint, _textures);
-            Raylib.DrawMesh(mesh, _single.Material, Matrix4x4.Transpose(items[i].World));
+            single.Use(renderer.Material, renderer.Tint, _textures);
+            Raylib.DrawMesh(mesh, single.Material, Matrix4x4.Transpose(items[i].World));
             LastDrawCalls++;
             FrameTriangles += mesh.TriangleCount;
             i++;
@@ -210,8 +209,9 @@ internal sealed class SceneRenderer : IDisposable
         for (int k = 0; k < run.Length; k++)
             _instanceMatrices[k] = Matrix4x4.Transpose(run[k].World);
         var renderer = run[0].Renderer;
-        _instanced.Use(renderer.Material, renderer.Tint, _textures);
-        Raylib.DrawMeshInstanced(mesh, _instanced.Material, _instanceMatrices, run.Length);
+        var instanced = _programs.Instanced(renderer.Material);
+        instanced.Use(renderer.Material, renderer.Tint, _textures);
+        Raylib.DrawMeshInstanced(mesh, instanced.Material, _instanceMatrices, run.Length);
         LastDrawCalls++;
         FrameTriangles += mesh.TriangleCount * run.Length;
     }
@@ -221,7 +221,6 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _merged.Dispose();
         _sky.Dispose();
-        _single.Dispose();
-        _instanced.Dispose();
+        _programs.Dispose();
     }
 }
