@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
 using EngineCamera = Splashdown.Engine.Rendering.Camera;
 using EngineColor = Splashdown.Engine.Rendering.Color;
 
@@ -30,6 +31,8 @@ internal sealed class SceneRenderer : IDisposable
     private readonly LitPrograms _programs = new();
     private Matrix4x4[] _instanceMatrices = new Matrix4x4[64];
     private int _renderersSeen = -1;
+    private Scene? _activeSceneSeen;
+    private int _scenesSeen;
 
     public SceneRenderer(GpuTextures textures) => _textures = textures;
 
@@ -37,6 +40,9 @@ internal sealed class SceneRenderer : IDisposable
     public int LastDrawn { get; private set; }
     public int LastCulled { get; private set; }
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>Meshes held on the GPU.</summary>
+    public int MeshesHeld => _meshes.Count;
 
     /// <summary>Draw calls and triangles sent over every camera of the last frame, for the frame log.</summary>
     public int FrameDrawCalls { get; private set; }
@@ -47,6 +53,7 @@ internal sealed class SceneRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
         FrameDrawCalls = FrameTriangles = 0;
+        ReleaseWhenScenesChange(world.Scenes);
         UploadNewMeshes(world.Rendering.Renderers);
         _merged.BeginFrame();
         world.Rendering.SortedCameras(_cameras);
@@ -72,6 +79,21 @@ internal sealed class SceneRenderer : IDisposable
             DrawCamera(world, camera, target.Width, target.Height, passes);
             Raylib.EndTextureMode();
         }
+    }
+
+    /// <summary>
+    /// When a scene comes or goes, the meshes and textures nothing drew since the last change are released: what a
+    /// scene left behind goes one change later, so something shown in both (the menu's, the race's) is never uploaded twice.
+    /// </summary>
+    private void ReleaseWhenScenesChange(SceneManagerCore scenes)
+    {
+        if (ReferenceEquals(scenes.ActiveScene, _activeSceneSeen) && scenes.LoadedScenes.Count == _scenesSeen)
+            return;
+        _activeSceneSeen = scenes.ActiveScene;
+        _scenesSeen = scenes.LoadedScenes.Count;
+        _meshes.Sweep();
+        _textures.Sweep();
+        _renderersSeen = -1;
     }
 
     /// <summary>
