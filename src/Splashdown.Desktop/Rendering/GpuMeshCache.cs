@@ -6,10 +6,7 @@ using Splashdown.Engine.Rendering;
 
 namespace Splashdown.Desktop.Rendering;
 
-/// <summary>
-/// Uploads engine meshes once and again only when their version changes. A mesh not asked for between two sweeps is
-/// released, GPU copy and all, so the meshes of scenes gone by do not pile up.
-/// </summary>
+/// <summary>Uploads engine meshes once and again only when their version changes.</summary>
 internal sealed class GpuMeshCache : IDisposable
 {
     private readonly Dictionary<MeshData, Entry> _meshes = new(ReferenceEqualityComparer.Instance);
@@ -33,9 +30,14 @@ internal sealed class GpuMeshCache : IDisposable
         return entry.Mesh;
     }
 
-    /// <summary>Releases every mesh not asked for since the last sweep.</summary>
-    public void Sweep()
+    /// <summary>
+    /// Uploads what the live renderers draw (full and far meshes) and releases every other mesh, so the meshes of
+    /// scenes gone by do not pile up.
+    /// </summary>
+    public void KeepOnly(IReadOnlyList<MeshRenderer> renderers)
     {
+        _generation++;
+        UploadAll(renderers);
         foreach (var (data, entry) in _meshes)
         {
             if (entry.LastUsed == _generation)
@@ -43,7 +45,18 @@ internal sealed class GpuMeshCache : IDisposable
             Unload(entry.Mesh);
             _meshes.Remove(data);
         }
-        _generation++;
+    }
+
+    /// <summary>Makes sure every mesh the renderers draw, full or far, is on the GPU.</summary>
+    public void UploadAll(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Mesh is { } mesh && mesh.Indices.Length > 0)
+                Get(mesh);
+            if (renderers[i].FarMesh is { } far && far.Indices.Length > 0)
+                Get(far);
+        }
     }
 
     private static void Unload(Mesh mesh)

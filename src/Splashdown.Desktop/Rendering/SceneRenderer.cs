@@ -53,8 +53,7 @@ internal sealed class SceneRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
         FrameDrawCalls = FrameTriangles = 0;
-        ReleaseWhenScenesChange(world.Scenes);
-        UploadNewMeshes(world.Rendering.Renderers);
+        UploadNewMeshes(world);
         _merged.BeginFrame();
         world.Rendering.SortedCameras(_cameras);
         if (_cameras.Count == 0)
@@ -82,36 +81,28 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// When a scene comes or goes, the meshes and textures nothing drew since the last change are released: what a
-    /// scene left behind goes one change later, so something shown in both (the menu's, the race's) is never uploaded twice.
+    /// When a scene comes or goes, only the meshes of live renderers are kept (and the new ones uploaded, behind the
+    /// load), and textures nothing drew since the last change are released. Other changes to the renderers (a scene
+    /// being built over frames, objects switched on) upload their new meshes in that frame rather than in the frame
+    /// where they first come into view.
     /// </summary>
-    private void ReleaseWhenScenesChange(SceneManagerCore scenes)
+    private void UploadNewMeshes(EngineWorld world)
     {
-        if (ReferenceEquals(scenes.ActiveScene, _activeSceneSeen) && scenes.LoadedScenes.Count == _scenesSeen)
+        var scenes = world.Scenes;
+        var renderers = world.Rendering.Renderers;
+        if (!ReferenceEquals(scenes.ActiveScene, _activeSceneSeen) || scenes.LoadedScenes.Count != _scenesSeen)
+        {
+            _activeSceneSeen = scenes.ActiveScene;
+            _scenesSeen = scenes.LoadedScenes.Count;
+            _renderersSeen = renderers.Count;
+            _meshes.KeepOnly(renderers);
+            _textures.Sweep();
             return;
-        _activeSceneSeen = scenes.ActiveScene;
-        _scenesSeen = scenes.LoadedScenes.Count;
-        _meshes.Sweep();
-        _textures.Sweep();
-        _renderersSeen = -1;
-    }
-
-    /// <summary>
-    /// When meshes come or go (a scene or a race being built), every mesh is sent to the GPU in that frame, behind
-    /// the load, rather than in the frame where it first comes into view.
-    /// </summary>
-    private void UploadNewMeshes(IReadOnlyList<MeshRenderer> renderers)
-    {
+        }
         if (renderers.Count == _renderersSeen)
             return;
         _renderersSeen = renderers.Count;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            if (renderers[i].Mesh is { } mesh && mesh.Indices.Length > 0)
-                _meshes.Get(mesh);
-            if (renderers[i].FarMesh is { } far && far.Indices.Length > 0)
-                _meshes.Get(far);
-        }
+        _meshes.UploadAll(renderers);
     }
 
     private void DrawCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
