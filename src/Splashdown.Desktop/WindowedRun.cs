@@ -91,8 +91,6 @@ internal sealed class WindowedRun
                     frameLog.Add(new FrameRecord(frameLog.SinceProcessStartMs(frameStart), cpuAtStart, Ms(frameStart, updated), Ms(updated, drawn), Ms(drawn, uiDrawn), Ms(uiDrawn, swapped),
                         picture.Renderer.FrameDrawCalls, picture.Renderer.FrameTriangles, activity!.Stage(), activity.TakeLoading()));
                 CaptureIfDue(world, ref nextCapture, ref captures);
-                if (frame == 0)
-                    CodeWarmup.StartInBackground();
                 frame++;
                 if (_options.Frames is int limit && frame >= limit)
                     break;
