@@ -8,6 +8,7 @@ internal readonly record struct SoakSample(int Race, string Scenes, int LiveObje
 {
     public static SoakSample Take(int race, Engine.EngineWorld world, SoakWindow? screen)
     {
+        screen?.DrawNow(world);
         var names = new List<string>();
         foreach (var scene in world.Scenes.LoadedScenes) names.Add(scene.Name);
         names.Sort(StringComparer.Ordinal);

@@ -37,10 +37,16 @@ internal sealed class SoakWindow : IDisposable
     public int MeshesHeld => _picture.Renderer.MeshesHeld;
     public int TexturesHeld => _picture.Textures.Count;
 
+    /// <summary>Draws this frame if it is one of the frames drawn.</summary>
     public void Draw(EngineWorld world)
     {
-        if (_frame++ % DrawEvery != 0)
-            return;
+        if (_frame++ % DrawEvery == 0)
+            DrawNow(world);
+    }
+
+    /// <summary>Draws this frame, so that the GPU caches have caught up with the scenes before a sample is taken.</summary>
+    public void DrawNow(EngineWorld world)
+    {
         Raylib.BeginDrawing();
         _picture.DrawScene(world);
         _picture.DrawScreen(world);
