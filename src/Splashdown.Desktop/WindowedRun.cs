@@ -64,7 +64,7 @@ internal sealed class WindowedRun
             while (!Raylib.WindowShouldClose() && !ShutdownSignal.Requested)
             {
                 long frameStart = Stopwatch.GetTimestamp();
-                double cpuAtStart = frameLog != null ? ProcessCpuTime.Milliseconds() : 0;
+                double cpuAtStart = frameLog != null ? CpuClock.ProcessMilliseconds() : 0;
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
