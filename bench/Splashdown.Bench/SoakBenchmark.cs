@@ -18,7 +18,7 @@ namespace Splashdown.Bench;
 /// live scene objects and the process memory. The game is played from its first scene by the autoplayer;
 /// `--lab` instead runs the racer lab to the pool and reloads it, race after race. `--window` draws every frame in a
 /// window as the game does (run it under xvfb-run), prints each race's resident memory, managed heap and GPU cache
-/// sizes, and holds both memories from race `--from` (5, or the middle of a shorter run) to the last to 5% growth.
+/// sizes, and holds both memories from race `--from` (5, or earlier in a shorter run) to the last to 5% growth.
 /// Usage: soak [--races N] [--lab] [--seed S] [--window [--from R]]
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
@@ -30,6 +30,7 @@ public sealed class SoakBenchmark : IBenchmark
     private const double GrowthTargetPercent = 10;
     private const double WindowGrowthTargetPercent = 5;
     private const int WindowBaselineRace = 5;
+    private const int WindowSpan = 3;
 
     public string Name => "soak";
 
@@ -54,10 +55,10 @@ public sealed class SoakBenchmark : IBenchmark
                     return 2;
             }
         }
-        int baselineRace = from ?? Math.Min(WindowBaselineRace, Math.Max(1, races / 2));
-        if (window && baselineRace >= races)
+        int baselineRace = from ?? Math.Min(WindowBaselineRace, Math.Max(1, races - 2 * WindowSpan + 1));
+        if (window && baselineRace + 2 * WindowSpan - 1 > races)
         {
-            Console.Error.WriteLine("soak --window needs more races than --from.");
+            Console.Error.WriteLine($"soak --window compares {WindowSpan} races from --from with the last {WindowSpan}: it needs --races of at least --from + {2 * WindowSpan - 1}.");
             return 2;
         }
         using var screen = window ? SoakWindow.Open() : null;
@@ -209,25 +210,41 @@ public sealed class SoakBenchmark : IBenchmark
 
     /// <summary>
     /// Each race's memory and GPU caches, then the growth of resident memory and of the managed heap from
-    /// <paramref name="baselineRace"/> to the last race; a failure when either grew by more than 5%.
+    /// <paramref name="baselineRace"/> to the last race; a failure when either grew by more than 5%. A sample can still
+    /// hold what the race just left (objects that routines or handlers let go of a little later), so each end is the
+    /// lowest of <see cref="WindowSpan"/> races in a row: the baseline race and the two after it, and the last three.
     /// </summary>
     private static string? ReportWindow(List<SoakSample> samples, int baselineRace)
     {
         foreach (var sample in samples)
             Console.WriteLine($"race {sample.Race}: resident {sample.WorkingSetMegabytes:F1} MB, managed {sample.ManagedMegabytes:F1} MB, meshes {sample.MeshesHeld}, textures {sample.TexturesHeld}");
-        if (samples.Count <= baselineRace)
+        int lastStart = samples.Count - WindowSpan;
+        if (lastStart < baselineRace - 1)
             return null;
-        var baseline = samples[baselineRace - 1];
-        var last = samples[^1];
-        double resident = (last.WorkingSetMegabytes - baseline.WorkingSetMegabytes) / baseline.WorkingSetMegabytes * 100.0;
-        double managed = (last.ManagedMegabytes - baseline.ManagedMegabytes) / baseline.ManagedMegabytes * 100.0;
-        Measure.Print($"resident_growth_race{baselineRace}_to_race{last.Race}_percent", resident, "%");
-        Measure.Print($"managed_growth_race{baselineRace}_to_race{last.Race}_percent", managed, "%");
+        var (baseResident, baseManaged) = Lowest(samples, baselineRace - 1, WindowSpan);
+        var (lastResident, lastManaged) = Lowest(samples, lastStart, WindowSpan);
+        double resident = (lastResident - baseResident) / baseResident * 100.0;
+        double managed = (lastManaged - baseManaged) / baseManaged * 100.0;
+        int lastRace = samples[^1].Race;
+        Measure.Print($"resident_growth_race{baselineRace}_to_race{lastRace}_percent", resident, "%");
+        Measure.Print($"managed_growth_race{baselineRace}_to_race{lastRace}_percent", managed, "%");
         if (resident > WindowGrowthTargetPercent)
-            return $"resident memory grew by {resident:F1}% from race {baselineRace} to race {last.Race}";
+            return $"resident memory grew by {resident:F1}% from race {baselineRace} to race {lastRace}";
         if (managed > WindowGrowthTargetPercent)
-            return $"the managed heap grew by {managed:F1}% from race {baselineRace} to race {last.Race}";
+            return $"the managed heap grew by {managed:F1}% from race {baselineRace} to race {lastRace}";
         return null;
+    }
+
+    /// <summary>The lowest resident memory and managed heap among <paramref name="count"/> samples from <paramref name="from"/>.</summary>
+    private static (double WorkingSet, double Managed) Lowest(List<SoakSample> samples, int from, int count)
+    {
+        double workingSet = double.MaxValue, managed = double.MaxValue;
+        for (int i = from; i < from + count; i++)
+        {
+            workingSet = Math.Min(workingSet, samples[i].WorkingSetMegabytes);
+            managed = Math.Min(managed, samples[i].ManagedMegabytes);
+        }
+        return (workingSet, managed);
     }
 
     /// <summary>The highest managed memory and working set among <paramref name="count"/> samples from <paramref name="from"/>.</summary>
