@@ -209,8 +209,8 @@ public sealed class SoakBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// Each race's memory and GPU caches, then the growth of resident memory and of the managed heap from
-    /// <paramref name="baselineRace"/> to the last race; a failure when either grew by more than 5%. A sample can still
+    /// Each race's memory and GPU caches, then the growth of the GPU meshes held, of resident memory and of the managed
+    /// heap from <paramref name="baselineRace"/> to the last race; a failure when any grew by more than 5%. A sample can still
     /// hold what the race just left (objects that routines or handlers let go of a little later), so each end is the
     /// lowest of <see cref="WindowSpan"/> races in a row: the baseline race and the two after it, and the last three.
     /// </summary>
@@ -221,13 +221,17 @@ public sealed class SoakBenchmark : IBenchmark
         int lastStart = samples.Count - WindowSpan;
         if (lastStart < baselineRace - 1)
             return null;
-        var (baseResident, baseManaged) = Lowest(samples, baselineRace - 1, WindowSpan);
-        var (lastResident, lastManaged) = Lowest(samples, lastStart, WindowSpan);
+        var (baseResident, baseManaged, baseMeshes) = Lowest(samples, baselineRace - 1, WindowSpan);
+        var (lastResident, lastManaged, lastMeshes) = Lowest(samples, lastStart, WindowSpan);
         double resident = (lastResident - baseResident) / baseResident * 100.0;
         double managed = (lastManaged - baseManaged) / baseManaged * 100.0;
+        double meshes = (lastMeshes - baseMeshes) / Math.Max(baseMeshes, 1.0) * 100.0;
         int lastRace = samples[^1].Race;
         Measure.Print($"resident_growth_race{baselineRace}_to_race{lastRace}_percent", resident, "%");
         Measure.Print($"managed_growth_race{baselineRace}_to_race{lastRace}_percent", managed, "%");
+        Measure.Print($"gpu_meshes_growth_race{baselineRace}_to_race{lastRace}_percent", meshes, "%");
+        if (meshes > WindowGrowthTargetPercent)
+            return $"the GPU meshes held grew by {meshes:F1}% from race {baselineRace} to race {lastRace}";
         if (resident > WindowGrowthTargetPercent)
             return $"resident memory grew by {resident:F1}% from race {baselineRace} to race {lastRace}";
         if (managed > WindowGrowthTargetPercent)
@@ -235,16 +239,17 @@ public sealed class SoakBenchmark : IBenchmark
         return null;
     }
 
-    /// <summary>The lowest resident memory and managed heap among <paramref name="count"/> samples from <paramref name="from"/>.</summary>
-    private static (double WorkingSet, double Managed) Lowest(List<SoakSample> samples, int from, int count)
+    /// <summary>The lowest resident memory, managed heap and GPU mesh count among <paramref name="count"/> samples from <paramref name="from"/>.</summary>
+    private static (double WorkingSet, double Managed, double Meshes) Lowest(List<SoakSample> samples, int from, int count)
     {
-        double workingSet = double.MaxValue, managed = double.MaxValue;
+        double workingSet = double.MaxValue, managed = double.MaxValue, meshes = double.MaxValue;
         for (int i = from; i < from + count; i++)
         {
             workingSet = Math.Min(workingSet, samples[i].WorkingSetMegabytes);
             managed = Math.Min(managed, samples[i].ManagedMegabytes);
+            meshes = Math.Min(meshes, samples[i].MeshesHeld);
         }
-        return (workingSet, managed);
+        return (workingSet, managed, meshes);
     }
 
     /// <summary>The highest managed memory and working set among <paramref name="count"/> samples from <paramref name="from"/>.</summary>
