@@ -38,6 +38,7 @@ public sealed class LoadGameState : GameStageBase
         _uIManager = _mainState.uIManager;
         mode = data is RaceMode asked ? asked : RaceMode.Race;
         string level = _mainState.backGroundManager!.GetCurrentBackGroundInfo().SceneName;
+        LoadCollectionPause.Begin();
         _mainState.sceneLoaderManager.LoadSceneAsync(level, OnLoadLevelComplate, true);
         _uIManager?.ShowUI(UIType.LoadingPanel);
     }
@@ -114,6 +115,7 @@ public sealed class LoadGameState : GameStageBase
     {
         yield return Wait.Frame;
         yield return Wait.Frame;
+        LoadCollectionPause.End();
         _uIManager?.HideUI(UIType.LoadingPanel);
     }
 
