@@ -25,11 +25,31 @@ public sealed class GameStageManager
             Log.Error($"未注册阶段：{typeof(T).Name}");
             return;
         }
-        currentStage?.Exit(data);
+        var leaving = currentStage;
         currentStage = next;
-        next.Init(data);
-        next.Enter(data);
+        try
+        {
+            leaving?.Exit(data);
+        }
+        catch (Exception e)
+        {
+            // The stage is left either way; what it failed to tidy goes with the scene it leaves.
+            Log.Error($"Leaving the stage {leaving!.GetType().Name} failed: {e}");
+        }
+        try
+        {
+            next.Init(data);
+            next.Enter(data);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Entering the stage {next.GetType().Name} failed: {e}");
+            StageFailed?.Invoke(next);
+        }
     }
+
+    /// <summary>A stage's entry failed (the error is logged); it is the current stage, half set up.</summary>
+    public event Action<IGameStage>? StageFailed;
 
     public T? GetStage<T>() where T : class, IGameStage =>
         stages.TryGetValue(typeof(T), out var stage) ? stage as T : null;
