@@ -71,6 +71,7 @@ public sealed class MainState : GameStageBase
             skinManager?.Initialize();
             backGroundManager = resources.InstantiateByName<BackGroundManager>(ResourceNames.BackGroundManager);
             backGroundManager?.WrapStoredIndex();
+            Vouchers.MendStored();
             _monenyManager = resources.InstantiateByName<MonenyManager>(ResourceNames.MonenyManager);
             audioManager = resources.InstantiateByName<AudioManager>(ResourceNames.AudioManager);
         }
