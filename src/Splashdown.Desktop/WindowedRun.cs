@@ -19,13 +19,18 @@ internal sealed class WindowedRun
     private const double FramePeriodSeconds = 1.0 / 60.0;
 
     private readonly DesktopOptions _options;
+    private readonly string _dataDirectory;
     private readonly List<IDrawPass> _passes = new();
 
-    public WindowedRun(DesktopOptions options) => _options = options;
+    public WindowedRun(DesktopOptions options, string dataDirectory)
+    {
+        _options = options;
+        _dataDirectory = dataDirectory;
+    }
 
     public int Run(EngineWorld world, string firstScene)
     {
-        var settingsStore = PrefsStore.Open(Path.Combine(DataFolder.Resolve(_options.DataDirectory), DesktopSettings.FileName));
+        var settingsStore = PrefsStore.Open(Path.Combine(_dataDirectory, DesktopSettings.FileName));
         var settings = DesktopSettings.Load(settingsStore);
         var (width, height) = settings.StartSize(_options);
 
@@ -172,7 +177,6 @@ internal sealed class WindowedRun
         if (_options.CaptureEverySeconds is not float every || _options.CaptureDirectory == null || world.Clock.Time < nextCapture)
             return;
         nextCapture = world.Clock.Time + every;
-        Directory.CreateDirectory(_options.CaptureDirectory);
         captures++;
         SaveScreenshot(world, Path.Combine(_options.CaptureDirectory, $"shot-{captures:D4}.png"));
     }
