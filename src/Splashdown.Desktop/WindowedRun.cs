@@ -48,7 +48,7 @@ internal sealed class WindowedRun
         // The loop keeps its own 60 frames a second (see WaitForNextFrame), so a frame's work can be told from its wait.
         Raylib.SetTargetFPS(0);
         var placement = new WindowPlacement(settings);
-        placement.Restore(_options.Fullscreen || settings.Fullscreen);
+        placement.Restore(_options.Fullscreen || settings.Fullscreen, sizeFromSettings: !_options.SizeGiven && settings.WindowSize != null);
         world.InputSource = new RaylibInputSource();
         var autoPlayer = _options.Autoplay ? Autoplay.AutoplaySetup.Attach(world, _options, world.InputSource) : null;
         var audio = new RaylibAudioBackend();
