@@ -1,7 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using Splashdown.Desktop;
-using Splashdown.Desktop.Autoplay;
+using System.Numerics;
 using Splashdown.Desktop.Testing;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
@@ -11,28 +10,29 @@ using Splashdown.Game;
 namespace Splashdown.Bench;
 
 /// <summary>
-/// Kills the whole game 200 times at random moments, in four lanes of its own data folder each, restarting it every
-/// time on the same folder: half the lives are
-/// played by the autoplayer (menus, races, settlements, free packs), half by random presses (shop, pack purchases,
-/// skin selections). The game reports each frame's state of coins, gems and skins just before the frame's write
-/// and again once the write is done. After every kill the files must parse and hold exactly the last state whose
-/// write was done, or the one being written at the kill: never an older balance, never skins without their price.
-/// Child mode: `game-kill --child DIR MODE SEED`.
+/// Kills the game program itself (its whole start-up: folder check, lock, signals) 200 times at random moments, in
+/// four lanes of its own data folder each, restarting it every time on the same folder: half the lives are played
+/// by the autoplayer (menus, races, settlements, free packs), half by random presses (shop, pack purchases, skin
+/// selections, time trials). With its save journal on, the program reports each frame's state of coins, gems and
+/// skins just before the frame's write and again once the write is done. After every kill the files must parse and
+/// hold exactly the last state whose write was done, or the one being written at the kill: never an older balance,
+/// never skins without their price. The time-trial records (seeded with a best at the start of each lane) must parse
+/// too, never lose a best or get a worse one, and every best's ghost must be there and be that best's run.
 /// </summary>
 public sealed class GameKillBenchmark : IBenchmark
 {
     private const int DefaultKills = 200;
     private const int Lanes = 4;
-    private const string Writing = "@@writing ";
-    private const string Written = "@@written";
-    private const string Started = "@@started ";
+    private const string Writing = SaveJournal.Writing;
+    private const string Written = SaveJournal.Written;
+    private const string Started = SaveJournal.Started;
+    // the lane's seeded best, on scenery 0
+    private const float SeededBest = 80f;
 
     public string Name => "game-kill";
 
     public int Run(string[] args)
     {
-        if (args.Length == 4 && args[0] == "--child")
-            return RunChild(args[1], args[2], int.Parse(args[3], CultureInfo.InvariantCulture));
         int kills = args.Length == 2 && args[0] == "--kills" ? int.Parse(args[1], CultureInfo.InvariantCulture) : DefaultKills;
         var clock = Stopwatch.StartNew();
         var lanes = new Task<LaneResult>[Lanes];
@@ -71,6 +71,7 @@ public sealed class GameKillBenchmark : IBenchmark
         string folder = Directory.CreateTempSubdirectory("game-kill-").FullName;
         try
         {
+            SeedTimeTrial(folder);
             return RunKills(folder, lane, kills);
         }
         finally
@@ -165,12 +166,28 @@ public sealed class GameKillBenchmark : IBenchmark
 
     private static Process StartChild(string folder, string mode, int seed)
     {
-        string host = Environment.ProcessPath ?? "dotnet";
-        var start = new ProcessStartInfo(host) { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
-        if (Path.GetFileNameWithoutExtension(host) == "dotnet") start.ArgumentList.Add(typeof(GameKillBenchmark).Assembly.Location);
-        foreach (var arg in new[] { "game-kill", "--child", folder, mode, seed.ToString(CultureInfo.InvariantCulture) })
+        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Splashdown.exe" : "Splashdown"))
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.Environment[SaveJournal.Variable] = "1";
+        string[] play = mode == "monkey" ? ["--monkey", "86400"] : ["--headless", "--autoplay", "--races", "1000"];
+        foreach (var arg in play.Concat(["--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", folder]))
             start.ArgumentList.Add(arg);
-        return Process.Start(start) ?? throw new InvalidOperationException("could not start the game-kill child");
+        return Process.Start(start) ?? throw new InvalidOperationException("could not start the game program");
+    }
+
+    /// <summary>A best with its ghost on scenery 0, as a finished time trial leaves them, so every life starts with time-trial files to keep.</summary>
+    private static void SeedTimeTrial(string folder)
+    {
+        var world = new EngineWorld(new Logger(), PrefsStore.Open(Path.Combine(folder, PrefsStore.FileName)));
+        world.MakeCurrent();
+        var ghost = new GhostTrack { Seed = TimeTrialRun.SeedFor(0) };
+        for (int i = 0; i * ghost.Interval <= SeededBest; i++)
+            ghost.Add(new Vector3(0f, -i * 0.1f, i), Quaternion.Identity);
+        world.Get<TimeTrialStore>().AddRun(0, SeededBest, [30f, 60f], ghost);
     }
 
     /// <summary>The stored state as a start-up reads it: "coins gems ownedSkins skinRecordHash", or null with the problem.</summary>
@@ -181,62 +198,29 @@ public sealed class GameKillBenchmark : IBenchmark
         world.Get<SaveDataStore>().Open(Path.Combine(folder, SaveDataStore.FileName));
         PrefsStore.Open(Path.Combine(folder, "settings.json"));
         problem = log.Count(LogLevel.Error) > 0 ? "a file does not parse: " + log.Lines[0].Text : null;
+        problem ??= TimeTrialProblem(world.Get<TimeTrialStore>(), log);
         foreach (var aside in Directory.GetFiles(folder, "*.damaged-*")) File.Delete(aside);
-        return StateOf(world.Prefs);
+        return SaveJournal.StateOf(world.Prefs);
     }
 
-    private static string StateOf(PrefsStore prefs)
+    /// <summary>Why the time-trial files are not what a finished run leaves (a lost or worse best, a ghost missing, damaged or of another run), or null.</summary>
+    private static string? TimeTrialProblem(TimeTrialStore trials, MemoryLogSink log)
     {
-        var record = GamePrefs.GetObj<SkinData?>(SkinManager.skinDataKey, null);
-        int owned = 0;
-        if (record != null)
-            foreach (var state in record.skinStates) if (!state.islock) owned++;
-        string text = prefs.GetString(SkinManager.skinDataKey);
-        ulong hash = 14695981039346656037UL;
-        foreach (char c in text) hash = (hash ^ c) * 1099511628211UL;
-        return string.Create(CultureInfo.InvariantCulture,
-            $"{prefs.GetInt(MonenyManager.PlayPrefabs_Coin)} {prefs.GetInt(MonenyManager.PlayPrefabs_Gem)} {owned} {hash:x16}");
+        var record = trials.Get(0);
+        if (record?.Best is not float best) return "the seeded time-trial best is gone";
+        if (best > SeededBest) return $"the time-trial best got worse: {best} s";
+        var ghost = trials.Ghost(0);
+        if (log.Count(LogLevel.Error) > 0) return "a time-trial file does not parse: " + log.Lines[0].Text;
+        if (ghost == null) return $"the best's ghost ({trials.GhostFileInUse(0)}) is missing";
+        // the ghost is sampled from the start up to the finish: its length is the best's time, to one sample
+        if (ghost.Duration > best + 0.01f || ghost.Duration < best - ghost.Interval - 0.01f)
+            return $"the ghost ({ghost.Duration:F2} s) is not the best's run ({best:F2} s)";
+        return null;
     }
 
     private static (int Coins, int Gems, int Owned) Parse(string state)
     {
         var parts = state.Split(' ');
         return (int.Parse(parts[0], CultureInfo.InvariantCulture), int.Parse(parts[1], CultureInfo.InvariantCulture), int.Parse(parts[2], CultureInfo.InvariantCulture));
-    }
-
-    /// <summary>The game as the program runs it, headless and as fast as it goes, telling its state around each write.</summary>
-    private static int RunChild(string folder, string mode, int seed)
-    {
-        var options = DesktopOptions.Parse(new[] { "--headless", "--seed", seed.ToString(CultureInfo.InvariantCulture) }, out _)!;
-        var world = GameSetup.CreateWorld(options);
-        using var folderLock = DataFolderLock.TryTake(folder, out string? lockProblem);
-        if (folderLock == null)
-        {
-            Console.Error.WriteLine(lockProblem); // a killed copy must never leave the folder locked
-            return 2;
-        }
-        GameSetup.UseDataFolder(world, folder, options.Language, out var fileLog);
-        string last = StateOf(world.Prefs);
-        Console.Out.WriteLine(Started + last);
-        // after the save broadcast of the frame, before the world writes the frame's changes
-        world.Get<ProgressSaver>();
-        bool changed = false;
-        world.FrameEnding += () =>
-        {
-            string now = StateOf(world.Prefs);
-            if (now == last) return;
-            last = now;
-            changed = true;
-            Console.Out.WriteLine(Writing + now);
-        };
-        world.InputSource = mode == "monkey" ? new MonkeyInput(world, seed, 600, 1040) : new AutoPlayer(world, 1000, null, 600, 1040, seed);
-        world.Scenes.Load(GameSetup.EntryScene);
-        while (true)
-        {
-            world.Frame(1f / 60f);
-            if (!changed) continue;
-            changed = false;
-            Console.Out.WriteLine(Written);
-        }
     }
 }

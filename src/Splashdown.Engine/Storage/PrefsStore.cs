@@ -139,8 +139,13 @@ public sealed class PrefsStore
     {
         _touched = false;
         if (!_dirty || FilePath == null) { _dirty = false; return; }
-        if (AtomicFile.TryWriteAllText(FilePath, Serialize())) _dirty = false;
+        if (!AtomicFile.TryWriteAllText(FilePath, Serialize())) return;
+        _dirty = false;
+        Written?.Invoke();
     }
+
+    /// <summary>Raised after the file on disk took the store's values.</summary>
+    public event Action? Written;
 
     private string Serialize()
     {
