@@ -16,7 +16,7 @@ build_desktop "$work/build.log" || { echo "FAILED: build of the desktop program"
 game=src/Splashdown.Desktop/bin/Release/net10.0/Splashdown
 
 # The time-trial files are read when a trial opens; a build without the unattended trial can only start the menu.
-if "$game" --nope 2>&1 | grep -q -- "--trial"; then
+if grep -q -- "--trial" <<<"$("$game" --nope 2>&1)"; then
     play=(--headless --autoplay --trial --races 1 --fixed-dt 0.0166667)
     trials=1
 else
