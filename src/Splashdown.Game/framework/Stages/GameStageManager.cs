@@ -16,7 +16,8 @@ public sealed class GameStageManager
 
     /// <summary>
     /// Leaves the current stage and enters the one stored under <typeparamref name="T"/>, passing both the same data.
-    /// An unregistered target is refused before anything is left, so the current stage stays entered.
+    /// An unregistered target is refused before anything is left, so the current stage stays entered. A stage that
+    /// fails on its way out is left all the same; one that fails on its way in is reported through <see cref="StageFailed"/>.
     /// </summary>
     public void ChangeStage<T>(object? data) where T : class, IGameStage
     {
@@ -25,17 +26,16 @@ public sealed class GameStageManager
             Log.Error($"未注册阶段：{typeof(T).Name}");
             return;
         }
-        var leaving = currentStage;
-        currentStage = next;
         try
         {
-            leaving?.Exit(data);
+            currentStage?.Exit(data);
         }
         catch (Exception e)
         {
             // The stage is left either way; what it failed to tidy goes with the scene it leaves.
-            Log.Error($"Leaving the stage {leaving!.GetType().Name} failed: {e}");
+            Log.Error($"Leaving the stage {currentStage!.GetType().Name} failed: {e}");
         }
+        currentStage = next;
         try
         {
             next.Init(data);
