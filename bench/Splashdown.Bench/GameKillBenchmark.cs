@@ -13,7 +13,7 @@ namespace Splashdown.Bench;
 /// Kills the game program itself (its whole start-up: folder check, lock, signals) 200 times at random moments, in
 /// four lanes of its own data folder each, restarting it every time on the same folder: half the lives are played
 /// by the autoplayer (menus, races, settlements, free packs), half by random presses (shop, pack purchases, skin
-/// selections, time trials). With its save journal on, the program reports each frame's state of coins, gems and
+/// selections, time trials), and, where the program has unattended time trials, a third by those. With its save journal on, the program reports each frame's state of coins, gems and
 /// skins just before the frame's write and again once the write is done. After every kill the files must parse and
 /// hold exactly the last state whose write was done, or the one being written at the kill: never an older balance,
 /// never skins without their price. The time-trial records (seeded with a best at the start of each lane) must parse
@@ -107,7 +107,7 @@ public sealed class GameKillBenchmark : IBenchmark
         string? expectedStart = null;
         for (int round = 0; round < kills; round++)
         {
-            string mode = round % 2 == 0 ? "autoplay" : "monkey";
+            string mode = Modes[round % Modes.Length];
             var journal = new Journal();
             using var child = StartChild(folder, mode, lane * 1000 + round);
             child.OutputDataReceived += (_, e) => journal.Take(e.Data);
@@ -164,16 +164,38 @@ public sealed class GameKillBenchmark : IBenchmark
         return result;
     }
 
-    private static Process StartChild(string folder, string mode, int seed)
+    /// <summary>How the lives are played in turn: the autoplayer's races, random presses, and unattended time trials where the program has them.</summary>
+    private static readonly string[] Modes = ProgramUsage().Contains("--trial", StringComparison.Ordinal) ? ["autoplay", "monkey", "trial"] : ["autoplay", "monkey"];
+
+    private static string ProgramUsage()
     {
-        var start = new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Splashdown.exe" : "Splashdown"))
+        var start = ProgramStart();
+        start.ArgumentList.Add("--usage-please");
+        using var program = Process.Start(start) ?? throw new InvalidOperationException("could not start the game program");
+        program.StandardOutput.ReadToEnd();
+        string usage = program.StandardError.ReadToEnd();
+        program.WaitForExit();
+        return usage;
+    }
+
+    private static ProcessStartInfo ProgramStart() =>
+        new(Path.Combine(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "Splashdown.exe" : "Splashdown"))
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+
+    private static Process StartChild(string folder, string mode, int seed)
+    {
+        var start = ProgramStart();
         start.Environment[SaveJournal.Variable] = "1";
-        string[] play = mode == "monkey" ? ["--monkey", "86400"] : ["--headless", "--autoplay", "--races", "1000"];
+        string[] play = mode switch
+        {
+            "monkey" => ["--monkey", "86400"],
+            "trial" => ["--headless", "--autoplay", "--trial", "--races", "1000"],
+            _ => ["--headless", "--autoplay", "--races", "1000"],
+        };
         foreach (var arg in play.Concat(["--seed", seed.ToString(CultureInfo.InvariantCulture), "--data-dir", folder]))
             start.ArgumentList.Add(arg);
         return Process.Start(start) ?? throw new InvalidOperationException("could not start the game program");
