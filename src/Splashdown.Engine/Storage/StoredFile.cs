@@ -1,5 +1,3 @@
-using Splashdown.Engine.Diagnostics;
-
 namespace Splashdown.Engine.Storage;
 
 /// <summary>
@@ -46,7 +44,4 @@ public static class StoredFile
             return null;
         }
     }
-
-    /// <summary>Logs one error for a value that was mended on reading; the caller writes the mended value back once.</summary>
-    public static void Mended(string what, string problem) => Log.Error($"{what}: {problem}; the mended value is stored.");
 }
