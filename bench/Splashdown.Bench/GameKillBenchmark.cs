@@ -51,18 +51,20 @@ public sealed class GameKillBenchmark : IBenchmark
         Console.WriteLine($"lives_with_a_spend: {total.Spends}");
         Console.WriteLine($"lives_with_an_unlock: {total.Unlocks}");
         Console.WriteLine($"lives_with_a_payout: {total.Payouts}");
+        Console.WriteLine($"lives_with_a_new_best: {total.NewBests}");
         Console.WriteLine($"elapsed: {clock.Elapsed.TotalSeconds:F1} s");
         return total.Kills == kills && total.Violations == 0 && total.StartFailures == 0 ? 0 : 1;
     }
 
     private sealed class LaneResult
     {
-        public int Kills, Violations, StartFailures, Changes, Spends, Unlocks, Payouts;
+        public int Kills, Violations, StartFailures, Changes, Spends, Unlocks, Payouts, NewBests;
 
         public void Add(LaneResult other)
         {
             Kills += other.Kills; Violations += other.Violations; StartFailures += other.StartFailures;
             Changes += other.Changes; Spends += other.Spends; Unlocks += other.Unlocks; Payouts += other.Payouts;
+            NewBests += other.NewBests;
         }
     }
 
@@ -105,6 +107,7 @@ public sealed class GameKillBenchmark : IBenchmark
         var random = new Random(2026 + lane);
         var result = new LaneResult();
         string? expectedStart = null;
+        float best = SeededBest;
         for (int round = 0; round < kills; round++)
         {
             string mode = Modes[round % Modes.Length];
@@ -127,12 +130,13 @@ public sealed class GameKillBenchmark : IBenchmark
 
             string? problem;
             string? onDisk;
+            float bestBefore = best;
             lock (journal.Gate)
             {
                 if (journal.StartedWith == null)
                 {
                     // killed before it had started: the files must still be as the previous life left them
-                    onDisk = ReadAsTheGameDoes(folder, out problem);
+                    onDisk = ReadAsTheGameDoes(folder, bestBefore, out problem, out best);
                     if (problem == null && expectedStart != null && onDisk != expectedStart)
                         problem = $"killed during start-up, yet the files changed from {expectedStart} to {onDisk}";
                 }
@@ -140,7 +144,7 @@ public sealed class GameKillBenchmark : IBenchmark
                 {
                     if (expectedStart != null && journal.StartedWith != expectedStart)
                         Console.Error.WriteLine($"round {round}: started from {journal.StartedWith}, the files held {expectedStart}");
-                    onDisk = ReadAsTheGameDoes(folder, out problem);
+                    onDisk = ReadAsTheGameDoes(folder, bestBefore, out problem, out best);
                     if (problem == null && onDisk != journal.Done && onDisk != journal.Pending)
                         problem = $"the files hold {onDisk}; the last finished change was {journal.Done}, the one being written {journal.Pending ?? "none"}";
                 }
@@ -158,6 +162,7 @@ public sealed class GameKillBenchmark : IBenchmark
                 if (coins < beforeCoins || gems < beforeGems) result.Spends++;
                 if (coins > beforeCoins) result.Payouts++;
                 if (owned > beforeOwned) result.Unlocks++;
+                if (best < bestBefore) result.NewBests++;
             }
             expectedStart = onDisk;
         }
@@ -213,24 +218,29 @@ public sealed class GameKillBenchmark : IBenchmark
     }
 
     /// <summary>The stored state as a start-up reads it: "coins gems ownedSkins skinRecordHash", or null with the problem.</summary>
-    private static string? ReadAsTheGameDoes(string folder, out string? problem)
+    private static string? ReadAsTheGameDoes(string folder, float bestBefore, out string? problem, out float best)
     {
         var log = new MemoryLogSink();
         var world = new EngineWorld(new Logger(log), PrefsStore.Open(Path.Combine(folder, PrefsStore.FileName)));
         world.Get<SaveDataStore>().Open(Path.Combine(folder, SaveDataStore.FileName));
         PrefsStore.Open(Path.Combine(folder, "settings.json"));
         problem = log.Count(LogLevel.Error) > 0 ? "a file does not parse: " + log.Lines[0].Text : null;
-        problem ??= TimeTrialProblem(world.Get<TimeTrialStore>(), log);
+        var trialProblem = TimeTrialProblem(world.Get<TimeTrialStore>(), log, bestBefore, out best);
+        problem ??= trialProblem;
         foreach (var aside in Directory.GetFiles(folder, "*.damaged-*")) File.Delete(aside);
         return SaveJournal.StateOf(world.Prefs);
     }
 
-    /// <summary>Why the time-trial files are not what a finished run leaves (a lost or worse best, a ghost missing, damaged or of another run), or null.</summary>
-    private static string? TimeTrialProblem(TimeTrialStore trials, MemoryLogSink log)
+    /// <summary>
+    /// Why the time-trial files are not what a finished run leaves (a lost best, one worse than <paramref name="bestBefore"/>,
+    /// a ghost missing, damaged or of another run), or null; <paramref name="best"/> is the best on disk.
+    /// </summary>
+    private static string? TimeTrialProblem(TimeTrialStore trials, MemoryLogSink log, float bestBefore, out float best)
     {
-        var record = trials.Get(0);
-        if (record?.Best is not float best) return "the seeded time-trial best is gone";
-        if (best > SeededBest) return $"the time-trial best got worse: {best} s";
+        best = bestBefore;
+        if (trials.Get(0)?.Best is not float stored) return "the seeded time-trial best is gone";
+        best = stored;
+        if (best > bestBefore) return $"the time-trial best got worse: {bestBefore} s, then {best} s";
         var ghost = trials.Ghost(0);
         if (log.Count(LogLevel.Error) > 0) return "a time-trial file does not parse: " + log.Lines[0].Text;
         if (ghost == null) return $"the best's ghost ({trials.GhostFileInUse(0)}) is missing";
