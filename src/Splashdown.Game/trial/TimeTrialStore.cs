@@ -22,8 +22,8 @@ public sealed class TimeTrialStore : WorldSubsystem
     private static readonly JsonSerializerOptions JsonOptions = new() { PropertyNamingPolicy = JsonNamingPolicy.CamelCase };
 
     private Dictionary<int, TrialRecord>? _records;
-    // The ghost file each scenery's records name; a scenery missing here uses the first slot (records written before
-    // the slots named their ghost) when it has a record.
+    // The ghost file each scenery's records name, "" for none (its write was refused); a scenery missing here uses the
+    // first slot (records written before the slots named their ghost) when it has a record.
     private readonly Dictionary<int, string> _ghostFiles = new();
     private readonly Dictionary<int, GhostTrack?> _ghosts = new();
 
@@ -38,11 +38,12 @@ public sealed class TimeTrialStore : WorldSubsystem
 
     public TrialRecord? Get(int scenery) => Records().TryGetValue(scenery, out var record) ? record : null;
 
-    /// <summary>The ghost file the records name for <paramref name="scenery"/>; null without a record.</summary>
+    /// <summary>The ghost file the records name for <paramref name="scenery"/>; null without a record or a ghost.</summary>
     public string? GhostFileInUse(int scenery)
     {
         if (Get(scenery) == null) return null;
-        return _ghostFiles.TryGetValue(scenery, out var name) ? name : GhostFileName(scenery);
+        if (!_ghostFiles.TryGetValue(scenery, out var name)) return GhostFileName(scenery);
+        return name.Length > 0 ? name : null;
     }
 
     /// <summary>The best run's ghost on <paramref name="scenery"/>, if one was kept and could be read.</summary>
@@ -69,8 +70,7 @@ public sealed class TimeTrialStore : WorldSubsystem
         _ghosts[scenery] = ghost;
         string newGhost = oldGhost == GhostFileName(scenery) ? OtherGhostFileName(scenery) : GhostFileName(scenery);
         // Without its ghost on disk the records name none, rather than the slot of the best before.
-        if (WriteGhost(newGhost, ghost)) _ghostFiles[scenery] = newGhost;
-        else _ghostFiles.Remove(scenery);
+        _ghostFiles[scenery] = WriteGhost(newGhost, ghost) ? newGhost : "";
         if (WriteRecords(records) && oldGhost != null && oldGhost != newGhost) DeleteGhost(oldGhost);
         return true;
     }
@@ -101,7 +101,7 @@ public sealed class TimeTrialStore : WorldSubsystem
         foreach (var (key, name) in file.Ghosts ?? new())
         {
             // Only one of the scenery's own two slots: a name from the file never reaches any other path.
-            if (!int.TryParse(key, out int scenery) || !records.ContainsKey(scenery) || (name != GhostFileName(scenery) && name != OtherGhostFileName(scenery)))
+            if (!int.TryParse(key, out int scenery) || !records.ContainsKey(scenery) || (name != "" && name != GhostFileName(scenery) && name != OtherGhostFileName(scenery)))
                 throw new InvalidDataException($"scenery '{key}' names an impossible ghost file");
             _ghostFiles[scenery] = name;
         }

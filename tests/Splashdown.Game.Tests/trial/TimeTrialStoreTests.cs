@@ -133,6 +133,22 @@ public sealed class TimeTrialStoreTests : IDisposable
     }
 
     [Fact]
+    public void A_new_best_whose_ghost_the_disk_refuses_names_no_ghost_rather_than_the_old_one()
+    {
+        var (store, _) = Open();
+        store.AddRun(0, 50f, new[] { 10f, 20f, 30f }, Ghost(50f));
+        // a folder where the other slot's file would go
+        Directory.CreateDirectory(Path.Combine(_folder, TimeTrialStore.OtherGhostFileName(0)));
+
+        Assert.True(store.AddRun(0, 40f, new[] { 9f, 18f, 27f }, Ghost(40f)));
+
+        var (reread, _) = Open();
+        Assert.Equal(40f, reread.Get(0)!.Best);
+        Assert.Null(reread.GhostFileInUse(0));
+        Assert.Null(reread.Ghost(0));
+    }
+
+    [Fact]
     public void A_ghost_cut_short_is_refused()
     {
         var bytes = new MemoryStream();
