@@ -13,7 +13,7 @@ internal sealed class StageRecovery
     private static readonly UIType[] RacePanels =
     {
         UIType.WaitStartPanel, UIType.InGamePanel, UIType.GameCompletePanel, UIType.LosePanel, UIType.SettlementPanel,
-        UIType.TimeTrialHud, UIType.TimeTrialResult, UIType.RecordsPanel,
+        UIType.TimeTrialHud, UIType.TimeTrialResult, UIType.RecordsPanel, UIType.TrialCrashPanel,
     };
 
     private readonly GameStageManager _stages;
