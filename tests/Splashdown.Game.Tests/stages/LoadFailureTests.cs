@@ -87,5 +87,6 @@ public sealed class LoadFailureTests : IDisposable
         public void SetVolume(int voice, float volume) { }
         public void SetLoop(int voice, bool loop) { }
         public void Release(int voice) { }
+        public void SetPaused(bool paused) { }
     }
 }
