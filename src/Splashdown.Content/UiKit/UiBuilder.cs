@@ -18,6 +18,22 @@ public static class UiBuilder
         return root;
     }
 
+    /// <summary>The widget's place on a landscape canvas (set it with the returned layout's Place, Span or ScaleOnly).</summary>
+    public static LandscapeLayout InLandscape(RectTransform rect) => rect.SceneObject.AddComponent<LandscapeLayout>();
+
+    /// <summary>
+    /// A dialog card made for the portrait screen, on a landscape one: centred (moved sideways by
+    /// <paramref name="shift"/>) and shrunk just enough to fit the lower screen with a margin, so its text stays readable.
+    /// </summary>
+    public static LandscapeLayout FitDialogOnLandscape(RectTransform card, Vector2 shift = default)
+    {
+        float scale = MathF.Min(1f, LandscapeDialogHeight / card.SizeDelta.Y);
+        return InLandscape(card).Place(new Vector2(0.5f, 0.5f), card.SizeDelta, shift, scale: scale);
+    }
+
+    /// <summary>The tallest a dialog stands on a landscape canvas (1080 high), leaving a margin above and below.</summary>
+    public const float LandscapeDialogHeight = 960f;
+
     /// <summary>A full-screen dim that also keeps clicks from reaching what lies behind.</summary>
     public static Image Dim(RectTransform root, Color color)
     {

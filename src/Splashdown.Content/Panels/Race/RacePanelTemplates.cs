@@ -124,6 +124,7 @@ public static class RacePanelTemplates
         UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 1020f));
         card.Rect.Place(Centre, new Vector2(860f, 1020f), new Vector2(0f, 40f));
+        UiBuilder.FitDialogOnLandscape(card.Rect);
 
         var medal = UiObjects.Create<Image>("Medal", card.Rect);
         medal.Sprite = RaceSprites.Medal(0);
@@ -174,6 +175,7 @@ public static class RacePanelTemplates
         UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 1000f));
         card.Rect.Place(Centre, new Vector2(860f, 1000f), new Vector2(0f, 60f));
+        UiBuilder.FitDialogOnLandscape(card.Rect);
 
         var title = UiBuilder.Label(card.Rect, "Title", "复活？", UiSizes.Title, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(760f, 130f), new Vector2(0f, -70f), new Vector2(0.5f, 1f));

@@ -54,6 +54,7 @@ public static class TimeTrialPanelTemplates
         UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 900f));
         card.Rect.Place(Centre, new Vector2(860f, 900f), new Vector2(0f, 40f));
+        UiBuilder.FitDialogOnLandscape(card.Rect);
 
         var title = UiBuilder.Label(card.Rect, "Title", GameMainPanle.TimeTrialText, UiSizes.Heading, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(760f, 100f), new Vector2(0f, -60f), Top);
@@ -80,6 +81,7 @@ public static class TimeTrialPanelTemplates
         UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(920f, 1240f));
         card.Rect.Place(Centre, new Vector2(920f, 1240f), new Vector2(0f, 20f));
+        UiBuilder.FitDialogOnLandscape(card.Rect);
 
         var title = UiBuilder.Label(card.Rect, "Title", "个人纪录", UiSizes.Heading, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(820f, 100f), new Vector2(0f, -50f), Top);

@@ -30,7 +30,8 @@ public static class RewardChestTemplate
         var manager = canvas.SceneObject.AddComponent<CrazyBoxManager>();
         manager.dismissOnLose = true;
 
-        var panel = UiBuilder.Box(canvas.Rect, "CrazyBoxPanel", Color.FromHex("#0A1A2A", 0.8f), Vector2.Zero);
+        // near opaque: the menu's captions must not read through between the chest, its bar and its words
+        var panel = UiBuilder.Box(canvas.Rect, "CrazyBoxPanel", Color.FromHex("#0A1A2A", 0.95f), Vector2.Zero);
         panel.Rect.Stretch();
         manager.carzyBoxPanel = panel.SceneObject;
 
@@ -54,13 +55,19 @@ public static class RewardChestTemplate
         var tap = icon.SceneObject.AddComponent<Button>();
         tap.PressedScale = 1f; // the chest's own jolt shows the tap
 
+        // a solid track under the fill, so the bar is never a window onto what lies behind it
+        var track = UiBuilder.Box(panel.Rect, "ProgressTrack", Color.FromHex("#3A2A10"), new Vector2(760f, 80f));
+        track.Sprite = UiSprites.Rounded(40f);
+        track.Type = ImageType.Sliced;
+        track.RaycastTarget = false;
+        track.Rect.AnchoredPosition = new Vector2(0f, -330f * verticalSpread);
         var bar = UiObjects.Create<Image>("ProgressBar", panel.Rect);
         bar.Sprite = ServiceSprites.BarFill;
         bar.Type = ImageType.Filled;
         bar.FillMethod = FillMethod.Horizontal;
         bar.RaycastTarget = false;
         bar.Rect.SizeDelta = new Vector2(760f, 80f);
-        bar.Rect.AnchoredPosition = new Vector2(0f, -330f * verticalSpread);
+        bar.Rect.AnchoredPosition = track.Rect.AnchoredPosition;
         var frame = UiObjects.Create<Image>("Frame", bar.Rect);
         frame.Sprite = ServiceSprites.BarFrame;
         frame.RaycastTarget = false;
