@@ -44,7 +44,8 @@ public sealed class RacerFadeTests
         var renderers = new List<MeshRenderer>();
         opponent.SceneObject.GetComponentsInChildren(renderers);
 
-        opponent.Transform.Position = camera.Transform.Position + camera.Transform.Forward * 10f + Vector3.UnitY * (rise - 1f);
+        var ahead = Vector3.Normalize(camera.Transform.Forward with { Y = 0f });
+        opponent.Transform.Position = camera.Transform.Position + ahead * 10f + Vector3.UnitY * (rise - 1f);
         race.Test.Frames(1, 1f / 60f);
 
         Assert.All(renderers, r => Assert.Equal(faded, r.Tint.A < 0.9f));

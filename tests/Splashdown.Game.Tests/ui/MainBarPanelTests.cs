@@ -115,7 +115,7 @@ public sealed class MainBarPanelTests : IDisposable
         Press(_bar._shopButton);
         Press(_bar._startButton);
 
-        Assert.Equal(new[] { "main<None", "shop<SkinPanel", "main<ShopPanel" }, _happened);
+        Assert.Equal(new[] { "main<None", "soon", "shop<SkinPanel", "main<ShopPanel" }, _happened);
         Assert.Equal(new[] { "OpenGameUI", "OpenPlayScene" }, _host.Calls);
     }
 
