@@ -40,7 +40,8 @@ public static class SettlementPanelTemplate
         // landscape: the title beside the card, the card right of the counters
         UiBuilder.InLandscape(title.Rect).Place(Centre, new Vector2(700f, 130f), new Vector2(-600f, 60f));
 
-        var card = UiBuilder.Panel(root, "Card", new Vector2(900f, 1180f));
+        // opaque: the pool's palms and splashes behind it read as ghosts through a see-through card
+        var card = UiBuilder.Panel(root, "Card", new Vector2(900f, 1180f), opaque: true);
         card.Rect.Place(Centre, new Vector2(900f, 1180f), CardSpot);
         UiBuilder.FitDialogOnLandscape(card.Rect, new Vector2(150f, 0f));
 
