@@ -58,21 +58,24 @@ public class RectLayoutTests
         late.SceneObject.AddComponent<LandscapeLayout>().Place(new Vector2(0f, 0f), new Vector2(100f, 100f), Vector2.Zero);
         late.SceneObject.SetActive(false);
 
+        void Turn(int width, int height)
+        {
+            ui.Input.WindowWidth = width;
+            ui.Input.WindowHeight = height;
+            ui.Layout();
+        }
+
         ui.Layout();
         AssertRect(new UiRect(48f, 48f, 200f, 100f), rect.ScreenBounds);
 
-        ui.Input.WindowWidth = 1920;
-        ui.Input.WindowHeight = 1080;
-        ui.Layout();
+        Turn(1920, 1080);
         // anchored at the bottom-right corner, its pivot there too, and drawn at half size about it
         AssertRect(new UiRect(1920f - 10f - 150f, 1080f - 10f - 25f, 150f, 25f), rect.ScreenBounds);
         late.SceneObject.SetActive(true);
         ui.Layout();
         AssertRect(new UiRect(0f, 980f, 100f, 100f), late.ScreenBounds);
 
-        ui.Input.WindowWidth = 1080;
-        ui.Input.WindowHeight = 1920;
-        ui.Layout();
+        Turn(1080, 1920);
         AssertRect(new UiRect(48f, 48f, 200f, 100f), rect.ScreenBounds);
         AssertRect(new UiRect(490f, 910f, 100f, 100f), late.ScreenBounds);
     }
