@@ -53,7 +53,7 @@ public sealed class Canvas : UiComponent
     }
 
     /// <summary>The reference size turned to the window's shape: its long side across a landscape window.</summary>
-    public Vector2 ReferenceForShape(bool landscape)
+    private Vector2 ReferenceForShape(bool landscape)
     {
         float longSide = MathF.Max(ReferenceSize.X, ReferenceSize.Y);
         float shortSide = MathF.Min(ReferenceSize.X, ReferenceSize.Y);
