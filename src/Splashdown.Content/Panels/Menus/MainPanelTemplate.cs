@@ -41,11 +41,17 @@ public static class MainPanelTemplate
         // between the name and the bar, left of the buttons
         UiBuilder.InLandscape(preview.Rect).Place(new Vector2(0.5f, 0f), new Vector2(PreviewWidth * 0.9f, PreviewHeight * 0.9f), new Vector2(-220f, MainBarTemplate.TabBarHeight - 40f), new Vector2(0.5f, 0f));
 
-        // Smaller than the bar's start button, between the preview and the bar.
+        // Smaller than the bar's start button, between the preview and the bar; its records beside it.
         var trial = UiBuilder.Button(root, "TimeTrial", GameMainPanle.TimeTrialText, ButtonStyle.Secondary, new Vector2(380f, 120f));
-        trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(0f, 470f), new Vector2(0.5f, 0f));
-        UiBuilder.InLandscape(trial.Rect).Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), MainBarTemplate.LandscapeButtonColumn + new Vector2(0f, MainBarTemplate.TabBarHeight + 320f), new Vector2(0.5f, 0f));
-        root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial });
+        trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(-110f, 470f), new Vector2(0.5f, 0f));
+        var landscapeRow = MainBarTemplate.LandscapeButtonColumn + new Vector2(0f, MainBarTemplate.TabBarHeight + 320f);
+        UiBuilder.InLandscape(trial.Rect).Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), landscapeRow + new Vector2(-110f, 0f), new Vector2(0.5f, 0f));
+        var records = UiBuilder.Button(root, "TimeTrialRecords", "纪录", ButtonStyle.Chip, new Vector2(200f, 120f));
+        records.Rect.Place(new Vector2(0.5f, 0f), new Vector2(200f, 120f), new Vector2(200f, 470f), new Vector2(0.5f, 0f));
+        UiBuilder.InLandscape(records.Rect).Place(new Vector2(0.5f, 0f), new Vector2(200f, 120f), landscapeRow + new Vector2(200f, 0f), new Vector2(0.5f, 0f));
+        // read as easily as the trial button's caption beside it
+        records.SceneObject.FindChild("Text")!.GetComponent<Label>()!.FontSize = UiSizes.Body;
+        root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial, _recordsButton = records });
 
         var looker = root.SceneObject.AddComponent<StartLooker>();
         Stage(target, looker).Transform.SetParent(root.Transform, false);

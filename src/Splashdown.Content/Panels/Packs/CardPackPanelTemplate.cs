@@ -23,12 +23,12 @@ public static class CardPackPanelTemplate
 
         // the dim also keeps presses away from the menu underneath; deeper than a dialog's, so the menu's captions
         // and buttons do not read through next to the pack's own
-        UiBuilder.Dim(root, UiPalette.Dim.WithAlpha(0.92f));
+        UiBuilder.Dim(root, UiPalette.Dim.WithAlpha(0.97f));
 
         var column = UiObjects.Create("Column", root);
         column.Place(new Vector2(0.5f, 0.5f), new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight), Vector2.Zero);
 
-        var title = UiBuilder.Label(column, "Title", "卡包", UiSizes.Heading, Color.White);
+        var title = UiBuilder.Label(column, "Title", "打开卡包", UiSizes.Heading, Color.White);
         title.OutlineColor = Color.Black.WithAlpha(0.35f);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(900f, 100f), new Vector2(0f, -170f));
         // a landscape screen shows the column's middle band (the card row and the pack) at full size, with the
