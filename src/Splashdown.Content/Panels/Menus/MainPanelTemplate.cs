@@ -27,11 +27,11 @@ public static class MainPanelTemplate
         var title = UiBuilder.Label(root, "Title", "SPLASHDOWN", UiSizes.Title, Color.White);
         title.OutlineColor = Color.FromHex("#1A5FA8", 0.8f);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 130f), new Vector2(0f, -200f));
-        UiBuilder.InLandscape(title.Rect).Place(new Vector2(0.5f, 1f), new Vector2(1000f, 130f), new Vector2(0f, -230f));
+        UiBuilder.InLandscape(title.Rect).Place(new Vector2(0.5f, 1f), new Vector2(1000f, 130f), new Vector2(0f, -170f));
         var subtitle = UiBuilder.Label(root, "Subtitle", "滑水大冲刺", UiSizes.Heading, UiPalette.Coin);
         subtitle.OutlineColor = Color.Black.WithAlpha(0.35f);
         subtitle.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -320f));
-        UiBuilder.InLandscape(subtitle.Rect).Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -335f));
+        UiBuilder.InLandscape(subtitle.Rect).Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -275f));
 
         var target = new RenderTarget("StartPreview", PreviewWidth, PreviewHeight);
         var preview = UiObjects.Create<RawImage>("Preview", root);

@@ -22,6 +22,7 @@ public static class RewardChestTemplate
 
     /// <summary>How much closer together the parts stand on a landscape screen, which is only 1080 high.</summary>
     private const float LandscapeSpread = 0.62f;
+    private const float LandscapeChestShare = 0.7f;
 
     /// <summary>
     /// One chest for both window shapes (the wide and the upright resource alike): the canvas turns with the window and
@@ -48,12 +49,12 @@ public static class RewardChestTemplate
 
         var rays = UiBuilder.Icon(panel.Rect, "Rays", ServiceSprites.Rays, 980f, UiPalette.Coin.WithAlpha(0.55f));
         rays.RaycastTarget = false;
-        Stand(rays.Rect, 60f);
+        StandSmaller(rays.Rect, 60f);
         rays.SceneObject.AddComponent<Animator>().Controller = ChestAnimation.Rays;
         rays.SceneObject.AddComponent<UnscaledAnimation>();
 
         var icon = UiBuilder.Icon(panel.Rect, "Chest", ServiceSprites.Chest, 520f);
-        Stand(icon.Rect, rays.Rect.AnchoredPosition.Y);
+        StandSmaller(icon.Rect, rays.Rect.AnchoredPosition.Y);
         icon.SceneObject.AddComponent<Animator>().Controller = ChestAnimation.Chest;
         var tap = icon.SceneObject.AddComponent<Button>();
         tap.PressedScale = 1f; // the chest's own jolt shows the tap
@@ -114,5 +115,12 @@ public static class RewardChestTemplate
     {
         part.AnchoredPosition = new Vector2(0f, height);
         UiBuilder.InLandscape(part).Place(new Vector2(0.5f, 0.5f), part.SizeDelta, new Vector2(0f, height * LandscapeSpread));
+    }
+
+    // the chest and its rays keep their height on a landscape screen but shrink, so the chest clears the bar's mark
+    private static void StandSmaller(RectTransform part, float height)
+    {
+        part.AnchoredPosition = new Vector2(0f, height);
+        UiBuilder.InLandscape(part).Place(new Vector2(0.5f, 0.5f), part.SizeDelta * LandscapeChestShare, new Vector2(0f, height));
     }
 }
