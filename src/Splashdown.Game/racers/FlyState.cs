@@ -3,6 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Splines;
 
 namespace Splashdown.Game;
 
@@ -18,6 +19,8 @@ public sealed class FlyState : HumanStateBase
     private float _baseAngleY;
     private float _resultAngleY;
     private readonly float rayLength = 1f;
+
+    private Spline? _leftPiece;
 
     private readonly LayerMask _deathMask;
     private readonly LayerMask _pathMask;
@@ -35,6 +38,7 @@ public sealed class FlyState : HumanStateBase
         Log.Info("进入飞行");
         _dp.rigidbody.IsKinematic = false;
         _baseAngleY = _dp.owenrTransfrom.EulerAngles.Y;
+        _leftPiece = _humanStateMachine.HumanController.SplineComputer;
         _dp.skinHumanController.SetFly();
         _dp.matController.SetFly();
         _dp.flyContorller.SetFly();
@@ -75,7 +79,7 @@ public sealed class FlyState : HumanStateBase
 
     private bool TriggerDeath()
     {
-        var origin = _dp.owenrTransfrom.Position + new Vector3(0f, DeathProbeHeight, 0f);
+        var origin = _dp.rigidbody.SteppedPosition + new Vector3(0f, DeathProbeHeight, 0f);
         if (!Physics.Raycast(origin, -Vector3.UnitY, rayLength, _deathMask))
             return false;
         Log.Info("角色死亡");
@@ -99,15 +103,21 @@ public sealed class FlyState : HumanStateBase
         _humanStateMachine.ChangeState<TrackState>(null);
     }
 
-    /// <summary>True when a slide piece lies within reach below; the racer then belongs to that piece's spline.</summary>
+    /// <summary>
+    /// True when a slide piece lies within reach below; the racer then belongs to that piece's spline. The piece just
+    /// flown off does not count while the racer still rises from it: the lift leaves it within the probe's reach, and
+    /// landing there would only throw the racer off its end a second time.
+    /// </summary>
     private bool CheckDiatance()
     {
-        if (!Physics.Raycast(_dp.owenrTransfrom.Position, -Vector3.UnitY, out var hit, ReTrackProbeLength, _pathMask))
+        if (!Physics.Raycast(_dp.rigidbody.SteppedPosition, -Vector3.UnitY, out var hit, ReTrackProbeLength, _pathMask))
             return false;
         if (Log.IsListening)
             Log.Info("检测到最近的物体: " + hit.SceneObject.Name);
         var piece = hit.SceneObject.GetComponentInParent<PathController>();
         if (piece == null)
+            return false;
+        if (ReferenceEquals(piece.splineComputer, _leftPiece) && _dp.rigidbody.Velocity.Y > 0f)
             return false;
         _humanStateMachine.HumanController.ChangeSplineConputer(piece.splineComputer);
         return true;

@@ -22,11 +22,12 @@ internal sealed class RacerFixture : IDisposable
     public readonly PlayerController Player;
 
     /// <param name="desktopInput">steer with the player's real input component (keys, pad, pointer) instead of the scripted one</param>
-    public RacerFixture(float slideLength = 400f, float speed = 20f, bool desktopInput = false)
+    /// <param name="profile">the slide's cross-section (a plain half-pipe unless given)</param>
+    public RacerFixture(float slideLength = 400f, float speed = 20f, bool desktopInput = false, CrossSection? profile = null)
     {
         EconomyTemplates.Register(Test.World);
         RacerTemplates.Register(Test.World);
-        Slide = AddSlide("Slide", Vector3.Zero, slideLength);
+        Slide = AddSlide("Slide", Vector3.Zero, slideLength, profile);
         var skins = Test.World.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         skins.Initialize();
         Player = Test.World.Templates.Get(ResourceNames.PlayerController)!.Instantiate<PlayerController>()!;
@@ -44,13 +45,13 @@ internal sealed class RacerFixture : IDisposable
     public Transform Body => Player.Transform;
 
     /// <summary>A straight level half-pipe piece on the "Path" layer, with its spline and piece controller.</summary>
-    public Spline AddSlide(string name, Vector3 start, float length)
+    public Spline AddSlide(string name, Vector3 start, float length, CrossSection? profile = null)
     {
         var piece = new SceneObject(name) { Layer = World.Layers[FieldCommand.LAYER_Path] };
         piece.Transform.LocalPosition = start;
         var spline = piece.AddComponent(new Spline());
         spline.SetPoints(new[] { Vector3.Zero, new Vector3(0, 0, -length / 2), new Vector3(0, 0, -length) });
-        piece.AddComponent(new PathMesh { Spline = spline, RingSpacing = 2f });
+        piece.AddComponent(new PathMesh { Spline = spline, RingSpacing = 2f, CrossSection = profile ?? CrossSection.HalfPipe() });
         piece.AddComponent(new PathMeshCollider());
         piece.AddComponent(new PathController());
         SceneObject.Attach(piece);

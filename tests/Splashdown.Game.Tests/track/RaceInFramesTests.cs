@@ -242,4 +242,36 @@ public sealed class RaceInFramesTests
         Assert.True(piece.DistanceAt(again) >= piece.DistanceAt(fountainAt) + EnemyAIManager.LoopSkip - 0.01,
             $"put back again at {piece.DistanceAt(again):F1}, first at {piece.DistanceAt(first):F1}");
     }
+
+    [Theory]
+    [InlineData(1, SceneryKind.Tropical)]
+    [InlineData(4, SceneryKind.Canyon)]
+    public void Every_leap_at_144_frames_per_second_is_one_flight_not_a_landing_on_the_lip_and_a_second_throw(int seed, SceneryKind scenery)
+    {
+        const int framesPerSecond = 144;
+        using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
+        race.Test.Frames(60, Step);
+        race.Go();
+        int flights = 0, flewAt = 0, shortest = int.MaxValue;
+        bool wasFlying = false;
+        for (int i = 0; i < 150 * framesPerSecond && race.Player.StateMachine!.GetCurrentState() is not (EndDiveState or EnterWater); i++)
+        {
+            race.Test.World.Frame(1f / framesPerSecond);
+            var state = race.Player.StateMachine!.GetCurrentState();
+            if (state is DieState)
+                race.Player.SetRevice();
+            bool flying = state is FlyState;
+            if (flying && !wasFlying)
+            {
+                flights++;
+                flewAt = i;
+            }
+            if (!flying && wasFlying)
+                shortest = Math.Min(shortest, i - flewAt);
+            wasFlying = flying;
+        }
+        Assert.True(flights >= 3, $"only {flights} flights");
+        // A flight of a frame or two is a landing on the lip just left and a second throw: a second jump sound and camera flip.
+        Assert.True(shortest > framesPerSecond / 4, $"a flight lasted {shortest} frames");
+    }
 }
