@@ -21,6 +21,7 @@ public sealed class FlyState : HumanStateBase
     private readonly float rayLength = 1f;
 
     private Spline? _leftPiece;
+    private bool _clearOfLeftPiece;
 
     private readonly LayerMask _deathMask;
     private readonly LayerMask _pathMask;
@@ -39,6 +40,7 @@ public sealed class FlyState : HumanStateBase
         _dp.rigidbody.IsKinematic = false;
         _baseAngleY = _dp.owenrTransfrom.EulerAngles.Y;
         _leftPiece = _humanStateMachine.HumanController.SplineComputer;
+        _clearOfLeftPiece = false;
         _dp.skinHumanController.SetFly();
         _dp.matController.SetFly();
         _dp.flyContorller.SetFly();
@@ -105,19 +107,22 @@ public sealed class FlyState : HumanStateBase
 
     /// <summary>
     /// True when a slide piece lies within reach below; the racer then belongs to that piece's spline. The piece just
-    /// flown off does not count while the racer still rises from it: the lift leaves it within the probe's reach, and
-    /// landing there would only throw the racer off its end a second time.
+    /// flown off counts only once the racer has been out of the probe's reach of it: the lift leaves it just within
+    /// reach, and landing there at once would only throw the racer off its end a second time.
     /// </summary>
     private bool CheckDiatance()
     {
         if (!Physics.Raycast(_dp.rigidbody.SteppedPosition, -Vector3.UnitY, out var hit, ReTrackProbeLength, _pathMask))
+        {
+            _clearOfLeftPiece = true;
             return false;
+        }
         if (Log.IsListening)
             Log.Info("检测到最近的物体: " + hit.SceneObject.Name);
         var piece = hit.SceneObject.GetComponentInParent<PathController>();
         if (piece == null)
             return false;
-        if (ReferenceEquals(piece.splineComputer, _leftPiece) && _dp.rigidbody.Velocity.Y > 0f)
+        if (ReferenceEquals(piece.splineComputer, _leftPiece) && !_clearOfLeftPiece)
             return false;
         _humanStateMachine.HumanController.ChangeSplineConputer(piece.splineComputer);
         return true;

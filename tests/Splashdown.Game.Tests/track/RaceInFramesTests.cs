@@ -152,11 +152,12 @@ public sealed class RaceInFramesTests
             if (state is DieState) race.Player.SetRevice();
             if (state is EndDiveState or EnterWater) break;
             var seen = Seen().Transform;
-            // A view may move as far as the rider did (one put back after a death moves far); a cut between the two
-            // views moves the eye about four units more than that.
+            // A view may move as far as the rider did (one put back after a death moves far), and the track camera's
+            // rig swings with the slide's pitch over a wave's first crest, at a boost's speed 1.5 units further; a cut
+            // between the two views moves the eye about four units more than the rider.
             float moved = Vector3.Distance(seen.Position, lastPosition), turned = AngleBetween(seen.Rotation, lastRotation);
             float riderMoved = Vector3.Distance(player.Position, lastRider);
-            Assert.True(moved < riderMoved + 1f, $"the view jumped {moved:F2} with the rider moving {riderMoved:F2} at frame {frame} in {state}");
+            Assert.True(moved < riderMoved + 2f, $"the view jumped {moved:F2} with the rider moving {riderMoved:F2} at frame {frame} in {state}");
             if (riderMoved < 10f) Assert.True(turned < 8f, $"the view turned {turned:F1} degrees at frame {frame} in {state}");
             lastPosition = seen.Position;
             lastRotation = seen.Rotation;
