@@ -211,7 +211,7 @@ public sealed class RaceInFramesTests
         Assert.Equal(rank, race.Path.GetPlayerRank());
     }
     [Fact]
-    public void The_director_puts_opponents_clear_of_fountains_and_moves_one_put_back_again_soon_further_along()
+    public void The_director_steps_a_placement_on_a_fountain_only_to_the_nearest_clear_spot_and_never_past_the_player()
     {
         using var race = new RaceFixture(5, SceneryStyle.All[(int)SceneryKind.Tropical]);
         var fountain = race.Test.World.Scenes.FindFirstComponent<PenQuan>()!;
@@ -229,19 +229,32 @@ public sealed class RaceInFramesTests
         leader.Spline = piece;
         leader.SetPercent(piece.Travel(fountainAt, race.Director.maxLoseDistance));
         race.Director.RegisterReference(leader);
+        var placements = new List<(double Asked, double Placed)>();
+        race.Director.OnPlaced += (_, asked, placed) => placements.Add((asked, placed));
         race.Test.Frames(60, Step);
         race.Go();
         race.Test.Frames(6 * 60, Step);
 
-        // Everyone was pulled up once; nobody was put back over and over.
-        Assert.InRange(race.Test.Logs.CountLines("一个敌人重置了跟随"), 1, 2 * LoadGameState.EnemyCount);
-        var enemy = race.Enemies.EnemyControllersList[0];
-        double first = race.Director.FreePlace(enemy, piece, fountainAt);
-        Assert.True(piece.DistanceAt(first) > piece.DistanceAt(fountainAt), "placed on the fountain");
-        race.Test.Frames(30, Step);
-        double again = race.Director.FreePlace(enemy, piece, fountainAt);
-        Assert.True(piece.DistanceAt(again) >= piece.DistanceAt(fountainAt) + EnemyAIManager.LoopSkip - 0.01,
-            $"put back again at {piece.DistanceAt(again):F1}, first at {piece.DistanceAt(first):F1}");
+        // Everyone was pulled up, once: onto the leader's piece and up to 50 behind it, and nobody over and over.
+        Assert.InRange(placements.Count, LoadGameState.EnemyCount, 2 * LoadGameState.EnemyCount);
+        double leaderAt = piece.DistanceAt(leader.Percent);
+        foreach (var (asked, placed) in placements)
+        {
+            double moved = piece.DistanceAt(placed) - piece.DistanceAt(asked);
+            Assert.InRange(moved, 0, EnemyAIManager.ClearAhead + 10.0);
+            Assert.True(piece.DistanceAt(placed) <= leaderAt - EnemyAIManager.BehindPlayer + 1e-6, $"placed {leaderAt - piece.DistanceAt(placed):F1} behind the leader");
+            // Moved on only as far as the first spot clear of the fountain.
+            if (moved > 0)
+                Assert.Equal(placed, race.Director.FreePlace(piece, piece.Travel(placed, -EnemyAIManager.PlacementStep), leader.Percent), 9);
+        }
+        double catchUp = piece.Travel(leader.Percent, -race.Director.maxLoseDistance);
+        Assert.Contains(placements, p => Math.Abs(p.Asked - catchUp) < 1e-9 && p.Placed > p.Asked);
+
+        // A clear spot is kept exactly; a leader just past the fountain keeps the placement behind it.
+        double clear = piece.Travel(fountainAt, -40);
+        Assert.Equal(clear, race.Director.FreePlace(piece, clear, leader.Percent), 9);
+        double close = piece.Travel(fountainAt, 3);
+        Assert.True(race.Director.FreePlace(piece, fountainAt, close) <= close);
     }
 
     [Theory]
