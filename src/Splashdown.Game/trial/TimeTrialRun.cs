@@ -39,6 +39,7 @@ public sealed class TimeTrialRun : Component
     private Vector3 _lastPosition;
     private Quaternion _lastRotation = Quaternion.Identity;
     private float _lastElapsed;
+    private RandomSource? _random;
 
     /// <summary>The latest split was taken: the HUD's gap is due.</summary>
     public event Action? OnSplit;
@@ -50,9 +51,11 @@ public sealed class TimeTrialRun : Component
     public bool NewBest { get; private set; }
 
     /// <summary>Made from its template and wired in the loaded level.</summary>
-    public static TimeTrialRun Assemble(PlayerController player, PathManager path, ISkinManager skins, int scenery)
+    /// <param name="random">the trial's own random source, lent to the world while the trial's level lasts</param>
+    public static TimeTrialRun Assemble(PlayerController player, PathManager path, ISkinManager skins, int scenery, RandomSource random)
     {
         var run = ResourceManager.Instance.InstantiateByName<TimeTrialRun>(TemplateName)!;
+        run._random = random;
         run.RegisterReference(player, path, EngineWorld.Current.Get<TimeTrialStore>(), scenery);
         run.Initialize(skins);
         return run;
@@ -87,9 +90,13 @@ public sealed class TimeTrialRun : Component
         _ghost.SceneObject.SetActive(rides);
     }
 
-    /// <summary>The start signal: the stopwatch runs and the first sample is where the rider stands.</summary>
+    /// <summary>
+    /// The start signal: the stopwatch runs, the physics steps start with it (so the same inputs give the same time
+    /// whatever the moment the run began), and the first sample is where the rider stands.
+    /// </summary>
     public void Go()
     {
+        EngineWorld.Current.Clock.RestartPhysicsSteps();
         _clock.Start();
         _samples = new GhostTrack { Seed = SeedFor(_scenery) };
         _lastPosition = _player.Transform.Position;
@@ -125,6 +132,14 @@ public sealed class TimeTrialRun : Component
         _lastPosition = position;
         _lastRotation = rotation;
         _lastElapsed = elapsed;
+    }
+
+    // The trial's own random source goes with its level, unless the next trial has already lent its own.
+    protected override void OnDestroyed()
+    {
+        var world = EngineWorld.Current;
+        if (_random != null && ReferenceEquals(world.Draws, _random))
+            world.LendRandom(null);
     }
 
     /// <summary>The rider touched the pool: the time stops and goes into the records (a new best keeps its ghost).</summary>
