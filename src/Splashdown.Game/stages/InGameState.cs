@@ -13,7 +13,8 @@ public sealed class InGameState : GameStageBase
     public const float CountdownStepSeconds = 1f;
     public const string LoseAdPoint = "OpenLose";
     /// <summary>A second death offers no revive: the race is left as if it had been declined, after a moment to see the fall.</summary>
-    public const float SecondDeathLeaveSeconds = 1.2f;
+    /// <summary>How long the race screen says the player is out after a second death, before the menu.</summary>
+    public const float SecondDeathLeaveSeconds = 1.5f;
 
     private MainState _mainState = null!;
     private LoadGameState _loadGameState = null!;
@@ -110,8 +111,11 @@ public sealed class InGameState : GameStageBase
         OpenAD.Instance.PimAD(LoseAdPoint, true);
     }
 
-    private void PlayerController_OnDieAgain(object? sender, EventArgs e) =>
+    private void PlayerController_OnDieAgain(object? sender, EventArgs e)
+    {
+        _inGamePanel?.ShowOutOfRace();
         GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
+    }
 
     private IEnumerator<Wait> LeaveAfterSecondDeath()
     {
