@@ -1,5 +1,7 @@
 using System.Globalization;
 using Splashdown.Engine.UI;
+using Splashdown.Content.Skins;
+using Splashdown.Game;
 
 namespace Splashdown.Content.Languages;
 
@@ -9,7 +11,14 @@ namespace Splashdown.Content.Languages;
 /// </summary>
 public static class EnglishCaptions
 {
-    public static CaptionTable Build() => new CaptionTable()
+    public static CaptionTable Build()
+    {
+        var table = Rows();
+        foreach (var (chinese, english) in SkinCatalog.EnglishNames()) table.Add(chinese, english);
+        return table;
+    }
+
+    private static CaptionTable Rows() => new CaptionTable()
         // menu, tab bar and loading
         .Add("滑水大冲刺", "Water Slide Rush")
         .Add("开始游戏", "Play")
@@ -28,7 +37,13 @@ public static class EnglishCaptions
         .Add("最佳", "Best")
         .Add("纪录", "Records")
         .Add("返回", "Back")
-        .Add("个人纪录", "Personal bests")
+        .Add("个人纪录", "Personal best")
+        .Add("重来", "Retry")
+        .Add("未完成", "Did not finish")
+        .Add("摔出去了！", "Wiped out!")
+        .Add("计时已暂停", "The clock is stopped")
+        .Add("复活", "Revive")
+        .Add("放弃", "Give up")
         .Add("还没有成绩", "No times yet")
         .Add("幽灵：显示", "Ghost: shown")
         .Add("幽灵：隐藏", "Ghost: hidden")
@@ -38,8 +53,9 @@ public static class EnglishCaptions
         .Add("蓝色卡包", "Blue pack")
         .Add("红色卡包", "Red pack")
         .Add("看视频", "Watch video")
-        .Add("点击打开", "Tap to open")
-        .Add("点击抽卡", "Tap to draw")
+        .Add("打开卡包", "Card pack")
+        .Add("点击打开", "Click to open")
+        .Add("点击抽卡", "Click to draw")
         .Add("继续", "Continue")
         // skins
         .Add("角色", "Riders")
@@ -56,7 +72,7 @@ public static class EnglishCaptions
         .Add("出局", "Out of the race")
         .Add("失败！", "Failed!")
         .Add("离领奖台只差一点，再冲一次！", "So close to the podium. Go again!")
-        .Add("按住并左右拖动来转向", "Hold and drag left or right to steer")
+        .Add(FirstRaceHint.Caption, "Drag, or hold ←/→ or A/D, to steer")
         .Add("复活？", "Revive?")
         .Add("  复活", "  Revive")
         .Add("不了，谢谢", "No, thanks")
@@ -70,6 +86,22 @@ public static class EnglishCaptions
         .Add("恭喜获得奖励", "You got a reward!")
         .Add("开启", "Opens")
         .Add("宝箱溜走了，下次再快一点！", "The chest got away. Be quicker next time!")
+        .Add("快速点击宝箱，装满能量条！", "Click the chest quickly to fill the bar!")
+        .Add("不用了", "No thanks")
+        // the desktop's stand-ins for the host's videos, pages and notices
+        .Add("广告视频", "Rewarded video")
+        .Add("暂无视频", "No video available")
+        .Add(RewardedVideoCaption.Coins, $"Watch a video for {ShopPanel.CoinVideoReward} coins")
+        .Add(RewardedVideoCaption.Gems, $"Watch a video for {ShopPanel.GemVideoReward} gems")
+        .Add(RewardedVideoCaption.Revive, "Watch a video to revive")
+        .Add(RewardedVideoCaption.DoubleReward, "Watch a video to double the reward")
+        .Add(RewardedVideoCaption.OpenChest, "Watch a video to open the chest")
+        .Add(RewardedVideoCaption.AnyReward, "Watch a video for a reward")
+        .Add("视频未看完，未获得奖励", "Video closed early: no reward")
+        .Add("进度无法保存", "Progress cannot be saved")
+        .Add("发行方的其他游戏列表会在这里打开；桌面版不打开网页。", "The publisher's list of its other games would open here; the desktop version opens no web pages.")
+        .Add("隐私政策网页会在这里打开；桌面版不打开网页。", "The privacy policy page would open here; the desktop version opens no web pages.")
+        .Add("注销账号的页面会在这里打开；桌面版没有账号，进度只保存在这台电脑上。", "The account deletion page would open here; the desktop version has no account, and progress is kept on this computer only.")
         // settings
         .Add("设置", "Settings")
         .Add("语言", "Language")
@@ -79,11 +111,7 @@ public static class EnglishCaptions
         .Add("隐私政策", "Privacy policy")
         .Add("注销账号", "Delete account")
         .Add("更多精彩", "More games")
-        // the English notes beside those rows would say it twice
-        .Add("Privacy policy", "")
-        .Add("Delete account", "")
-        .Add("More games", "")
-        .Add("Sound", "")
+        .Add("关于与服务", "About & services")
         .Add("关闭", "Close")
         .Add("已锁定", "Locked")
         .Add("半透明", "Faded")
@@ -93,13 +121,19 @@ public static class EnglishCaptions
         .AddRule(Place)
         .AddRule(EnglishHalf);
 
-    /// <summary>"1th" and the like, as the race shows a place: 1st, 2nd, 3rd, 11th, 12th, 13th, 21st.</summary>
+    /// <summary>"第N名", the race HUD's place: 1st, 2nd, 3rd, 11th, 12th, 13th, 21st.</summary>
     private static string? Ordinal(string text)
     {
-        if (text.Length < 3 || !text.EndsWith("th", StringComparison.Ordinal)) return null;
-        if (!int.TryParse(text.AsSpan(0, text.Length - 2), NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
-        string suffix = (n % 100) is 11 or 12 or 13 ? "th" : (n % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
-        return n.ToString(CultureInfo.InvariantCulture) + suffix;
+        const string start = "第", end = "名";
+        if (text.Length < 3 || !text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
+        if (!int.TryParse(text.AsSpan(start.Length, text.Length - start.Length - end.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
+        return English(n);
+    }
+
+    private static string English(int place)
+    {
+        string suffix = (place % 100) is 11 or 12 or 13 ? "th" : (place % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
+        return place.ToString(CultureInfo.InvariantCulture) + suffix;
     }
 
     /// <summary>"第 N 名" on a failed race's result: the place, as "4th place".</summary>
@@ -107,8 +141,8 @@ public static class EnglishCaptions
     {
         const string start = "第 ", end = " 名";
         if (!text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
-        var number = text.Substring(start.Length, text.Length - start.Length - end.Length);
-        return Ordinal(number + "th") is { } place ? place + " place" : null;
+        var number = text.AsSpan(start.Length, text.Length - start.Length - end.Length);
+        return int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? English(n) + " place" : null;
     }
 
     /// <summary>"最近 N 次" over the records chart: the last N runs.</summary>
@@ -117,7 +151,8 @@ public static class EnglishCaptions
         const string start = "最近 ", end = " 次";
         if (!text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
         var count = text.AsSpan(start.Length, text.Length - start.Length - end.Length);
-        return int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? $"Last {n} runs" : null;
+        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
+        return n == 1 ? "Last run" : $"Last {n} runs";
     }
 
     /// <summary>A caption written in both languages ("关闭 Close", a Chinese line then an English one): its English half.</summary>

@@ -11,6 +11,7 @@ public sealed class PathCourse
     private const float PointSpacing = 8f;
 
     private readonly List<Vector3> _points = new() { Vector3.Zero };
+    private readonly List<int> _sectionStarts = new();
     private Vector3 _position;
     private float _yaw;
 
@@ -18,6 +19,9 @@ public sealed class PathCourse
     public float EndYaw => _yaw;
 
     public IReadOnlyList<Vector3> Points => _points;
+
+    /// <summary>The index of the point where each straight, arc or wave after the first begins.</summary>
+    public IReadOnlyList<int> SectionStarts => _sectionStarts;
 
     public static Vector3 Heading(float yawDegrees)
     {
@@ -27,6 +31,7 @@ public sealed class PathCourse
 
     public PathCourse Straight(float length, float drop)
     {
+        BeginSection();
         int steps = StepsFor(length);
         for (int i = 0; i < steps; i++)
             Step(Heading(_yaw) * (length / steps), drop / steps);
@@ -35,6 +40,7 @@ public sealed class PathCourse
 
     public PathCourse Turn(float degrees, float radius, float drop)
     {
+        BeginSection();
         float length = radius * MathF.Abs(degrees) * MathF.PI / 180f;
         int steps = StepsFor(length);
         for (int i = 0; i < steps; i++)
@@ -50,6 +56,7 @@ public sealed class PathCourse
     /// <summary>Humps along a straight line: <paramref name="waves"/> full waves of <paramref name="amplitude"/> over the overall drop.</summary>
     public PathCourse Wave(float length, float amplitude, int waves, float drop)
     {
+        BeginSection();
         int steps = StepsFor(length) * 2;
         float previous = 0f;
         for (int i = 1; i <= steps; i++)
@@ -60,6 +67,11 @@ public sealed class PathCourse
             previous = bump;
         }
         return this;
+    }
+
+    private void BeginSection()
+    {
+        if (_points.Count > 1) _sectionStarts.Add(_points.Count - 1);
     }
 
     private void Step(Vector3 along, float drop)

@@ -76,7 +76,7 @@ public static class PathPieceTemplates
         var root = new SceneObject(name);
         var spline = root.AddComponent<Spline>();
         spline.SetPoints(course.Points.ToArray());
-        var controller = root.AddComponent(new PathController { isEnd = isEnd });
+        var controller = root.AddComponent(new PathController { isEnd = isEnd, sectionStarts = SectionStarts(course, spline) });
 
         var slide = new SceneObject("Slide") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Path) };
         var profile = Profile(name);
@@ -125,6 +125,14 @@ public static class PathPieceTemplates
         if (isEnd)
             AddJump(root, spline);
         return root;
+    }
+
+    private static float[] SectionStarts(PathCourse course, Spline spline)
+    {
+        var starts = new float[course.SectionStarts.Count];
+        for (int i = 0; i < starts.Length; i++)
+            starts[i] = (float)spline.Project(course.Points[course.SectionStarts[i]]);
+        return starts;
     }
 
     /// <summary>Curled walls everywhere but on the outside of the long bends.</summary>

@@ -9,14 +9,18 @@ namespace Splashdown.Desktop.Host;
 /// The host application on the desktop: ordinary ad points are logged; a rewarded video is a short overlay
 /// that sends "ADAward" to "ADManager" when it runs to the end, and "ADClosed" when closed early or unavailable (the
 /// player is told in one line that no reward was paid). Both name the video, so overlapping videos pay their own.
-/// Compliance items are answered from the settings, and their pages are a small dialog saying what would open.
+/// Compliance items are answered from the settings, and their pages are a small dialog saying what would open there
+/// and what this desktop program does instead.
 /// </summary>
 public sealed class DesktopHost : IHostApplication
 {
     public const string RewardReceiver = "ADManager";
     public const string RewardReply = "ADAward";
     public const string ClosedReply = "ADClosed";
-    public const string NoRewardLine = "视频未看完，未获得奖励 Video closed early: no reward";
+    public const string MoreGamesPageText = "发行方的其他游戏列表会在这里打开；桌面版不打开网页。";
+    public const string PolicyPageText = "隐私政策网页会在这里打开；桌面版不打开网页。";
+    public const string DeleteAccountPageText = "注销账号的页面会在这里打开；桌面版没有账号，进度只保存在这台电脑上。";
+    public const string NoRewardLine = "视频未看完，未获得奖励";
 
     private readonly EngineWorld _world;
     private readonly HostSettings _settings;
@@ -44,13 +48,13 @@ public sealed class DesktopHost : IHostApplication
                 Answer(method, ZhuxiaoManager.ReplyName, _settings.Zhuxiao, arguments);
                 return;
             case MoreGameManager.PageName:
-                OpenPage(method, "更多精彩 More games", "宿主应用的更多游戏页面", "the publisher's list of its other games");
+                OpenPage(method, "更多精彩", MoreGamesPageText);
                 return;
             case PolicyManager.PageName:
-                OpenPage(method, "隐私政策 Privacy policy", "隐私政策网页", "the privacy policy web page");
+                OpenPage(method, "隐私政策", PolicyPageText);
                 return;
             case ZhuxiaoManager.PageName:
-                OpenPage(method, "注销账号 Delete account", "注销账号页面", "the account deletion form");
+                OpenPage(method, "注销账号", DeleteAccountPageText);
                 return;
         }
 
@@ -83,10 +87,10 @@ public sealed class DesktopHost : IHostApplication
         _world.Get<HostBridge>().SendMessage(arguments[0], replyMethod, value);
     }
 
-    private void OpenPage(string method, string title, string pageInChinese, string page)
+    private void OpenPage(string method, string title, string explanation)
     {
         _world.Logger.Write(LogLevel.Info, $"Host: page {method}");
-        HostPageDialog.Show(title, $"手机版在这里打开{pageInChinese}。\nIn the phone app, the host app around the game opens {page} here.");
+        HostPageDialog.Show(title, explanation);
     }
 
     private void SendReward(string method) => _world.Get<HostBridge>().SendMessage(RewardReceiver, RewardReply, method);

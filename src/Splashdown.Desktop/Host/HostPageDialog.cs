@@ -39,7 +39,7 @@ public sealed class HostPageDialog : Component
         var body = UiBuilder.Label(panel.Rect, "Explanation", explanation, UiSizes.Small, UiPalette.Ink.WithAlpha(0.8f));
         body.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(780f, 320f), new Vector2(0f, 30f));
 
-        var close = UiBuilder.Button(panel.Rect, "Close", "关闭 Close", ButtonStyle.Secondary, new Vector2(420f, UiSizes.ButtonHeight));
+        var close = UiBuilder.Button(panel.Rect, "Close", "关闭", ButtonStyle.Secondary, new Vector2(420f, UiSizes.ButtonHeight));
         close.Rect.Place(new Vector2(0.5f, 0f), close.Rect.SizeDelta, new Vector2(0f, 130f));
         close.OnClick.AddListener(Close);
         close.SceneObject.AddComponent<BackAction>();

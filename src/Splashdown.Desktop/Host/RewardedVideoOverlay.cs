@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Splashdown.Content.Languages;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
@@ -46,15 +47,16 @@ public sealed class RewardedVideoOverlay : Component
         dim.Rect.AnchorMax = Vector2.One;
         dim.Rect.SizeDelta = Vector2.Zero;
 
-        var title = UiBuilder.Label(canvas.Rect, "Title", _available ? "广告视频 Rewarded video" : "暂无视频 No video available", UiSizes.Heading, Color.White);
+        var title = UiBuilder.Label(canvas.Rect, "Title", _available ? "广告视频" : "暂无视频", UiSizes.Heading, Color.White);
         title.Rect.AnchoredPosition = new Vector2(0, 260);
         title.Rect.SizeDelta = new Vector2(1000, 100);
-        var detail = UiBuilder.Label(canvas.Rect, "Method", method, UiSizes.Small, Color.White.WithAlpha(0.7f));
+        var detail = UiBuilder.Label(canvas.Rect, "Method", RewardedVideoCaption.For(method), UiSizes.Body, Color.White.WithAlpha(0.7f));
         detail.Rect.AnchoredPosition = new Vector2(0, 170);
+        detail.Rect.SizeDelta = new Vector2(1000, 70);
         _countdown = UiBuilder.Label(canvas.Rect, "Countdown", "", UiSizes.Title * 2f, Color.White);
         _countdown.Rect.SizeDelta = new Vector2(600, 260);
 
-        var close = UiBuilder.Button(canvas.Rect, "Close", "关闭 Close", ButtonStyle.Secondary, new Vector2(420, UiSizes.ButtonHeight));
+        var close = UiBuilder.Button(canvas.Rect, "Close", "关闭", ButtonStyle.Secondary, new Vector2(420, UiSizes.ButtonHeight));
         close.Rect.AnchoredPosition = new Vector2(0, -360);
         close.OnClick.AddListener(Close);
         close.SceneObject.AddComponent<BackAction>();

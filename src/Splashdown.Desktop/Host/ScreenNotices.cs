@@ -14,7 +14,7 @@ namespace Splashdown.Desktop.Host;
 public sealed class ScreenNotices : WorldSubsystem
 {
     public const int SortOrder = 1100;
-    public const string CannotSaveLine = "进度无法保存 Progress cannot be saved";
+    public const string CannotSaveLine = "进度无法保存";
     public const float FlashSeconds = 3f;
 
     private Canvas? _canvas;

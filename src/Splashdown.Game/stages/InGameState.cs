@@ -6,7 +6,8 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// One race, from the countdown to its end: the dive into the pool (result, then settlement), a death that is not
-/// revived, or the HUD's back button (both back to the menu). Every subscription made here is removed on exit.
+/// revived, or the HUD's back button (both back to the menu). A time trial's own screens are its
+/// <see cref="TimeTrialFlow"/>'s. Every subscription made here is removed on exit.
 /// </summary>
 public sealed class InGameState : GameStageBase
 {
@@ -24,9 +25,9 @@ public sealed class InGameState : GameStageBase
     private GameCompletePanel? _gameCompletePanel;
     private IInGamePanel? _inGamePanel;
     private ILosePanel? _losePanel;
-    private TimeTrialRun? _timeTrial;
-    private TimeTrialResultPanel? _trialResult;
-    private RecordsPanel? _recordsPanel;
+
+    /// <summary>The time trial being run (null in a race); a pause offers its <see cref="TimeTrialFlow.Retry"/>.</summary>
+    public TimeTrialFlow? TimeTrial { get; private set; }
 
     public InGameState(GameStageManager go) : base(go) { }
 
@@ -36,9 +37,11 @@ public sealed class InGameState : GameStageBase
         _loadGameState = gameStageManager.GetStage<LoadGameState>()!;
         _playerController = _loadGameState.playerController;
         _enemyManager = _loadGameState.enemyManager;
-        _timeTrial = _loadGameState.mode == RaceMode.TimeTrial ? _loadGameState.timeTrialRun : null;
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager!;
+        TimeTrial = _loadGameState.mode == RaceMode.TimeTrial && _loadGameState.timeTrialRun is { } run
+            ? new TimeTrialFlow(_uIManager, run, _playerController, RetryTimeTrial, BackToMenu)
+            : null;
         _losePanel = _uIManager.GetUI(UIType.LosePanel) as ILosePanel;
         InitGame();
     }
@@ -84,13 +87,13 @@ public sealed class InGameState : GameStageBase
         {
             _inGamePanel.RegisterReference(_loadGameState.pathManager);
             _inGamePanel.Initialize();
-            _inGamePanel.ShowRivals(_timeTrial == null);
+            _inGamePanel.ShowRivals(TimeTrial == null);
             _inGamePanel.OnBack += InGamePanel_OnBack;
         }
         _uIManager.ShowUI(UIType.InGamePanel);
         TriggerStart();
-        if (_timeTrial != null)
-            StartTimeTrial();
+        if (TimeTrial != null)
+            TimeTrial.Start();
         else
             _loadGameState.enemyAIManager?.SetWork();
     }
@@ -104,15 +107,22 @@ public sealed class InGameState : GameStageBase
 
     private void PlayerController_OnDie(object? sender, EventArgs e)
     {
-        // the stopwatch keeps running under the revive offer, out of its way
-        if (_timeTrial != null)
-            _uIManager.HideUI(UIType.TimeTrialHud);
+        if (TimeTrial != null)
+        {
+            TimeTrial.OfferAfterCrash();
+            return;
+        }
         _uIManager.ShowUI(UIType.LosePanel);
         OpenAD.Instance.PimAD(LoseAdPoint, true);
     }
 
     private void PlayerController_OnDieAgain(object? sender, EventArgs e)
     {
+        if (TimeTrial != null)
+        {
+            TimeTrial.OfferAfterCrash();
+            return;
+        }
         _inGamePanel?.ShowOutOfRace();
         GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
     }
@@ -129,8 +139,6 @@ public sealed class InGameState : GameStageBase
     {
         _uIManager.HideUI(UIType.LosePanel);
         _playerController.SetRevice();
-        if (_timeTrial != null)
-            ShowTrialHud();
     }
 
     private void _losePanel_OnNoThank(object? sender, EventArgs e)
@@ -145,9 +153,9 @@ public sealed class InGameState : GameStageBase
     {
         _loadGameState.enemyAIManager?.SetStop();
         _uIManager.HideUI(UIType.InGamePanel);
-        if (_timeTrial != null)
+        if (TimeTrial != null)
         {
-            FinishTimeTrial();
+            TimeTrial.Finish();
             return;
         }
         _gameCompletePanel = _uIManager.GetUI(UIType.GameCompletePanel) as GameCompletePanel;
@@ -178,57 +186,19 @@ public sealed class InGameState : GameStageBase
         gameStageManager.ChangeStage<MainState>(null);
     }
 
-    private void StartTimeTrial()
+    /// <summary>The same time trial again: the level is loaded afresh and counts down as from the start page.</summary>
+    private void RetryTimeTrial()
     {
-        ShowTrialHud();
-        _timeTrial!.Go();
+        _uIManager.HideUI(UIType.InGamePanel);
+        _enemyManager.DestoryEnemyPool();
+        gameStageManager.ChangeStage<LoadGameState>(RaceMode.TimeTrial);
     }
-
-    private void ShowTrialHud()
-    {
-        var hud = _uIManager.ShowUI(UIType.TimeTrialHud) as TimeTrialHud;
-        hud?.RegisterReference(_timeTrial!);
-        hud?.Initialize();
-    }
-
-    /// <summary>The time trial's end: its own result instead of the rank and the settlement, so nothing is paid or raised.</summary>
-    private void FinishTimeTrial()
-    {
-        float time = _timeTrial!.Finish();
-        _uIManager.HideUI(UIType.TimeTrialHud);
-        _trialResult = _uIManager.ShowUI(UIType.TimeTrialResult) as TimeTrialResultPanel;
-        if (_trialResult == null)
-            return;
-        _trialResult.Initialize(time, _timeTrial.Best?.Best, _timeTrial.NewBest);
-        _trialResult.OnBack += TrialResult_OnBack;
-        _trialResult.OnShowRecords += TrialResult_OnShowRecords;
-    }
-
-    /// <summary>The records page takes the result's place on screen; its back brings the result again.</summary>
-    private void TrialResult_OnShowRecords(object? sender, EventArgs e)
-    {
-        _uIManager.HideUI(UIType.TimeTrialResult);
-        _recordsPanel = _uIManager.ShowUI(UIType.RecordsPanel) as RecordsPanel;
-        if (_recordsPanel == null)
-            return;
-        _recordsPanel.Initialize(EngineWorld.Current.Get<TimeTrialStore>().Get(_timeTrial!.Scenery));
-        _recordsPanel.OnBack -= RecordsPanel_OnBack;
-        _recordsPanel.OnBack += RecordsPanel_OnBack;
-    }
-
-    private void RecordsPanel_OnBack(object? sender, EventArgs e)
-    {
-        _uIManager.HideUI(UIType.RecordsPanel);
-        _uIManager.ShowUI(UIType.TimeTrialResult);
-    }
-
-    private void TrialResult_OnBack(object? sender, EventArgs e) => BackToMenu();
 
     public override void Exit(object? data)
     {
         Log.Info("退出【游戏中模式】");
-        if (_timeTrial != null)
-            LeaveTimeTrial();
+        TimeTrial?.Leave();
+        TimeTrial = null;
         if (_playerController != null)
         {
             _playerController.OnEnterWater -= PlayerController_OnComplete;
@@ -247,20 +217,5 @@ public sealed class InGameState : GameStageBase
             _losePanel.OnNoThank -= _losePanel_OnNoThank;
             _losePanel.OnRevive -= _losePanel_OnRevive;
         }
-    }
-
-    private void LeaveTimeTrial()
-    {
-        _uIManager.HideUI(UIType.TimeTrialHud);
-        _uIManager.HideUI(UIType.RecordsPanel);
-        if (_recordsPanel != null)
-            _recordsPanel.OnBack -= RecordsPanel_OnBack;
-        if (_trialResult != null)
-        {
-            _trialResult.OnBack -= TrialResult_OnBack;
-            _trialResult.OnShowRecords -= TrialResult_OnShowRecords;
-        }
-        _uIManager.HideUI(UIType.TimeTrialResult);
-        _timeTrial = null;
     }
 }

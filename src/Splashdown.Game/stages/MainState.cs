@@ -44,6 +44,7 @@ public sealed class MainState : GameStageBase
     {
         Log.Info("退出【主要游戏阶段】");
         uIManager?.HideUI(UIType.MainBar);
+        uIManager?.HideUI(UIType.RecordsPanel);
         if (_mainBarPanel == null)
             return;
         HideContentPagesBut(UIType.None);
@@ -119,9 +120,21 @@ public sealed class MainState : GameStageBase
             if (skinManager != null)
                 _gameMainPanle?.RegisterReference(skinManager);
             if (_gameMainPanle != null)
+            {
                 _gameMainPanle.OnStartTimeTrial += (_, _) => gameStageManager.ChangeStage<LoadGameState>(RaceMode.TimeTrial);
+                _gameMainPanle.OnShowRecords += (_, _) => ShowTimeTrialRecords();
+            }
         }
         SwitchContent(UIType.MainPanel);
+    }
+
+    /// <summary>The current scenery's time-trial records over the start page; back closes them.</summary>
+    private void ShowTimeTrialRecords()
+    {
+        if (backGroundManager == null || uIManager?.ShowUI(UIType.RecordsPanel) is not RecordsPanel records)
+            return;
+        int scenery = backGroundManager.backGroundInfos.IndexOf(backGroundManager.GetCurrentBackGroundInfo());
+        records.Initialize(EngineWorld.Current.Get<TimeTrialStore>().Get(scenery), () => uIManager?.HideUI(UIType.RecordsPanel));
     }
 
     private void _startGame_OnShowSkinPanel(object? sender, UIType uIType)

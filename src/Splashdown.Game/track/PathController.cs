@@ -19,6 +19,8 @@ public sealed class PathController : Component
     public Spline? splineComputer;
     public PathMesh? _pathmeshRender;
     public bool isEnd;
+    /// <summary>Where along the spline (0–1) each of the piece's sections after the first begins: the time trial's split points.</summary>
+    public float[] sectionStarts = Array.Empty<float>();
 
     protected override void OnCreate()
     {

@@ -3,8 +3,9 @@ using Splashdown.Engine.UI;
 namespace Splashdown.Game;
 
 /// <summary>
-/// A scenery's personal bests: the best time, the latest times as a line chart (oldest left), and the switch that
-/// shows or hides the ghost in later trials.
+/// A scenery's personal best: the best time, the latest times as a line chart (oldest left), and the switch that
+/// shows or hides the ghost in later trials. Opened from the start page and from a trial's result; each opening says
+/// where its back leads.
 /// </summary>
 public sealed class RecordsPanel : UIBase
 {
@@ -19,16 +20,18 @@ public sealed class RecordsPanel : UIBase
     public Label? _ghostText;
     public Button? _backButton;
 
-    public event EventHandler? OnBack;
+    private Action? _back;
 
     protected override void OnCreate()
     {
-        _backButton?.OnClick.AddListener(() => OnBack?.Invoke(this, EventArgs.Empty));
+        _backButton?.OnClick.AddListener(Back);
         _ghostButton?.OnClick.AddListener(ToggleGhost);
     }
 
-    public void Initialize(TrialRecord? record)
+    /// <param name="back">What the back button (and Esc) does: hide the page and show what was under it.</param>
+    public void Initialize(TrialRecord? record, Action back)
     {
+        _back = back;
         if (_bestText != null)
             _bestText.Text = record?.Best is float best ? TrialClock.FormatTime(best) : NoBestText;
         int count = record?.Recent.Count ?? 0;
@@ -36,6 +39,13 @@ public sealed class RecordsPanel : UIBase
             _countText.Text = count == 0 ? "" : $"最近 {count} 次";
         _chart?.Plot(record?.Recent ?? new List<float>(), record?.Best);
         ShowGhostSetting();
+    }
+
+    private void Back()
+    {
+        var back = _back;
+        _back = null;
+        back?.Invoke();
     }
 
     private void ToggleGhost()

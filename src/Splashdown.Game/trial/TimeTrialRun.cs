@@ -6,7 +6,7 @@ using Splashdown.Engine.Timing;
 namespace Splashdown.Game;
 
 /// <summary>
-/// One time trial in the level: the stopwatch with its piece splits, the pose samples that become the next ghost,
+/// One time trial in the level: the stopwatch with a split at each section of the track, the pose samples that become the next ghost,
 /// and the best run's ghost riding beside the player. Made by the level loading stage.
 /// </summary>
 public sealed class TimeTrialRun : Component
@@ -33,6 +33,7 @@ public sealed class TimeTrialRun : Component
     private PlayerController _player = null!;
     private PathManager _path = null!;
     private TimeTrialStore _store = null!;
+    private TrackSections _sections = null!;
     private int _scenery;
     private GhostTrack _samples = new();
     private float _nextSample;
@@ -67,6 +68,7 @@ public sealed class TimeTrialRun : Component
         _path = path;
         _store = store;
         _scenery = scenery;
+        _sections = new TrackSections(path.paths);
     }
 
     /// <summary>Looks up the best run; its ghost, in the chosen mat and rider, rides when there is one for this track and the setting allows.</summary>
@@ -83,6 +85,8 @@ public sealed class TimeTrialRun : Component
     {
         // A copy: the stored record changes at the finish, the run compares with the best it started against.
         Best = _store.Get(_scenery)?.Copy();
+        // A best timed at other split points (one per piece, from before sections were split) has no gaps to give.
+        if (Best?.BestSplits is { } splits && splits.Length != _sections.Count - 1) Best.BestSplits = null;
         var ghost = _store.Ghost(_scenery);
         if (_ghost == null) return;
         bool rides = ghost != null && ghost.Seed == SeedFor(_scenery) && GhostShown;
@@ -110,7 +114,8 @@ public sealed class TimeTrialRun : Component
     {
         if (!_clock.Running) return;
         _clock.Advance(Time.DeltaTime);
-        if (_player.SplineComputer is { } piece && _clock.Reach(_path.GetComputerIndex(piece)))
+        if (_player.SplineComputer is { } piece
+            && _clock.Reach(_sections.At(_path.GetComputerIndex(piece), _player.GetPlaySplineFollower().Percent)))
             OnSplit?.Invoke();
         SampleUpTo(_clock.Elapsed);
         if (_ghost != null && _ghost.SceneObject.ActiveSelf)
@@ -142,10 +147,22 @@ public sealed class TimeTrialRun : Component
             world.LendRandom(null);
     }
 
+    /// <summary>A crash offer is on screen: the stopwatch and the ghost wait for the player's choice.</summary>
+    public void Hold() => _clock.Hold();
+
+    /// <summary>The stopwatch runs on, and the physics steps start afresh with it, however long the choice took.</summary>
+    public void Resume()
+    {
+        EngineWorld.Current.Clock.RestartPhysicsSteps();
+        _clock.Resume();
+    }
+
     /// <summary>The rider touched the pool: the time stops and goes into the records (a new best keeps its ghost).</summary>
     public float Finish()
     {
         if (!_clock.Running) return _clock.Elapsed;
+        // a jump that left the slide before its last section still gives a best with every split
+        _clock.Reach(_sections.Count - 1);
         float time = _clock.Finish();
         NewBest = _store.AddRun(_scenery, time, _clock.Splits, _samples);
         OnSplit?.Invoke();

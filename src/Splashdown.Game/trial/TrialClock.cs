@@ -2,7 +2,8 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// The time-trial stopwatch: game time from the start signal, the time each new track piece was first reached,
-/// and the finish. Pieces are counted from the first (index 0, reached at the start).
+/// and the finish. Pieces are counted from the first (index 0, reached at the start). A held clock (a crash offer on
+/// screen) neither runs nor takes splits.
 /// </summary>
 public sealed class TrialClock
 {
@@ -10,6 +11,7 @@ public sealed class TrialClock
 
     public bool Running { get; private set; }
     public bool Finished { get; private set; }
+    public bool Held { get; private set; }
     public float Elapsed { get; private set; }
     /// <summary>When pieces 1, 2, ... were first reached.</summary>
     public IReadOnlyList<float> Splits => _splits;
@@ -18,19 +20,24 @@ public sealed class TrialClock
     {
         Running = true;
         Finished = false;
+        Held = false;
         Elapsed = 0f;
         _splits.Clear();
     }
 
     public void Advance(float seconds)
     {
-        if (Running && seconds > 0f) Elapsed += seconds;
+        if (Running && !Held && seconds > 0f) Elapsed += seconds;
     }
+
+    public void Hold() => Held = Running;
+
+    public void Resume() => Held = false;
 
     /// <summary>The rider is on piece <paramref name="piece"/>; true when that is further than any piece before.</summary>
     public bool Reach(int piece)
     {
-        if (!Running || piece <= _splits.Count) return false;
+        if (!Running || Held || piece <= _splits.Count) return false;
         // A fall that lands two pieces on counts the piece it skipped at the same moment.
         while (_splits.Count < piece) _splits.Add(Elapsed);
         return true;

@@ -12,7 +12,7 @@ namespace Splashdown.Game;
 public sealed class FirstRaceHint : Component
 {
     public const string ShownKey = "FirstRaceHintShown";
-    public const string Caption = "按住并左右拖动来转向";
+    public const string Caption = "拖动鼠标或按住 ←/→、A/D 转向";
 
     public RectTransform? hand;
     /// <summary>The hand and its caption, switched on only when the hint shows.</summary>

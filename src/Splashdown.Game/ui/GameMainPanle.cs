@@ -2,19 +2,25 @@ using Splashdown.Engine.UI;
 
 namespace Splashdown.Game;
 
-/// <summary>The start page behind the start tab; each showing tells its preview to refresh. Its small button starts a time trial.</summary>
+/// <summary>
+/// The start page behind the start tab; each showing tells its preview to refresh. Its small buttons start a time
+/// trial and open the time-trial records (with the ghost setting).
+/// </summary>
 public sealed class GameMainPanle : UIBase, IGameMainPanle
 {
     public const string TimeTrialText = "计时赛";
 
     public Button? _timeTrialButton;
+    public Button? _recordsButton;
     private ISkinManager? _skinManager;
 
     public event EventHandler? OnStartTimeTrial;
+    public event EventHandler? OnShowRecords;
 
     protected override void OnCreate()
     {
         _timeTrialButton?.OnClick.AddListener(() => OnStartTimeTrial?.Invoke(this, EventArgs.Empty));
+        _recordsButton?.OnClick.AddListener(() => OnShowRecords?.Invoke(this, EventArgs.Empty));
     }
 
     public void RegisterReference(ISkinManager instance) => _skinManager = instance;

@@ -4,4 +4,7 @@ public interface IGameMainPanle : IRegisterReference<ISkinManager>
 {
     /// <summary>The time-trial button was pressed.</summary>
     event EventHandler? OnStartTimeTrial;
+
+    /// <summary>The time-trial records button was pressed.</summary>
+    event EventHandler? OnShowRecords;
 }

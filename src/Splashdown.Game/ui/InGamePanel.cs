@@ -117,7 +117,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         {
             _rangeImg.Enabled = false;
             _rangeTxt.SceneObject.SetActive(true);
-            _rangeTxt.Text = range + "th";
+            _rangeTxt.Text = $"第{range}名";
         }
         var rect = _rangeImg.Rect;
         rect.LocalScale = new Vector2(RankPopFrom);

@@ -78,10 +78,10 @@ public sealed class ComplianceAnswerTests
     }
 
     [Theory]
-    [InlineData("MoreGame", "更多精彩 More games")]
-    [InlineData("Policy", "隐私政策 Privacy policy")]
-    [InlineData("Zhuxiao", "注销账号 Delete account")]
-    public void Pressing_a_page_item_opens_a_dialog_that_says_what_the_phone_app_would_show(string page, string title)
+    [InlineData("MoreGame", "更多精彩", DesktopHost.MoreGamesPageText)]
+    [InlineData("Policy", "隐私政策", DesktopHost.PolicyPageText)]
+    [InlineData("Zhuxiao", "注销账号", DesktopHost.DeleteAccountPageText)]
+    public void Pressing_a_page_item_opens_a_dialog_that_says_what_would_open_there_and_what_this_program_does(string page, string title, string explanation)
     {
         UseHost(new HostSettings());
         var item = page switch
@@ -96,7 +96,7 @@ public sealed class ComplianceAnswerTests
         var dialog = SceneManager.FindFirst<HostPageDialog>();
         Assert.NotNull(dialog);
         Assert.Equal(title, dialog!.SceneObject.FindChild("Panel/Title")!.GetComponent<Label>()!.Text);
-        Assert.Contains("phone app", dialog.SceneObject.FindChild("Panel/Explanation")!.GetComponent<Label>()!.Text);
+        Assert.Equal(explanation, dialog.SceneObject.FindChild("Panel/Explanation")!.GetComponent<Label>()!.Text);
         dialog.Close();
         _world.Frame(0.02f);
         Assert.Null(SceneManager.FindFirst<HostPageDialog>());

@@ -1,8 +1,10 @@
+using Splashdown.Content.Languages;
 using Splashdown.Desktop.Host;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.UI;
 using Splashdown.Game;
 
 namespace Splashdown.Desktop.Tests.Host;
@@ -49,6 +51,28 @@ public sealed class DesktopHostTests
 
         Assert.Equal(1, _rewards);
         Assert.Null(Overlay);
+    }
+
+    [Theory]
+    [InlineData(CaptionLanguage.Chinese, "看视频领 300 金币", "广告视频", "关闭")]
+    [InlineData(CaptionLanguage.English, "Watch a video for 300 coins", "Rewarded video", "Close")]
+    public void The_overlay_says_what_the_video_gives_in_one_language_and_the_host_still_hears_its_name(CaptionLanguage language, string gives, string title, string close)
+    {
+        var captions = _world.Get<Captions>();
+        captions.UseEnglish(EnglishCaptions.Build());
+        captions.SetLanguage(language);
+        AskForVideo(new HostSettings { VideoSeconds = 1f });
+        var labels = new List<Label>();
+        Overlay!.SceneObject.GetComponentsInChildren(labels, includeInactive: true);
+        var shown = labels.Select(l => captions.Show(l.Text)).Where(t => t.Length > 0).ToList();
+
+        Assert.Contains(gives, shown);
+        Assert.Contains(title, shown);
+        Assert.Contains(close, shown);
+        Assert.DoesNotContain(shown, t => t.Contains("GetCoin", StringComparison.Ordinal));
+        Assert.Contains(_log.Lines, l => l.Text == "Host: rewarded video GetCoin");
+        RunSeconds(1.5f);
+        Assert.Equal(1, _rewards);
     }
 
     [Fact]

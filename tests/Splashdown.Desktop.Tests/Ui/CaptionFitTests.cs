@@ -1,4 +1,5 @@
 using Splashdown.Content;
+using Splashdown.Content.Languages;
 using Splashdown.Content.Panels.Packs;
 using Splashdown.Content.Skins;
 using Splashdown.Desktop.Host;
@@ -52,6 +53,8 @@ public sealed class CaptionFitTests
                     // the language switch names Chinese in Chinese in both languages
                     if (language == CaptionLanguage.English && shown != "中文" && shown.Any(c => c >= 0x2E80 && !char.IsWhiteSpace(c)))
                         misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": no English row");
+                    if (language == CaptionLanguage.Chinese && HasEnglish(shown))
+                        misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": English in Chinese mode");
                     var box = label.Rect.Rect;
                     var (textWidth, textHeight) = TextBlock.Measure(font, UiAtlas.RasterSize, shown, label.FontSize, label.LineSpacing, label.Wrap ? box.Width : null);
                     if (textWidth > box.Width + Slack || textHeight > box.Height + Slack)
@@ -90,6 +93,20 @@ public sealed class CaptionFitTests
             if (canvas.SortOrder == HostPageDialog.SortOrder) yield return ("Host" + canvas.SceneObject.Name, canvas);
     }
 
+    /// <summary>
+    /// Words in Latin letters, leaving out the ones Chinese mode shows too: the game's name in its logo, the language
+    /// switch's "English", key names.
+    /// </summary>
+    private static bool HasEnglish(string text)
+    {
+        foreach (var word in text.Split(' ', '\n', '、', '，', '/'))
+        {
+            var letters = new string(word.Where(char.IsAsciiLetter).ToArray());
+            if (letters.Length > 1 && letters is not ("SPLASHDOWN" or "English")) return true;
+        }
+        return false;
+    }
+
     /// <summary>The label's own caption, or the ones the game puts in it later.</summary>
     private static IEnumerable<string> TextsOf(string template, Label label)
     {
@@ -107,11 +124,20 @@ public sealed class CaptionFitTests
         if (template == nameof(UIType.TimeTrialResult) && labelName == "Note")
             return new[] { TimeTrialResultPanel.NewBestText, TimeTrialResultPanel.BestPrefix + "12:34.5  +10:00.0" };
         if (template == nameof(UIType.RecordsPanel) && labelName == "Count")
-            return new[] { "最近 20 次" };
+            return new[] { "最近 1 次", "最近 20 次" };
+        if (template == nameof(UIType.RecordsPanel) && labelName is "Fast" or "Slow")
+            return new[] { "12:34.00" };
+        if (template == nameof(UIType.RecordsPanel) && labelName == "BestLine")
+            return new[] { TimeTrialResultPanel.BestPrefix + "12:34.56" };
+        if (template == nameof(UIType.TimeTrialResult) && labelName == "Time")
+            return new[] { "12:34.56", TimeTrialResultPanel.DidNotFinishText };
+        if (template == "HostRewardedVideo" && labelName == "Method")
+            return new[] { ShopPanel.CoinVideo, ShopPanel.GemVideo, LosePanel.ReviveVideoName, SettlementPanel.DoubleVideoName, CrazyBox.VideoName, "SomeVideo" }
+                .Select(RewardedVideoCaption.For);
         if (template == nameof(UIType.RecordsPanel) && labelName == "Text")
             return new[] { RecordsPanel.GhostOnText, RecordsPanel.GhostOffText, "返回" };
         if (labelName == "RankText")
-            return Enumerable.Range(1, 6).Select(place => place + "th");
+            return Enumerable.Range(1, 6).Select(place => $"第{place}名");
         return new[] { label.Text };
     }
 

@@ -85,26 +85,96 @@ public sealed class TimeTrialRunTests : IDisposable
     }
 
     [Fact]
-    public void A_fall_puts_the_stopwatch_away_under_the_revive_offer_and_the_revive_brings_it_back_still_running()
+    public void A_crash_holds_the_clock_under_a_free_revive_and_giving_up_shows_did_not_finish_and_stores_nothing()
     {
         ReachTheStartPage();
         StartTimeTrial();
-        // a finger pulled hard to the left and held throws the rider over the wall
-        _run.Input.Press(540f, 1400f);
-        _run.Frame();
-        _run.Input.MoveTo(0f, 1400f);
-        _run.RunUntil(() => _run.Shown<LosePanel>() != null, 60f, "the fall");
-        _run.Input.Release();
+        var run = Level.timeTrialRun!;
+        var crash = Crash();
         Assert.Null(_run.Shown<TimeTrialHud>());
-        float fellAt = Level.timeTrialRun!.Clock.Elapsed;
+        Assert.DoesNotContain(_run.Host.Calls, c => c.Contains(LosePanel.ReviveVideoName, StringComparison.Ordinal));
+        float heldAt = run.Clock.Elapsed;
+        _run.Run(3f);
+        Assert.Equal(heldAt, run.Clock.Elapsed);
 
-        _run.RunUntil(() => LosePanel.isEnd, 10f, "the revive offer");
-        var lose = _run.Shown<LosePanel>()!;
-        _run.Frame();
-        _run.Tap(() => lose._reviveButton, "revive");
+        _run.Tap(() => crash._reviveButton, "revive");
+        Assert.Null(_run.Shown<TrialCrashPanel>());
         var hud = _run.Shown<TimeTrialHud>()!;
-        Assert.True(Level.timeTrialRun.Clock.Elapsed > fellAt);
-        Assert.Equal(TrialClock.FormatTenths(Level.timeTrialRun.Clock.Elapsed), hud._timeText!.Text);
+        _run.Run(1f);
+        Assert.InRange(run.Clock.Elapsed, heldAt + 0.9f, heldAt + 1.1f);
+        Assert.Equal(TrialClock.FormatTenths(run.Clock.Elapsed), hud._timeText!.Text);
+
+        // a second crash is offered the same way; Esc gives up
+        Crash();
+        _run.Input.TapKey(Engine.InputSystem.Key.Escape);
+        _run.Frame();
+        var result = _run.Shown<TimeTrialResultPanel>()!;
+        Assert.Equal(TimeTrialResultPanel.DidNotFinishText, result._timeText!.Text);
+        Assert.Equal("", result._noteText!.Text);
+        Assert.Null(_run.Shown<InGamePanel>());
+        Assert.Null(_run.Shown<TrialCrashPanel>());
+        Assert.Null(EngineWorldStore().Get(0));
+        Assert.False(File.Exists(Path.Combine(Path.GetDirectoryName(_run.PrefsPath)!, TimeTrialStore.RecordsFileName)));
+    }
+
+    [Fact]
+    public void Retry_from_the_result_and_from_a_crash_counts_down_the_same_track_again()
+    {
+        ReachTheStartPage();
+        StartTimeTrial();
+        var firstTrack = Level.pathManager.paths.Select(p => p.SceneObject.Name).ToArray();
+        var result = FinishAndRead().Result;
+        _run.Tap(() => result._retryButton, "retry on the result");
+        StartedAgain();
+        Assert.Equal(firstTrack, Level.pathManager.paths.Select(p => p.SceneObject.Name));
+        Assert.NotNull(Level.timeTrialRun!.Best);
+
+        var crash = Crash();
+        _run.Tap(() => crash._retryButton, "retry on the crash offer");
+        StartedAgain();
+        Assert.Null(_run.Shown<TrialCrashPanel>());
+        Assert.Single(EngineWorldStore().Get(0)!.Recent);
+        // straight from the level to the level: the menu never came between
+        Assert.Single(_run.Log.Lines, l => l.Text == "进入【主要游戏阶段】");
+    }
+
+    [Fact]
+    public void The_start_page_opens_the_records_and_the_ghost_setting_and_their_back_returns_to_it()
+    {
+        ReachTheStartPage();
+        StartTimeTrial();
+        var finished = FinishAndRead();
+        _run.Tap(() => finished.Result._backButton, "back to the menu");
+        ReachTheStartPage();
+
+        _run.Tap(() => _run.Shown<GameMainPanle>()?._recordsButton, "the records button beside the time trial");
+        _run.Frame();
+        var records = _run.Shown<RecordsPanel>()!;
+        Assert.Equal(TrialClock.FormatTime(finished.Record.Best!.Value), records._bestText!.Text);
+        Assert.Equal("最近 1 次", records._countText!.Text);
+        _run.Tap(() => records._ghostButton, "the ghost switch");
+        Assert.False(TimeTrialRun.GhostShown);
+        _run.Tap(() => records._backButton, "back from the records");
+        Assert.Null(_run.Shown<RecordsPanel>());
+        Assert.True(_run.PressPoint(_run.Shown<GameMainPanle>()?._timeTrialButton, out _));
+    }
+
+    [Fact]
+    public void A_finished_run_has_a_split_at_every_section_and_the_next_run_shows_its_gap_within_seconds()
+    {
+        ReachTheStartPage();
+        StartTimeTrial();
+        var sections = new TrackSections(Level.pathManager.paths);
+        Assert.True(sections.Count >= 3 * Level.pathManager.paths.Count, $"{sections.Count} sections");
+        var first = FinishAndRead();
+        Assert.Equal(sections.Count - 1, first.Record.BestSplits!.Length);
+        Assert.True(first.Record.BestSplits.Zip(first.Record.BestSplits.Skip(1)).All(p => p.First <= p.Second));
+
+        _run.Tap(() => first.Result._retryButton, "retry");
+        StartedAgain();
+        float startedAt = _run.Seconds;
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?._gapText!.Text != "", 60f, "the first gap");
+        Assert.True(_run.Seconds - startedAt < first.Record.Best!.Value / 4f, $"first gap after {_run.Seconds - startedAt:0.0} s");
     }
 
     [Fact]
@@ -123,6 +193,23 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.Equal(LoadGameState.EnemyCount, Level.enemyManager!.EnemyControllersList.Count);
         Assert.Null(Level.timeTrialRun);
         Assert.Null(_run.Shown<TimeTrialHud>());
+    }
+
+    [Fact]
+    public void A_best_kept_with_one_split_per_piece_gives_no_gaps_on_the_way_and_a_faster_run_replaces_it_with_every_split()
+    {
+        // what an earlier version of the game wrote: a split each time a new piece was reached
+        File.WriteAllText(Path.Combine(Path.GetDirectoryName(_run.PrefsPath)!, TimeTrialStore.RecordsFileName),
+            "{ \"version\": 1, \"sceneries\": { \"0\": { \"best\": 500, \"bestSplits\": [1, 2, 3], \"recent\": [500] } } }");
+        ReachTheStartPage();
+        StartTimeTrial();
+        var hud = _run.Shown<TimeTrialHud>()!;
+        _run.RunUntil(() => Level.timeTrialRun!.Clock.Splits.Count >= 4, 60f, "four splits");
+        Assert.Equal("", hud._gapText!.Text);
+
+        var result = FinishAndRead();
+        Assert.Equal(TimeTrialResultPanel.NewBestText, result.Result._noteText!.Text);
+        Assert.Equal(new TrackSections(Level.pathManager.paths).Count - 1, result.Record.BestSplits!.Length);
     }
 
     [Fact]
@@ -188,6 +275,8 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         _run.RunUntil(() => _run.Shown<TimeTrialResultPanel>() != null, 180f, "the time trial's result", ReviveIfDead);
         var result = _run.Shown<TimeTrialResultPanel>()!;
+        // the card pops in; a finger waits for it to stand still
+        _run.Run(1f);
         Assert.Null(_run.Shown<TimeTrialHud>());
         Assert.Null(_run.Shown<GameCompletePanel>());
 
@@ -204,7 +293,31 @@ public sealed class TimeTrialRunTests : IDisposable
 
     private void ReviveIfDead()
     {
-        if (_run.Shown<LosePanel>() is { } lose && LosePanel.isEnd && _run.PressPoint(lose._reviveButton, out _))
-            _run.Tap(() => lose._reviveButton, "revive");
+        if (_run.Shown<TrialCrashPanel>() is { } crash && _run.PressPoint(crash._reviveButton, out _))
+            _run.Tap(() => crash._reviveButton, "revive");
     }
+
+    /// <summary>A finger pulled hard to the left and held throws the rider over the wall; the crash offer comes up.</summary>
+    private TrialCrashPanel Crash()
+    {
+        _run.Input.Press(540f, 1400f);
+        _run.Frame();
+        _run.Input.MoveTo(0f, 1400f);
+        _run.RunUntil(() => _run.Shown<TrialCrashPanel>() != null, 60f, "the crash");
+        _run.Input.Release();
+        var crash = _run.Shown<TrialCrashPanel>()!;
+        _run.RunUntil(() => _run.PressPoint(crash._reviveButton, out _), 5f, "the offer to settle");
+        return crash;
+    }
+
+    /// <summary>A retry loads the level again and counts down from the start: the stopwatch at nought.</summary>
+    private void StartedAgain()
+    {
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Level.timeTrialRun!.Clock.Running, 20f, "the trial to start again");
+        _run.Frame();
+        Assert.InRange(Level.timeTrialRun!.Clock.Elapsed, 0f, 0.1f);
+        Assert.Null(_run.Shown<TimeTrialResultPanel>());
+    }
+
+    private TimeTrialStore EngineWorldStore() => _run.World.Get<TimeTrialStore>();
 }

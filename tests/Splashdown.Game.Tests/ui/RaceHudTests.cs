@@ -34,8 +34,8 @@ public sealed class RaceHudTests : IDisposable
     [Theory]
     [InlineData(1, 0, null)]
     [InlineData(3, 2, null)]
-    [InlineData(4, -1, "4th")]
-    [InlineData(5, -1, "5th")]
+    [InlineData(4, -1, "第4名")]
+    [InlineData(5, -1, "第5名")]
     public void Top_three_show_a_medal_and_lower_ranks_show_text(int rank, int medal, string? text)
     {
         _progress.RaiseRank(rank);
@@ -97,7 +97,7 @@ public sealed class RaceHudTests : IDisposable
         _hud.Initialize();
 
         Assert.Equal((0f, 0f, "0"), (_hud._playSlier!.Value, _hud._enemySlider!.Value, _hud._deathTxt.Text));
-        Assert.Equal("5th", _hud._rangeTxt!.Text);
+        Assert.Equal("第5名", _hud._rangeTxt!.Text);
         Assert.True(_hud._rangeTxt.SceneObject.ActiveSelf);
     }
 
@@ -111,7 +111,7 @@ public sealed class RaceHudTests : IDisposable
         _hud.RegisterReference(next);
         _hud.RegisterReference(next);
         next.RaiseRank(4);
-        Assert.Equal("4th", _hud._rangeTxt!.Text);
+        Assert.Equal("第4名", _hud._rangeTxt!.Text);
 
         next.RaiseRank(1);
         _hud.Hide();

@@ -37,10 +37,14 @@ public static class MainPanelTemplate
         preview.RaycastTarget = false;
         preview.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PreviewWidth * 1.2f, PreviewHeight * 1.2f), new Vector2(0f, 20f));
 
-        // Smaller than the bar's start button, between the preview and the bar.
+        // Smaller than the bar's start button, between the preview and the bar; its records beside it.
         var trial = UiBuilder.Button(root, "TimeTrial", GameMainPanle.TimeTrialText, ButtonStyle.Secondary, new Vector2(380f, 120f));
-        trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(0f, 470f), new Vector2(0.5f, 0f));
-        root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial });
+        trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(-110f, 470f), new Vector2(0.5f, 0f));
+        var records = UiBuilder.Button(root, "TimeTrialRecords", "纪录", ButtonStyle.Chip, new Vector2(200f, 120f));
+        records.Rect.Place(new Vector2(0.5f, 0f), new Vector2(200f, 120f), new Vector2(200f, 470f), new Vector2(0.5f, 0f));
+        // read as easily as the trial button's caption beside it
+        records.SceneObject.FindChild("Text")!.GetComponent<Label>()!.FontSize = UiSizes.Body;
+        root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial, _recordsButton = records });
 
         var looker = root.SceneObject.AddComponent<StartLooker>();
         Stage(target, looker).Transform.SetParent(root.Transform, false);

@@ -28,7 +28,7 @@ public static class CardPackPanelTemplate
         var column = UiObjects.Create("Column", root);
         column.Place(new Vector2(0.5f, 0.5f), new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight), Vector2.Zero);
 
-        var title = UiBuilder.Label(column, "Title", "卡包", UiSizes.Heading, Color.White);
+        var title = UiBuilder.Label(column, "Title", "打开卡包", UiSizes.Heading, Color.White);
         title.OutlineColor = Color.Black.WithAlpha(0.35f);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(900f, 100f), new Vector2(0f, -170f));
 

@@ -7,7 +7,7 @@ using Splashdown.Game;
 
 namespace Splashdown.Content.Panels.Race;
 
-/// <summary>The time trial's panels: the stopwatch over the race HUD, its result, and the records page with its chart.</summary>
+/// <summary>The time trial's panels: the stopwatch over the race HUD, the crash offer, its result, and the records page with its chart.</summary>
 public static class TimeTrialPanelTemplates
 {
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
@@ -15,12 +15,15 @@ public static class TimeTrialPanelTemplates
     private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Color Behind = Color.FromHex("#FF5A5A");
     private static readonly Color Ahead = Color.FromHex("#4CE08A");
+    private const string RetryText = "重来";
+    private const string RecordsText = "纪录";
 
     public static void Register(EngineWorld world)
     {
         world.Templates.Register(nameof(UIType.TimeTrialHud), BuildHud);
         world.Templates.Register(nameof(UIType.TimeTrialResult), BuildResult);
         world.Templates.Register(nameof(UIType.RecordsPanel), BuildRecords);
+        world.Templates.Register(nameof(UIType.TrialCrashPanel), BuildCrash);
     }
 
     private static Label Outlined(RectTransform parent, string name, string text, float size, Color color)
@@ -50,10 +53,7 @@ public static class TimeTrialPanelTemplates
 
     private static SceneObject BuildResult()
     {
-        var root = UiBuilder.Screen(nameof(UIType.TimeTrialResult));
-        UiBuilder.Dim(root, UiPalette.Dim);
-        var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 900f));
-        card.Rect.Place(Centre, new Vector2(860f, 900f), new Vector2(0f, 40f));
+        var (root, card) = DimmedCard(nameof(UIType.TimeTrialResult), new Vector2(860f, 900f), 40f);
 
         var title = UiBuilder.Label(card.Rect, "Title", GameMainPanle.TimeTrialText, UiSizes.Heading, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(760f, 100f), new Vector2(0f, -60f), Top);
@@ -62,13 +62,17 @@ public static class TimeTrialPanelTemplates
         var note = UiBuilder.Label(card.Rect, "Note", "", UiSizes.Body, UiPalette.Ink);
         note.Rect.Place(Top, new Vector2(760f, 80f), new Vector2(0f, -370f), Top);
 
-        var records = UiBuilder.Button(card.Rect, "Records", "纪录", ButtonStyle.Secondary, new Vector2(560f, 140f));
-        records.Rect.Place(Bottom, new Vector2(560f, 140f), new Vector2(0f, 250f), Bottom);
-        var back = BackButton(card.Rect);
+        var rowButton = new Vector2(360f, UiSizes.ButtonHeight);
+        var retry = UiBuilder.Button(card.Rect, "Retry", RetryText, ButtonStyle.Primary, rowButton);
+        retry.Rect.Place(Bottom, rowButton, new Vector2(-190f, 250f), Bottom);
+        var records = UiBuilder.Button(card.Rect, "Records", RecordsText, ButtonStyle.Secondary, rowButton);
+        records.Rect.Place(Bottom, rowButton, new Vector2(190f, 250f), Bottom);
+        var back = BackButton(card.Rect, ButtonStyle.Secondary);
 
         var panel = root.SceneObject.AddComponent<TimeTrialResultPanel>();
         panel._timeText = time;
         panel._noteText = note;
+        panel._retryButton = retry;
         panel._recordsButton = records;
         panel._backButton = back;
         return root.SceneObject;
@@ -76,10 +80,7 @@ public static class TimeTrialPanelTemplates
 
     private static SceneObject BuildRecords()
     {
-        var root = UiBuilder.Screen(nameof(UIType.RecordsPanel));
-        UiBuilder.Dim(root, UiPalette.Dim);
-        var card = UiBuilder.Panel(root, "Card", new Vector2(920f, 1240f));
-        card.Rect.Place(Centre, new Vector2(920f, 1240f), new Vector2(0f, 20f));
+        var (root, card) = DimmedCard(nameof(UIType.RecordsPanel), new Vector2(920f, 1240f), 20f);
 
         var title = UiBuilder.Label(card.Rect, "Title", "个人纪录", UiSizes.Heading, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(820f, 100f), new Vector2(0f, -50f), Top);
@@ -95,20 +96,26 @@ public static class TimeTrialPanelTemplates
         frame.Type = ImageType.Sliced;
         frame.Color = Color.FromHex("#E8F4FF");
         frame.RaycastTarget = false;
-        frame.Rect.Place(Top, new Vector2(800f, 420f), new Vector2(0f, -420f), Top);
+        frame.Rect.Place(Top, new Vector2(800f, 440f), new Vector2(0f, -410f), Top);
         var area = UiObjects.Create("Chart", frame.Rect);
-        area.Place(Centre, new Vector2(600f, 300f), new Vector2(60f, 0f));
+        // room on the left for the axis times, under the axis for the run numbers
+        area.Place(Centre, new Vector2(540f, 300f), new Vector2(80f, 25f));
         var chart = area.SceneObject.AddComponent<TimeChart>();
         chart.lineColor = UiPalette.Secondary;
         chart.dotColor = UiPalette.PrimaryBottom;
-        chart.bestColor = UiPalette.Pass.WithAlpha(0.7f);
+        chart.bestColor = UiPalette.Pass;
+        chart.axisColor = UiPalette.DisabledText.WithAlpha(0.6f);
+        chart.textColor = UiPalette.DisabledText;
+        chart.textSize = UiSizes.Small * 0.8f;
         chart.dotSprite = UiSprites.Circle;
-        chart._fastText = AxisLabel(frame.Rect, "Fast", new Vector2(0f, 1f), -40f);
-        chart._slowText = AxisLabel(frame.Rect, "Slow", new Vector2(0f, 0f), 40f);
+        chart._fastText = ChartLabel(area, "Fast", UiPalette.DisabledText);
+        chart._slowText = ChartLabel(area, "Slow", UiPalette.DisabledText);
+        chart._bestText = ChartLabel(area, "BestLine", UiPalette.Pass);
+        chart.BuildAxes();
 
         var ghost = UiBuilder.Button(card.Rect, "Ghost", RecordsPanel.GhostOnText, ButtonStyle.Chip, new Vector2(420f, 100f));
         ghost.Rect.Place(Bottom, new Vector2(420f, 100f), new Vector2(0f, 250f), Bottom);
-        var back = BackButton(card.Rect);
+        var back = BackButton(card.Rect, ButtonStyle.Primary);
 
         var panel = root.SceneObject.AddComponent<RecordsPanel>();
         panel._bestText = best;
@@ -120,18 +127,54 @@ public static class TimeTrialPanelTemplates
         return root.SceneObject;
     }
 
-    private static Label AxisLabel(RectTransform frame, string name, Vector2 anchor, float y)
+    /// <summary>A full-screen page that dims what is under it, with its card a little above the middle.</summary>
+    private static (RectTransform Root, Image Card) DimmedCard(string name, Vector2 size, float raise)
     {
-        var label = UiBuilder.Label(frame, name, "", UiSizes.Small * 0.8f, UiPalette.DisabledText, TextAlignment.Left);
+        var root = UiBuilder.Screen(name);
+        UiBuilder.Dim(root, UiPalette.Dim);
+        var card = UiBuilder.Panel(root, "Card", size);
+        card.Rect.Place(Centre, size, new Vector2(0f, raise));
+        return (root, card);
+    }
+
+    /// <summary>A time beside the chart; the chart places it.</summary>
+    private static Label ChartLabel(RectTransform chart, string name, Color color)
+    {
+        var label = UiBuilder.Label(chart, name, "", UiSizes.Small * 0.8f, color, TextAlignment.Right);
         label.RaycastTarget = false;
-        label.Rect.Place(anchor, new Vector2(180f, 40f), new Vector2(20f, y), new Vector2(0f, 0.5f));
+        label.Rect.SizeDelta = new Vector2(260f, 40f);
         return label;
     }
 
-    /// <summary>The page's back button along the card's foot; Esc presses it too.</summary>
-    private static Button BackButton(RectTransform card)
+    /// <summary>A crash in a trial: a free revive first, then starting again; giving up (Esc too) ends without a time.</summary>
+    private static SceneObject BuildCrash()
     {
-        var back = UiBuilder.Button(card, "Back", "返回", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
+        var (root, card) = DimmedCard(nameof(UIType.TrialCrashPanel), new Vector2(860f, 900f), 40f);
+
+        var title = UiBuilder.Label(card.Rect, "Title", "摔出去了！", UiSizes.Title, UiPalette.Ink);
+        title.Rect.Place(Top, new Vector2(760f, 130f), new Vector2(0f, -60f), Top);
+        var note = UiBuilder.Label(card.Rect, "Note", "计时已暂停", UiSizes.Body, UiPalette.DisabledText);
+        note.Rect.Place(Top, new Vector2(760f, 70f), new Vector2(0f, -200f), Top);
+
+        var revive = UiBuilder.Button(card.Rect, "Revive", "复活", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
+        revive.Rect.Place(Top, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -290f), Top);
+        var retry = UiBuilder.Button(card.Rect, "Retry", RetryText, ButtonStyle.Secondary, new Vector2(560f, UiSizes.ButtonHeight));
+        retry.Rect.Place(Top, new Vector2(560f, UiSizes.ButtonHeight), new Vector2(0f, -510f), Top);
+        var giveUp = UiBuilder.Button(card.Rect, "GiveUp", "放弃", ButtonStyle.Chip, new Vector2(360f, 100f));
+        giveUp.Rect.Place(Bottom, new Vector2(360f, 100f), new Vector2(0f, 60f), Bottom);
+        giveUp.SceneObject.AddComponent<BackAction>();
+
+        var panel = root.SceneObject.AddComponent<TrialCrashPanel>();
+        panel._reviveButton = revive;
+        panel._retryButton = retry;
+        panel._giveUpButton = giveUp;
+        return root.SceneObject;
+    }
+
+    /// <summary>The page's back button along the card's foot; Esc presses it too.</summary>
+    private static Button BackButton(RectTransform card, ButtonStyle style)
+    {
+        var back = UiBuilder.Button(card, "Back", "返回", style, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         back.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 50f), Bottom);
         back.SceneObject.AddComponent<BackAction>();
         return back;

@@ -38,7 +38,7 @@ public static class RewardChestTemplate
         title.OutlineColor = Color.FromHex("#7A3A00", 0.8f);
         title.Rect.SizeDelta = new Vector2(900f, 130f);
         title.Rect.AnchoredPosition = new Vector2(0f, 620f * verticalSpread);
-        var hint = UiBuilder.Label(panel.Rect, "Hint", "快速点击宝箱，装满能量条！\nTap the chest quickly to fill the bar!", UiSizes.Small, Color.White);
+        var hint = UiBuilder.Label(panel.Rect, "Hint", "快速点击宝箱，装满能量条！", UiSizes.Small, Color.White);
         hint.Rect.SizeDelta = new Vector2(900f, 110f);
         hint.Rect.AnchoredPosition = new Vector2(0f, 490f * verticalSpread);
 
@@ -93,7 +93,7 @@ public static class RewardChestTemplate
         });
         tap.OnClick.AddListener(chest.OnClickBox);
 
-        var decline = UiBuilder.Button(panel.Rect, "NoThanks", "不用了 No thanks", ButtonStyle.Chip, new Vector2(420f, 96f));
+        var decline = UiBuilder.Button(panel.Rect, "NoThanks", "不用了", ButtonStyle.Chip, new Vector2(420f, 96f));
         decline.Rect.AnchoredPosition = new Vector2(0f, -560f * verticalSpread);
         decline.OnClick.AddListener(CrazyBoxManager.HideCarzyBox);
         decline.SceneObject.AddComponent<BackAction>();

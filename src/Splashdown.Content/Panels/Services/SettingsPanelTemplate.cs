@@ -34,7 +34,7 @@ public static class SettingsPanelTemplate
         var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 5 * RowHeight + 4 * UiSizes.Gap + BelowList));
         var title = UiBuilder.Label(panel.Rect, "Title", "设置", UiSizes.Heading);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -70f));
-        var section = UiBuilder.Label(panel.Rect, "Section", "关于与服务  About & services", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Left);
+        var section = UiBuilder.Label(panel.Rect, "Section", "关于与服务", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Left);
         section.Rect.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 50f), new Vector2(0f, -190f));
 
         var list = UiObjects.Create("Items", panel.Rect);
@@ -48,12 +48,12 @@ public static class SettingsPanelTemplate
 
         LanguageRow(list);
         SoundRow(list);
-        PageRow(list, "PolicyItem", "隐私政策", "Privacy policy").SceneObject.AddComponent<PolicyManager>();
-        PageRow(list, "ZhuxiaoItem", "注销账号", "Delete account").SceneObject.AddComponent<ZhuxiaoManager>();
-        PageRow(list, "MoreGameItem", "更多精彩", "More games").SceneObject.AddComponent<MoreGameManager>();
+        PageRow(list, "PolicyItem", "隐私政策").SceneObject.AddComponent<PolicyManager>();
+        PageRow(list, "ZhuxiaoItem", "注销账号").SceneObject.AddComponent<ZhuxiaoManager>();
+        PageRow(list, "MoreGameItem", "更多精彩").SceneObject.AddComponent<MoreGameManager>();
         MailRow(list);
 
-        var footer = UiBuilder.Label(panel.Rect, "Footer", "滑水大冲刺 Splashdown", UiSizes.Small, UiPalette.DisabledText);
+        var footer = UiBuilder.Label(panel.Rect, "Footer", "滑水大冲刺", UiSizes.Small, UiPalette.DisabledText);
         footer.Rect.Place(new Vector2(0.5f, 0f), new Vector2(800f, 50f), new Vector2(0f, 250f));
         var close = UiBuilder.Button(panel.Rect, "Close", "关闭", ButtonStyle.Secondary, new Vector2(480f, UiSizes.ButtonHeight));
         close.Rect.Place(new Vector2(0.5f, 0f), close.Rect.SizeDelta, new Vector2(0f, 70f));
@@ -62,7 +62,7 @@ public static class SettingsPanelTemplate
         return canvas.SceneObject;
     }
 
-    private static Button PageRow(RectTransform list, string name, string caption, string english)
+    private static Button PageRow(RectTransform list, string name, string caption)
     {
         var row = UiObjects.Create<Image>(name, list);
         row.Sprite = UiSprites.Rounded(UiSizes.ChipRadius);
@@ -73,8 +73,6 @@ public static class SettingsPanelTemplate
 
         var text = UiBuilder.Label(row.Rect, "Text", caption, UiSizes.Body, UiPalette.Ink, TextAlignment.Left);
         text.Rect.Stretch(40f, 300f, 0f, 0f);
-        var note = UiBuilder.Label(row.Rect, "English", english, UiSizes.Small, UiPalette.DisabledText, TextAlignment.Right);
-        note.Rect.Stretch(300f, 110f, 0f, 0f);
         var chevron = UiBuilder.Icon(row.Rect, "Chevron", ServiceSprites.Chevron, 56f, UiPalette.Secondary);
         chevron.RaycastTarget = false;
         chevron.Rect.Place(new Vector2(1f, 0.5f), chevron.Rect.SizeDelta, new Vector2(-40f, 0f));
@@ -112,8 +110,6 @@ public static class SettingsPanelTemplate
         button.TargetGraphic = row;
         var text = UiBuilder.Label(row.Rect, "Text", "声音", UiSizes.Body, UiPalette.Ink, TextAlignment.Left);
         text.Rect.Stretch(40f, 300f, 0f, 0f);
-        var note = UiBuilder.Label(row.Rect, "English", "Sound", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Right);
-        note.Rect.Stretch(300f, 360f, 0f, 0f);
 
         var track = UiObjects.Create<Image>("Switch", row.Rect);
         track.Sprite = UiSprites.Rounded(40f);

@@ -18,4 +18,5 @@ public enum UIType
     TimeTrialHud = 12,
     TimeTrialResult = 13,
     RecordsPanel = 14,
+    TrialCrashPanel = 15,
 }

@@ -1,0 +1,42 @@
+using Splashdown.Engine.UI;
+
+namespace Splashdown.Game;
+
+/// <summary>
+/// A crash in a time trial: revive where the rider fell (free, no video; the stopwatch waits while this is up), start
+/// the trial again, or give up for a "did not finish". Each showing is decided once.
+/// </summary>
+public sealed class TrialCrashPanel : UIBase
+{
+    public Button? _reviveButton;
+    public Button? _retryButton;
+    public Button? _giveUpButton;
+
+    private bool _open;
+
+    public event EventHandler? OnRevive;
+    public event EventHandler? OnRetry;
+    public event EventHandler? OnGiveUp;
+
+    protected override void OnCreate()
+    {
+        _reviveButton?.OnClick.AddListener(() => Decide(OnRevive));
+        _retryButton?.OnClick.AddListener(() => Decide(OnRetry));
+        _giveUpButton?.OnClick.AddListener(() => Decide(OnGiveUp));
+    }
+
+    public override void Show()
+    {
+        // made after the race HUD, but it must cover it and take the clicks
+        Transform.SetAsLastSibling();
+        base.Show();
+        _open = true;
+    }
+
+    private void Decide(EventHandler? choice)
+    {
+        if (!_open) return;
+        _open = false;
+        choice?.Invoke(this, EventArgs.Empty);
+    }
+}
