@@ -43,6 +43,7 @@ public sealed class TapedRace
         }
         if (playing) Stage.desktopInput!.BeginPlayback(record.Tape);
         else Stage.desktopInput!.BeginRecording(record.Tape);
+        Pause = new RacePause(world, Stage.desktopInput);
     }
 
     /// <summary>The level loading stage that assembled the race, holding its managers.</summary>
@@ -50,7 +51,9 @@ public sealed class TapedRace
     public PlayerController Player => Stage.playerController!;
     public EnemyManager Enemies => Stage.enemyManager!;
     public RaceRecord Record => _record;
-    /// <summary>Frames run since the tape began.</summary>
+    /// <summary>Holds the race as the pause panel does; paused frames are not the race's.</summary>
+    public RacePause Pause { get; }
+    /// <summary>Race frames run since the tape began (paused ones left out).</summary>
     public int Frame { get; private set; }
 
     public static TapedRace StartRecording(EngineWorld world, int seed, int sceneryIndex, float frameSeconds)
@@ -64,8 +67,10 @@ public sealed class TapedRace
     /// <summary>One frame; the start signal goes after <see cref="StartFrames"/>, and a replay revives where the record did.</summary>
     public void Step()
     {
-        if (Frame == StartFrames) Go();
+        bool paused = Pause.IsPaused;
+        if (Frame == StartFrames && !paused) Go();
         _world.Frame(_record.FrameSeconds);
+        if (paused) return;
         if (_playing)
         {
             while (_nextRevive < _record.Revives.Count && _record.Revives[_nextRevive] == Frame)

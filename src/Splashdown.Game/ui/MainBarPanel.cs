@@ -140,6 +140,7 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
         _comingSoon?.SetActive(comingSoon);
         if (_realStartButton == null)
             return;
+        // The big start button is the start tab's alone.
         if (selectButton == _startButton)
         {
             icon?.SetActive(false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
+using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 using Splashdown.Game;
@@ -68,6 +69,7 @@ public static class RacePanelTemplates
         var backButton = back.SceneObject.AddComponent<Button>();
         backButton.TargetGraphic = back;
         back.SceneObject.AddComponent<BackAction>();
+        back.SceneObject.AddComponent(new KeyShortcut { Key = Key.PadStart });
         UiBuilder.Icon(back.Rect, "Icon", UiSprites.BackIcon, 64f).RaycastTarget = false;
 
         // the two bars share a column between the back button and the rank badge
@@ -103,7 +105,14 @@ public static class RacePanelTemplates
         deaths.RaycastTarget = false;
         deaths.Rect.Stretch(66f, 10f, 0f, 0f);
 
+        var outText = UiBuilder.Label(root, "OutOfRace", InGamePanel.OutOfRaceText, UiSizes.Title, Color.White);
+        outText.OutlineColor = Color.FromHex("#0A1A2A", 0.9f);
+        outText.RaycastTarget = false;
+        outText.Rect.Place(Centre, new Vector2(900f, 200f), new Vector2(0f, 120f));
+        outText.SceneObject.SetActive(false);
+
         var panel = root.SceneObject.AddComponent<InGamePanel>();
+        panel._outText = outText;
         panel.rangeSprite = new[] { RaceSprites.Medal(0), RaceSprites.Medal(1), RaceSprites.Medal(2) };
         panel._playSlier = player;
         panel._enemySlider = rival;
@@ -156,6 +165,7 @@ public static class RacePanelTemplates
 
         var next = UiBuilder.Button(card.Rect, "Continue", "继续", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         next.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 70f), new Vector2(0.5f, 0f));
+        next.SceneObject.AddComponent<FocusStart>();
 
         // a fail shows the rank in the medal's place, with a line of cheer under it
         var failRank = UiBuilder.Label(card.Rect, "FailRank", "", UiSizes.Title * 1.3f, UiPalette.Ink);
@@ -208,6 +218,7 @@ public static class RacePanelTemplates
 
         var revive = UiBuilder.Button(card.Rect, "Revive", "  复活", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         revive.Rect.Place(Centre, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -150f));
+        revive.SceneObject.AddComponent<FocusStart>();
         var icon = UiBuilder.Icon(revive.Rect, "Video", UiSprites.VideoIcon, 84f);
         icon.RaycastTarget = false;
         icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(150f, 0f));
