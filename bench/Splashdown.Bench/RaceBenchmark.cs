@@ -63,24 +63,9 @@ public sealed class RaceBenchmark : IBenchmark
 
     private static RaceFigures RaceOnce(int measuredFrames)
     {
-        // No log sinks: the race's log lines are not what is measured.
-        var world = new EngineWorld(new Logger());
-        ContentCatalog.RegisterAll(world);
-        world.Random.Seed(1);
-        world.Scenes.Load(SceneryStyle.Tropical.LevelScene);
-        var resources = ResourceManager.Instance;
-        resources.Initialize();
-        var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
-        skins.Initialize();
-        var race = new LoadGameState(new GameStageManager());
-        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
-        race.AssembleRace(BackGroundTemplates.Info(SceneryStyle.Tropical), skins, skins);
-        // In the game the main stage makes the long-lived services before any race; here the first jump would.
-        _ = AudioManager.Instance;
-
-        for (int i = 0; i < 60; i++) world.Frame(Step);
-        Go(race);
-        for (int i = 0; i < WarmUpFrames; i++) Advance(world, race);
+        var (world, race, _) = BenchRace.Assemble(1, SceneryStyle.Tropical);
+        BenchRace.Go(world, race);
+        for (int i = 0; i < WarmUpFrames; i++) BenchRace.Advance(world, race);
 
         var frameTimes = new double[measuredFrames];
         // Only what the frames themselves allocate counts, not the clocks read around them.
@@ -92,7 +77,7 @@ public sealed class RaceBenchmark : IBenchmark
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            Advance(world, race);
+            BenchRace.Advance(world, race);
             frameTimes[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             allocated += frameBytes;
@@ -106,22 +91,5 @@ public sealed class RaceBenchmark : IBenchmark
             allocatingFrames, race.pathManager!.GetPlayerProgress());
         race.enemyManager!.DestoryEnemyPool();
         return figures;
-    }
-
-    /// <summary>What the end of the countdown does: every racer leaves its start and the director begins.</summary>
-    private static void Go(LoadGameState race)
-    {
-        race.playerController!.TriggerStartGo();
-        foreach (var enemy in race.enemyManager!.EnemyControllersList)
-            enemy.TriggerStartGo();
-        race.enemyAIManager!.SetWork();
-    }
-
-    /// <summary>One frame; a fallen player is revived, as a player accepting the revive would be, so the race goes on.</summary>
-    private static void Advance(EngineWorld world, LoadGameState race)
-    {
-        world.Frame(Step);
-        if (race.playerController!.StateMachine!.GetCurrentState() is DieState)
-            race.playerController.SetRevice();
     }
 }

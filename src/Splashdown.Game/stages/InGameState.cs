@@ -15,7 +15,8 @@ public sealed class InGameState : GameStageBase
     public const float CountdownStepSeconds = 1f;
     public const string LoseAdPoint = "OpenLose";
     /// <summary>A second death offers no revive: the race is left as if it had been declined, after a moment to see the fall.</summary>
-    public const float SecondDeathLeaveSeconds = 1.2f;
+    /// <summary>How long the race screen says the player is out after a second death, before the menu.</summary>
+    public const float SecondDeathLeaveSeconds = 1.5f;
 
     private MainState _mainState = null!;
     private LoadGameState _loadGameState = null!;
@@ -126,9 +127,12 @@ public sealed class InGameState : GameStageBase
     private void PlayerController_OnDieAgain(object? sender, EventArgs e)
     {
         if (TimeTrial != null)
+        {
             TimeTrial.OfferAfterCrash();
-        else
-            GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
+            return;
+        }
+        _inGamePanel?.ShowOutOfRace();
+        GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
     }
 
     private IEnumerator<Wait> LeaveAfterSecondDeath()

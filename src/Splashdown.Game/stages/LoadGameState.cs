@@ -49,10 +49,12 @@ public sealed class LoadGameState : GameStageBase
         int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
         bool timeTrial = mode == RaceMode.TimeTrial;
         // A scenery's time trials all run on the one track its seed builds, the player alone: no opponents to drive.
-        if (timeTrial) GameRandom.Seed(TimeTrialRun.SeedFor(scenery));
+        // The trial draws from a source of its own, so the races after it stay as random as the launch made them.
+        var trialRandom = timeTrial ? new RandomSource(TimeTrialRun.SeedFor(scenery)) : null;
+        EngineWorld.Current.LendRandom(trialRandom);
         var skin = gameStageManager.GetStage<MainState>()!.skinManager!;
         AssembleRace(info, skin, GameManager.Instance, timeTrial ? 0 : EnemyCount);
-        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController, pathManager, skin, scenery) : null;
+        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(playerController, pathManager, skin, scenery, trialRandom!) : null;
         AudioManager.Instance.StopBg();
         // The track's collision trees are built here, behind the loading panel, not at the race's first query.
         Physics.Prepare();

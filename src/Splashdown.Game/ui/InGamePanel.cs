@@ -13,6 +13,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
 {
     public const float RankPopSeconds = 0.3f;
     public const float RankPopFrom = 0.5f;
+    public const string OutOfRaceText = "出局";
 
     public Sprite?[] rangeSprite = new Sprite?[3];
     public Slider? _playSlier;
@@ -22,11 +23,14 @@ public sealed class InGamePanel : UIBase, IInGamePanel
     public Label? _deathTxt;
     public Image? _rangeImg;
     public Label? _rangeTxt;
+    /// <summary>The notice of a second death, hidden until then.</summary>
+    public Label? _outText;
 
     public event EventHandler? OnBack;
 
     private IProgressManager? _progressManager;
     private bool _listening;
+    private int _shownRank;
     public float timer;
     public float timerMax = 0.3f;
 
@@ -50,6 +54,18 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         SetEenemyPrecent(0f);
         if (_deathTxt != null)
             _deathTxt.Text = "0";
+        _shownRank = 0;
+        _outText?.SceneObject.SetActive(false);
+    }
+
+    public void ShowOutOfRace()
+    {
+        if (_outText == null)
+            return;
+        _outText.SceneObject.SetActive(true);
+        var rect = _outText.Rect;
+        rect.LocalScale = new Vector2(RankPopFrom);
+        rect.ScaleTo(1f, RankPopSeconds).SetEase(Ease.InOutSine);
     }
 
     public override void Hide()
@@ -68,6 +84,10 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         timer = 0f;
         SetPlayPrecent(_progressManager.GetPlayerProgress());
         SetEenemyPrecent(_progressManager.GetEnemyProgressByBestOne());
+        // the rank event fires only on a change: a badge that missed one (a stall, a resize) is put right here
+        int rank = _progressManager.GetPlayerRank();
+        if (rank >= 1 && rank != _shownRank)
+            SetRange(rank);
     }
 
     public void ShowRivals(bool shown)
@@ -93,6 +113,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
     {
         if (_rangeImg == null || _rangeTxt == null)
             return;
+        _shownRank = range;
         _rangeTxt.SceneObject.SetActive(false);
         _rangeImg.Enabled = true;
         if (range >= 1 && range <= 3)

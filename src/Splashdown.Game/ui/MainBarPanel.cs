@@ -21,7 +21,7 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
     public Button? _skinButton;
     public Button? _startButton;
     public Button? _skillButton;
-    /// <summary>The small "coming soon" page the skill and collection tabs show, over the start page and its button.</summary>
+    /// <summary>The small "coming soon" page the skill and collection tabs show in place of a content page.</summary>
     public SceneObject? _comingSoon;
     public Button? _colleteButton;
 
@@ -35,6 +35,7 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
     public event EventHandler<UIType>? OnShowSkinPanel;
     public event EventHandler<UIType>? OnShowMainPanel;
     public event EventHandler<UIType>? OnShowShopPanel;
+    public event EventHandler? OnShowComingSoon;
 
     /// <summary>The highlighted tab; null before the bar is first shown.</summary>
     public Button? CurrentSelectButton => _currentSelectButton;
@@ -91,12 +92,14 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
     public void OpenColletePanel()
     {
         SwitchTo(UIType.SkinPanel);
+        OnShowComingSoon?.Invoke(this, EventArgs.Empty);
         PlayButtonAniamtion(_colleteButton);
     }
 
     public void OpenSkillPanel()
     {
         SwitchTo(UIType.SkinPanel);
+        OnShowComingSoon?.Invoke(this, EventArgs.Empty);
         PlayButtonAniamtion(_skillButton);
     }
 
@@ -137,12 +140,8 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
         _comingSoon?.SetActive(comingSoon);
         if (_realStartButton == null)
             return;
-        if (comingSoon)
-        {
-            // these tabs have no page of their own: the start page stays beneath, and so does its button
-            _realStartButton.SceneObject.SetActive(true);
-        }
-        else if (selectButton == _startButton)
+        // The big start button is the start tab's alone.
+        if (selectButton == _startButton)
         {
             icon?.SetActive(false);
             var start = _realStartButton.SceneObject;
