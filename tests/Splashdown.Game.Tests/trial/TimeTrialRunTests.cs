@@ -19,38 +19,38 @@ public sealed class TimeTrialRunTests : IDisposable
 
         StartTimeTrial();
         Assert.Empty(Level.enemyManager!.EnemyControllersList);
-        Assert.False(Level.timeTrialRun!._ghost!.SceneObject.ActiveSelf);
+        Assert.False(Level.timeTrialRun!.ghostRider!.SceneObject.ActiveSelf);
         var hud = _run.Shown<TimeTrialHud>()!;
         var raceHud = _run.Shown<InGamePanel>()!;
         Assert.False(raceHud._enemySlider!.SceneObject.ActiveSelf);
         Assert.False(raceHud._enemyLabel!.SceneObject.ActiveSelf);
         Assert.False(raceHud._rangeImg!.SceneObject.ActiveSelf);
         _run.Run(2f);
-        Assert.Equal("0:02", hud._timeText!.Text[..4]);
-        Assert.Equal("", hud._gapText!.Text);
+        Assert.Equal("0:02", hud.timeText!.Text[..4]);
+        Assert.Equal("", hud.gapText!.Text);
         var first = FinishAndRead();
-        Assert.Equal(TimeTrialResultPanel.NewBestText, first.Result._noteText!.Text);
+        Assert.Equal(TimeTrialResultPanel.NewBestText, first.Result.noteText!.Text);
 
         // the records page from the result, and back again to the result
-        _run.Tap(() => first.Result._recordsButton, "the records button");
+        _run.Tap(() => first.Result.recordsButton, "the records button");
         // a page shown in this frame is laid out in the next; a finger meets it after
         _run.Frame();
         var records = _run.Shown<RecordsPanel>()!;
-        Assert.Equal(first.Result._timeText!.Text, records._bestText!.Text);
+        Assert.Equal(first.Result.timeText!.Text, records.bestText!.Text);
         Assert.Null(_run.Shown<TimeTrialResultPanel>());
-        _run.Tap(() => records._backButton, "back from the records");
+        _run.Tap(() => records.backButton, "back from the records");
         Assert.Null(_run.Shown<RecordsPanel>());
         Assert.NotNull(_run.Shown<TimeTrialResultPanel>());
-        _run.Tap(() => first.Result._backButton, "back to the menu");
+        _run.Tap(() => first.Result.backButton, "back to the menu");
         ReachTheStartPage();
 
         StartTimeTrial();
-        var ghost = Level.timeTrialRun!._ghost!;
+        var ghost = Level.timeTrialRun!.ghostRider!;
         Assert.True(ghost.SceneObject.ActiveSelf);
         var start = ghost.Transform.Position;
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?._gapText!.Text != "", 60f, "the gap at the second piece");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?.gapText!.Text != "", 60f, "the gap at the second piece");
         Assert.NotEqual(start, ghost.Transform.Position);
-        Assert.Matches("^[+−±][0-9]+\\.[0-9]{2}$", _run.Shown<TimeTrialHud>()!._gapText!.Text);
+        Assert.Matches("^[+−±][0-9]+\\.[0-9]{2}$", _run.Shown<TimeTrialHud>()!.gapText!.Text);
         var second = FinishAndRead();
         Assert.Equal(2, second.Record.Recent.Count);
 
@@ -67,11 +67,11 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
         StartTimeTrial();
         var result = FinishAndRead().Result;
-        _run.Tap(() => result._recordsButton, "the records button");
+        _run.Tap(() => result.recordsButton, "the records button");
         _run.Frame();
         var records = _run.Shown<RecordsPanel>()!;
-        _run.Tap(() => records._ghostButton, "the ghost switch");
-        Assert.Equal(RecordsPanel.GhostOffText, records._ghostText!.Text);
+        _run.Tap(() => records.ghostButton, "the ghost switch");
+        Assert.Equal(RecordsPanel.GhostOffText, records.ghostText!.Text);
         // Esc goes back as the back buttons do: to the result, then to the menu
         _run.Input.TapKey(Engine.InputSystem.Key.Escape);
         _run.Frame();
@@ -81,7 +81,7 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
 
         StartTimeTrial();
-        Assert.False(Level.timeTrialRun!._ghost!.SceneObject.ActiveSelf);
+        Assert.False(Level.timeTrialRun!.ghostRider!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -97,20 +97,20 @@ public sealed class TimeTrialRunTests : IDisposable
         _run.Run(3f);
         Assert.Equal(heldAt, run.Clock.Elapsed);
 
-        _run.Tap(() => crash._reviveButton, "revive");
+        _run.Tap(() => crash.reviveButton, "revive");
         Assert.Null(_run.Shown<TrialCrashPanel>());
         var hud = _run.Shown<TimeTrialHud>()!;
         _run.Run(1f);
         Assert.InRange(run.Clock.Elapsed, heldAt + 0.9f, heldAt + 1.1f);
-        Assert.Equal(TrialClock.FormatTenths(run.Clock.Elapsed), hud._timeText!.Text);
+        Assert.Equal(TrialClock.FormatTenths(run.Clock.Elapsed), hud.timeText!.Text);
 
         // a second crash is offered the same way; Esc gives up
         Crash();
         _run.Input.TapKey(Engine.InputSystem.Key.Escape);
         _run.Frame();
         var result = _run.Shown<TimeTrialResultPanel>()!;
-        Assert.Equal(TimeTrialResultPanel.DidNotFinishText, result._timeText!.Text);
-        Assert.Equal("", result._noteText!.Text);
+        Assert.Equal(TimeTrialResultPanel.DidNotFinishText, result.timeText!.Text);
+        Assert.Equal("", result.noteText!.Text);
         Assert.Null(_run.Shown<InGamePanel>());
         Assert.Null(_run.Shown<TrialCrashPanel>());
         Assert.Null(EngineWorldStore().Get(0));
@@ -124,13 +124,13 @@ public sealed class TimeTrialRunTests : IDisposable
         StartTimeTrial();
         var firstTrack = Level.pathManager.paths.Select(p => p.SceneObject.Name).ToArray();
         var result = FinishAndRead().Result;
-        _run.Tap(() => result._retryButton, "retry on the result");
+        _run.Tap(() => result.retryButton, "retry on the result");
         StartedAgain();
         Assert.Equal(firstTrack, Level.pathManager.paths.Select(p => p.SceneObject.Name));
         Assert.NotNull(Level.timeTrialRun!.Best);
 
         var crash = Crash();
-        _run.Tap(() => crash._retryButton, "retry on the crash offer");
+        _run.Tap(() => crash.retryButton, "retry on the crash offer");
         StartedAgain();
         Assert.Null(_run.Shown<TrialCrashPanel>());
         Assert.Single(EngineWorldStore().Get(0)!.Recent);
@@ -144,17 +144,17 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
         StartTimeTrial();
         var finished = FinishAndRead();
-        _run.Tap(() => finished.Result._backButton, "back to the menu");
+        _run.Tap(() => finished.Result.backButton, "back to the menu");
         ReachTheStartPage();
 
         _run.Tap(() => _run.Shown<GameMainPanle>()?._recordsButton, "the records button beside the time trial");
         _run.Frame();
         var records = _run.Shown<RecordsPanel>()!;
-        Assert.Equal(TrialClock.FormatTime(finished.Record.Best!.Value), records._bestText!.Text);
-        Assert.Equal("最近 1 次", records._countText!.Text);
-        _run.Tap(() => records._ghostButton, "the ghost switch");
+        Assert.Equal(TrialClock.FormatTime(finished.Record.Best!.Value), records.bestText!.Text);
+        Assert.Equal("最近 1 次", records.countText!.Text);
+        _run.Tap(() => records.ghostButton, "the ghost switch");
         Assert.False(TimeTrialRun.GhostShown);
-        _run.Tap(() => records._backButton, "back from the records");
+        _run.Tap(() => records.backButton, "back from the records");
         Assert.Null(_run.Shown<RecordsPanel>());
         Assert.True(_run.PressPoint(_run.Shown<GameMainPanle>()?._timeTrialButton, out _));
     }
@@ -170,10 +170,10 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.Equal(sections.Count - 1, first.Record.BestSplits!.Length);
         Assert.True(first.Record.BestSplits.Zip(first.Record.BestSplits.Skip(1)).All(p => p.First <= p.Second));
 
-        _run.Tap(() => first.Result._retryButton, "retry");
+        _run.Tap(() => first.Result.retryButton, "retry");
         StartedAgain();
         float startedAt = _run.Seconds;
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?._gapText!.Text != "", 60f, "the first gap");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?.gapText!.Text != "", 60f, "the first gap");
         Assert.True(_run.Seconds - startedAt < first.Record.Best!.Value / 4f, $"first gap after {_run.Seconds - startedAt:0.0} s");
     }
 
@@ -205,10 +205,10 @@ public sealed class TimeTrialRunTests : IDisposable
         StartTimeTrial();
         var hud = _run.Shown<TimeTrialHud>()!;
         _run.RunUntil(() => Level.timeTrialRun!.Clock.Splits.Count >= 4, 60f, "four splits");
-        Assert.Equal("", hud._gapText!.Text);
+        Assert.Equal("", hud.gapText!.Text);
 
         var result = FinishAndRead();
-        Assert.Equal(TimeTrialResultPanel.NewBestText, result.Result._noteText!.Text);
+        Assert.Equal(TimeTrialResultPanel.NewBestText, result.Result.noteText!.Text);
         Assert.Equal(new TrackSections(Level.pathManager.paths).Count - 1, result.Record.BestSplits!.Length);
     }
 
@@ -243,15 +243,15 @@ public sealed class TimeTrialRunTests : IDisposable
         var reread = new Engine.EngineWorld(prefs: Engine.Storage.PrefsStore.Open(_run.PrefsPath)).Get<TimeTrialStore>();
         _run.World.MakeCurrent();
         var record = reread.Get(0)!;
-        Assert.Equal(result._timeText!.Text, TrialClock.FormatTime(record.Recent[^1]));
+        Assert.Equal(result.timeText!.Text, TrialClock.FormatTime(record.Recent[^1]));
         Assert.NotNull(reread.Ghost(0));
         return (result, record);
     }
 
     private void ReviveIfDead()
     {
-        if (_run.Shown<TrialCrashPanel>() is { } crash && _run.PressPoint(crash._reviveButton, out _))
-            _run.Tap(() => crash._reviveButton, "revive");
+        if (_run.Shown<TrialCrashPanel>() is { } crash && _run.PressPoint(crash.reviveButton, out _))
+            _run.Tap(() => crash.reviveButton, "revive");
     }
 
     /// <summary>A finger pulled hard to the left and held throws the rider over the wall; the crash offer comes up.</summary>
@@ -263,7 +263,7 @@ public sealed class TimeTrialRunTests : IDisposable
         _run.RunUntil(() => _run.Shown<TrialCrashPanel>() != null, 60f, "the crash");
         _run.Input.Release();
         var crash = _run.Shown<TrialCrashPanel>()!;
-        _run.RunUntil(() => _run.PressPoint(crash._reviveButton, out _), 5f, "the offer to settle");
+        _run.RunUntil(() => _run.PressPoint(crash.reviveButton, out _), 5f, "the offer to settle");
         return crash;
     }
 
