@@ -30,7 +30,7 @@ public sealed class SlideSupports : Component
         if (spline == null || spline.Length <= 0)
             return;
         // The hills round the track are shaped from the whole track, which stands by now.
-        SceneObject.World!.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
+        World.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
         var builder = new MeshBuilder();
         var groundMask = LayerMask.Named(FieldCommand.LAYER_DEATH);
         // The ends hang free: a pillar right under the entry would stand in the way of the view down the slide.

@@ -107,9 +107,9 @@ public sealed class AudioSource : Component
         if (_voice != 0) Backend?.Release(_voice);
     }
 
-    private AudioSystem Audio => SceneObject.World!.Get<AudioSystem>();
+    private AudioSystem Audio => World.Get<AudioSystem>();
     private IAudioBackend? Backend => SceneObject?.World?.Get<AudioSystem>().Backend;
-    private double Now => SceneObject.World!.Clock.UnscaledTime;
+    private double Now => World.Clock.UnscaledTime;
     private double Elapsed => Now - _startTime;
     private double ClipLength => _clip?.Length ?? 0;
 }

@@ -30,7 +30,7 @@ public sealed class CameraBrain : Component
     {
         var camera = Camera;
         if (camera == null) return;
-        var best = SceneObject.World!.Get<VirtualCameraRegistry>().Best(camera.CullingMask);
+        var best = World.Get<VirtualCameraRegistry>().Best(camera.CullingMask);
         if (best == null)
         {
             ActiveCamera = null;

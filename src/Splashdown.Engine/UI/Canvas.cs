@@ -24,8 +24,8 @@ public sealed class Canvas : UiComponent
     public Vector2 Size { get; private set; }
     public Vector2 ScreenSize { get; private set; }
 
-    protected internal override void OnEnabled() => SceneObject.World!.Get<UiSystem>().Add(this);
-    protected internal override void OnDisabled() => SceneObject.World!.Get<UiSystem>().Remove(this);
+    protected internal override void OnEnabled() => World.Get<UiSystem>().Add(this);
+    protected internal override void OnDisabled() => World.Get<UiSystem>().Remove(this);
 
     /// <summary>Window pixels to canvas units (Y up).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => new(screen.X / ScaleFactor, Size.Y - screen.Y / ScaleFactor);

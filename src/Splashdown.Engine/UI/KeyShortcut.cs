@@ -13,6 +13,6 @@ public sealed class KeyShortcut : UiComponent
     {
         if (!Input.IsKeyPressed(Key)) return;
         _button ??= GetComponent<Button>();
-        if (_button != null && SceneObject.World!.Get<FocusNavigator>().CanReach(_button)) _button.OnClick.Invoke();
+        if (_button != null && World.Get<FocusNavigator>().CanReach(_button)) _button.OnClick.Invoke();
     }
 }

@@ -30,7 +30,7 @@ public sealed class RacerFade : Component
         if (!_found)
         {
             _opponents.Clear();
-            SceneObject.World!.Scenes.FindAllComponents(_opponents);
+            World.Scenes.FindAllComponents(_opponents);
             _found = true;
         }
         var eye = camera.Transform.Position;

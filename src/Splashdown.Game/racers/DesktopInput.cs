@@ -27,7 +27,6 @@ public sealed class DesktopInput : Component, IInput
     private long _sampledFrame = -1;
     private SteerSample _sample;
 
-    private EngineWorld World => SceneObject.World!;
 
     /// <summary>Asked by the racer every frame it listens, which is also when the arrow keys steer rather than move the menu focus.</summary>
     public bool ClickDown()

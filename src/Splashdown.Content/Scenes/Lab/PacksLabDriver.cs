@@ -21,7 +21,7 @@ public sealed class PacksLabDriver : Component
 
     protected override void OnStart()
     {
-        var world = SceneObject.World!;
+        var world = World;
         var skins = world.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         skins.Initialize();
 
