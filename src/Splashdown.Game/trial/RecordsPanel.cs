@@ -12,6 +12,8 @@ public sealed class RecordsPanel : UIBase
     public const string NoBestText = "还没有成绩";
     public const string GhostOnText = "幽灵：显示";
     public const string GhostOffText = "幽灵：隐藏";
+    /// <summary>Over the chart: how many of the latest runs it shows.</summary>
+    public const string LastRunsFormat = "最近 {0} 次";
 
     public Label? bestText;
     public Label? countText;
@@ -35,8 +37,10 @@ public sealed class RecordsPanel : UIBase
         if (bestText != null)
             bestText.Text = record?.Best is float best ? TrialClock.FormatTime(best) : NoBestText;
         int count = record?.Recent.Count ?? 0;
-        if (countText != null)
-            countText.Text = count == 0 ? "" : $"最近 {count} 次";
+        if (countText != null && count == 0)
+            countText.Text = "";
+        else
+            countText?.SetFormat(LastRunsFormat, count);
         chart?.Plot(record?.Recent ?? new List<float>(), record?.Best);
         ShowGhostSetting();
     }

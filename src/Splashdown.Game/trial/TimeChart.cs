@@ -117,7 +117,11 @@ public sealed class TimeChart : Component
         _bestLine ??= Piece(rect, "Best", bestColor, new Vector2(Area.X, Thickness / 2f));
         bool shown = best is float && times.Count > 0;
         _bestLine.SceneObject.SetActive(shown);
-        if (bestText != null) bestText.Text = shown ? TimeTrialResultPanel.BestPrefix + TrialClock.FormatTime(best!.Value) : "";
+        if (bestText != null)
+        {
+            if (shown) bestText.SetFormat(TimeTrialResultPanel.BestFormat, TrialClock.FormatTime(best!.Value));
+            else bestText.Text = "";
+        }
         if (!shown) return;
         float y = Height(Scale(times, best), best!.Value, Area);
         _bestLine.Rect.AnchoredPosition = new Vector2(0f, y);

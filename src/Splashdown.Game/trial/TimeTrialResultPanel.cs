@@ -10,7 +10,8 @@ namespace Splashdown.Game;
 public sealed class TimeTrialResultPanel : UIBase
 {
     public const string NewBestText = "新纪录！";
-    public const string BestPrefix = "最佳 ";
+    /// <summary>The best time to beat, and after a run the gap to it.</summary>
+    public const string BestFormat = "最佳 {0}";
     public const string DidNotFinishText = "未完成";
 
     public Label? timeText;
@@ -35,15 +36,18 @@ public sealed class TimeTrialResultPanel : UIBase
     {
         if (timeText != null) timeText.Text = TrialClock.FormatTime(time);
         if (noteText == null) return;
-        noteText.Text = newBest || bestBefore is not float best
-            ? NewBestText
-            : $"{BestPrefix}{TrialClock.FormatTime(best)}  {TrialClock.FormatGap(time - best)}";
+        if (newBest || bestBefore is not float best)
+            noteText.Text = NewBestText;
+        else
+            noteText.SetFormat(BestFormat, $"{TrialClock.FormatTime(best)}  {TrialClock.FormatGap(time - best)}");
     }
 
     /// <summary>A run given up after a crash: no time, and the best to beat next time if there is one.</summary>
     public void ShowDidNotFinish(float? best)
     {
         if (timeText != null) timeText.Text = DidNotFinishText;
-        if (noteText != null) noteText.Text = best is float time ? BestPrefix + TrialClock.FormatTime(time) : "";
+        if (noteText == null) return;
+        if (best is float time) noteText.SetFormat(BestFormat, TrialClock.FormatTime(time));
+        else noteText.Text = "";
     }
 }

@@ -59,7 +59,7 @@ public sealed class RecordsChartTests : IDisposable
         Assert.Equal(MathF.Round(top), top);
         Assert.Equal(TrialClock.FormatTime(top), Chart.fastText!.Text);
         Assert.Equal(TrialClock.FormatTime(bottom), Chart.slowText!.Text);
-        Assert.Equal(TimeTrialResultPanel.BestPrefix + TrialClock.FormatTime(best), Chart.bestText!.Text);
+        Assert.Equal($"最佳 {TrialClock.FormatTime(best)}", Chart.bestText!.Text);
         var line = BestLine()!;
         Assert.Equal(TimeChart.Height((top, bottom), best, Chart.Area), line.Rect.AnchoredPosition.Y, 3);
         Assert.Equal(Enumerable.Range(1, times.Length).Select(n => n.ToString()), Shown<Label>("Run").Select(l => l.Text));
