@@ -4,6 +4,7 @@ using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Game;
+using Splashdown.TestSupport;
 
 namespace Splashdown.Bench;
 
@@ -66,20 +67,12 @@ public sealed class RaceBenchmark : IBenchmark
         // No log sinks: the race's log lines are not what is measured.
         var world = new EngineWorld(new Logger());
         ContentCatalog.RegisterAll(world);
-        world.Random.Seed(1);
-        world.Scenes.Load(SceneryStyle.Tropical.LevelScene);
-        var resources = ResourceManager.Instance;
-        resources.Initialize();
-        var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
-        skins.Initialize();
-        var race = new LoadGameState(new GameStageManager());
-        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
-        race.AssembleRace(BackGroundTemplates.Info(SceneryStyle.Tropical), skins, skins);
+        var race = new HeadlessRace(world, 1, SceneryStyle.Tropical).Race;
         // In the game the main stage makes the long-lived services before any race; here the first jump would.
         _ = AudioManager.Instance;
 
         for (int i = 0; i < 60; i++) world.Frame(Step);
-        Go(race);
+        race.Go();
         for (int i = 0; i < WarmUpFrames; i++) Advance(world, race);
 
         var frameTimes = new double[measuredFrames];
@@ -103,25 +96,16 @@ public sealed class RaceBenchmark : IBenchmark
         Array.Sort(frameTimes);
         var figures = new RaceFigures(measuredFrames * Step / seconds, measuredFrames * Step / cpuSeconds,
             frameTimes[measuredFrames / 2], frameTimes[measuredFrames * 99 / 100], allocated / (double)measuredFrames,
-            allocatingFrames, race.pathManager!.GetPlayerProgress());
-        race.enemyManager!.DestoryEnemyPool();
+            allocatingFrames, race.Path.GetPlayerProgress());
+        race.Opponents.DestoryEnemyPool();
         return figures;
     }
 
-    /// <summary>What the end of the countdown does: every racer leaves its start and the director begins.</summary>
-    private static void Go(LoadGameState race)
-    {
-        race.playerController!.TriggerStartGo();
-        foreach (var enemy in race.enemyManager!.EnemyControllersList)
-            enemy.TriggerStartGo();
-        race.enemyAIManager!.SetWork();
-    }
-
     /// <summary>One frame; a fallen player is revived, as a player accepting the revive would be, so the race goes on.</summary>
-    private static void Advance(EngineWorld world, LoadGameState race)
+    private static void Advance(EngineWorld world, RaceSetup race)
     {
         world.Frame(Step);
-        if (race.playerController!.StateMachine!.GetCurrentState() is DieState)
-            race.playerController.SetRevice();
+        if (race.Player.StateMachine!.GetCurrentState() is DieState)
+            race.Player.SetRevice();
     }
 }

@@ -31,7 +31,7 @@ public sealed class RacerLabStarter : Component
 
         var input = Instantiate<DesktopInput>(ResourceNames.DesktopInput);
         var player = Instantiate<PlayerController>(ResourceNames.PlayerController);
-        LoadGameState.RegisterPlayerAndCameras(player, input, firstPiece!, cameraManager!, skins);
+        RaceSetup.RegisterPlayerAndCameras(player, input, firstPiece!, cameraManager!, skins);
         player.Initialize();
         cameraManager!.Initialize();
         player.SetStartDisntace(StartDistance);

@@ -19,6 +19,7 @@ public sealed class InGameState : GameStageBase
     private MainState _mainState = null!;
     private LoadGameState _loadGameState = null!;
     private IUIManager _uIManager = null!;
+    private RaceSetup _race = null!;
     private PlayerController _playerController = null!;
     private EnemyManager _enemyManager = null!;
     private GameCompletePanel? _gameCompletePanel;
@@ -34,8 +35,9 @@ public sealed class InGameState : GameStageBase
     {
         Log.Info("进入【游戏中模式】");
         _loadGameState = gameStageManager.GetStage<LoadGameState>()!;
-        _playerController = _loadGameState.playerController;
-        _enemyManager = _loadGameState.enemyManager;
+        _race = _loadGameState.Race!;
+        _playerController = _race.Player;
+        _enemyManager = _race.Opponents;
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager!;
         TimeTrial = _loadGameState.mode == RaceMode.TimeTrial && _loadGameState.timeTrialRun is { } run
@@ -84,24 +86,14 @@ public sealed class InGameState : GameStageBase
         _inGamePanel = _uIManager.GetUI(UIType.InGamePanel) as IInGamePanel;
         if (_inGamePanel != null)
         {
-            _inGamePanel.RegisterReference(_loadGameState.pathManager);
+            _inGamePanel.RegisterReference(_race.Path);
             _inGamePanel.Initialize();
             _inGamePanel.ShowRivals(TimeTrial == null);
             _inGamePanel.OnBack += InGamePanel_OnBack;
         }
         _uIManager.ShowUI(UIType.InGamePanel);
-        TriggerStart();
-        if (TimeTrial != null)
-            TimeTrial.Start();
-        else
-            _loadGameState.enemyAIManager?.SetWork();
-    }
-
-    private void TriggerStart()
-    {
-        _playerController.TriggerStartGo();
-        foreach (var enemy in _enemyManager.EnemyControllersList)
-            enemy.TriggerStartGo();
+        _race.Go();
+        TimeTrial?.Start();
     }
 
     private void PlayerController_OnDie(object? sender, EventArgs e)
@@ -147,7 +139,7 @@ public sealed class InGameState : GameStageBase
 
     private void PlayerController_OnComplete(object? sender, EventArgs e)
     {
-        _loadGameState.enemyAIManager?.SetStop();
+        _race.Director.SetStop();
         _uIManager.HideUI(UIType.InGamePanel);
         if (TimeTrial != null)
         {
@@ -157,7 +149,7 @@ public sealed class InGameState : GameStageBase
         _gameCompletePanel = _uIManager.GetUI(UIType.GameCompletePanel) as GameCompletePanel;
         if (_gameCompletePanel == null)
             return;
-        _gameCompletePanel.Initialize(_loadGameState.pathManager.GetPlayerRank());
+        _gameCompletePanel.Initialize(_race.Path.GetPlayerRank());
         _gameCompletePanel.Show();
         _gameCompletePanel.OnContinue += _gameCompletePanel_OnContinue;
     }
@@ -165,7 +157,7 @@ public sealed class InGameState : GameStageBase
     private void _gameCompletePanel_OnContinue(object? sender, EventArgs e)
     {
         _enemyManager.DestoryEnemyPool();
-        var info = new SettlementInfo { rankNum = _loadGameState.pathManager.GetPlayerRank() };
+        var info = new SettlementInfo { rankNum = _race.Path.GetPlayerRank() };
         gameStageManager.ChangeStage<SettlementState>(info);
     }
 

@@ -133,7 +133,7 @@ public sealed class RaceInFramesTests
     public void The_view_never_cuts_between_slide_and_flight_and_flies_level_behind_a_glider_moving_every_frame(int seed, SceneryKind scenery)
     {
         using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
-        var cameras = race.Stage.cameraManager!;
+        var cameras = race.Race.Cameras;
         var fly = race.Player.GetFlyCamera();
         var player = race.Player.Transform;
         race.Test.Frames(60, Step);
@@ -233,7 +233,7 @@ public sealed class RaceInFramesTests
         race.Test.Frames(6 * 60, Step);
 
         // Everyone was pulled up once; nobody was put back over and over.
-        Assert.InRange(race.Test.Logs.CountLines("一个敌人重置了跟随"), 1, 2 * LoadGameState.EnemyCount);
+        Assert.InRange(race.Test.Logs.CountLines("一个敌人重置了跟随"), 1, 2 * RaceSetup.OpponentCount);
         var enemy = race.Enemies.EnemyControllersList[0];
         double first = race.Director.FreePlace(enemy, piece, fountainAt);
         Assert.True(piece.DistanceAt(first) > piece.DistanceAt(fountainAt), "placed on the fountain");

@@ -2,6 +2,7 @@ using System.Numerics;
 using Splashdown.Content;
 using Splashdown.Content.Track;
 using Splashdown.Engine.InputSystem;
+using Splashdown.TestSupport;
 
 namespace Splashdown.Game.Tests.Trial;
 

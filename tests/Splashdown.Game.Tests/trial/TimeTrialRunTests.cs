@@ -18,7 +18,7 @@ public sealed class TimeTrialRunTests : IDisposable
         int coins = MonenyManager.Instance.GetCoin(), gems = MonenyManager.Instance.GetGem();
 
         StartTimeTrial();
-        Assert.Empty(Level.enemyManager!.EnemyControllersList);
+        Assert.Empty(Level.Race!.Opponents.EnemyControllersList);
         Assert.False(Level.timeTrialRun!.ghostRider!.SceneObject.ActiveSelf);
         var hud = _run.Shown<TimeTrialHud>()!;
         var raceHud = _run.Shown<InGamePanel>()!;
@@ -122,11 +122,11 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         ReachTheStartPage();
         StartTimeTrial();
-        var firstTrack = Level.pathManager.paths.Select(p => p.SceneObject.Name).ToArray();
+        var firstTrack = Level.Race!.Path.paths.Select(p => p.SceneObject.Name).ToArray();
         var result = FinishAndRead().Result;
         _run.Tap(() => result.retryButton, "retry on the result");
         StartedAgain();
-        Assert.Equal(firstTrack, Level.pathManager.paths.Select(p => p.SceneObject.Name));
+        Assert.Equal(firstTrack, Level.Race!.Path.paths.Select(p => p.SceneObject.Name));
         Assert.NotNull(Level.timeTrialRun!.Best);
 
         var crash = Crash();
@@ -164,8 +164,8 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         ReachTheStartPage();
         StartTimeTrial();
-        var sections = new TrackSections(Level.pathManager.paths);
-        Assert.True(sections.Count >= 3 * Level.pathManager.paths.Count, $"{sections.Count} sections");
+        var sections = new TrackSections(Level.Race!.Path.paths);
+        Assert.True(sections.Count >= 3 * Level.Race!.Path.paths.Count, $"{sections.Count} sections");
         var first = FinishAndRead();
         Assert.Equal(sections.Count - 1, first.Record.BestSplits!.Length);
         Assert.True(first.Record.BestSplits.Zip(first.Record.BestSplits.Skip(1)).All(p => p.First <= p.Second));
@@ -190,7 +190,7 @@ public sealed class TimeTrialRunTests : IDisposable
         var raceHud = _run.Shown<InGamePanel>()!;
         Assert.True(raceHud._enemySlider!.SceneObject.ActiveSelf);
         Assert.True(raceHud._rangeImg!.SceneObject.ActiveSelf);
-        Assert.Equal(LoadGameState.EnemyCount, Level.enemyManager!.EnemyControllersList.Count);
+        Assert.Equal(RaceSetup.OpponentCount, Level.Race!.Opponents.EnemyControllersList.Count);
         Assert.Null(Level.timeTrialRun);
         Assert.Null(_run.Shown<TimeTrialHud>());
     }
@@ -209,7 +209,7 @@ public sealed class TimeTrialRunTests : IDisposable
 
         var result = FinishAndRead();
         Assert.Equal(TimeTrialResultPanel.NewBestText, result.Result.noteText!.Text);
-        Assert.Equal(new TrackSections(Level.pathManager.paths).Count - 1, result.Record.BestSplits!.Length);
+        Assert.Equal(new TrackSections(Level.Race!.Path.paths).Count - 1, result.Record.BestSplits!.Length);
     }
 
     private void ReachTheStartPage()

@@ -1,0 +1,29 @@
+using Splashdown.Content.Sceneries;
+using Splashdown.Engine;
+using Splashdown.Game;
+
+namespace Splashdown.TestSupport;
+
+/// <summary>
+/// A race set up in a world without the menu stages around it: the world seeded, the scenery's level loaded, the
+/// skins made from their template, and the race set up in the level as the loading stage sets it up.
+/// </summary>
+public sealed class HeadlessRace
+{
+    /// <param name="dress">what the skins wear before the racers are made from them</param>
+    public HeadlessRace(EngineWorld world, int seed, SceneryStyle scenery, int opponents = RaceSetup.OpponentCount, Action<SkinManager>? dress = null)
+    {
+        world.Random.Seed(seed);
+        world.Scenes.Load(scenery.LevelScene);
+        var resources = ResourceManager.Instance;
+        resources.Initialize();
+        Skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
+        Skins.Initialize();
+        dress?.Invoke(Skins);
+        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
+        Race = new RaceSetup(BackGroundTemplates.Info(scenery), Skins, Skins, opponents);
+    }
+
+    public RaceSetup Race { get; }
+    public SkinManager Skins { get; }
+}
