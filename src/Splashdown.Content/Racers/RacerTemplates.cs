@@ -22,6 +22,8 @@ public static class RacerTemplates
     public const float RotateSpeed = 15f;
     public const float BodyDrag = 5f;
     public const float FlyCameraFieldOfView = 62f;
+    /// <summary>Half the side of the box the fly camera keeps clear round its lens: wider than its near plane's corners.</summary>
+    public const float FlyCameraLensRadius = 0.5f;
     /// <summary>The dive camera's lowest height: the pool's water lies at about 1.</summary>
     public const float DiveCameraFloor = 8f;
 
@@ -73,7 +75,8 @@ public static class RacerTemplates
         flyCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(18f, 0, 0);
         flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera });
         flyCamera.SceneObject.AddComponent(new FlyCameraFollow { target = root.Transform });
-        flyCamera.SceneObject.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: true) });
+        // The lens, not only the line to the rider, keeps clear: a glider steered low passes trees and pillars close by.
+        flyCamera.SceneObject.AddComponent(new CameraClearance { blockers = CameraClearance.FlightBlockers(), lensRadius = FlyCameraLensRadius, margin = 0.2f });
         flyCamera.SceneObject.SetActive(false);
         // Ahead of the rider and to one side, looking back at the dive: the slide's shell stays behind the rider, the
         // pool's clear ring has no trees, and it stays well above the water while the rider dives ten units under.

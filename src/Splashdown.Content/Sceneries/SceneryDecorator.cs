@@ -11,7 +11,8 @@ namespace Splashdown.Content.Sceneries;
 /// <summary>
 /// Strews the scenery's decorations round the track once it has been assembled, keeping them off the slide's
 /// footprint and out of the pool, with a ring of large landmarks far off. Rocks and mesas get boxes on the
-/// "Death" layer, like the ground.
+/// "Death" layer, like the ground; trees and umbrellas near the track get boxes on the "Scenery" layer, which
+/// racers pass through and the fly camera keeps out of.
 /// </summary>
 public sealed class SceneryDecorator : Component
 {
@@ -151,11 +152,14 @@ public sealed class SceneryDecorator : Component
                 float lean = random.NextSingle() * 2f - 1f;
                 SceneryShapes.Palm(full, at, scale, lean);
                 SceneryShapes.Palm(far, at, scale, lean, ShapeDetail.Far);
+                AddPalmSolids(at, scale, lean);
                 break;
             case SceneryKind.Tropical when roll < 0.8f:
                 var canopy = random.Next(2) == 0 ? Color.FromHex("#FF5A36") : Color.FromHex("#FFC928");
                 SceneryShapes.Umbrella(full, at, scale, canopy);
                 SceneryShapes.Umbrella(far, at, scale, canopy, ShapeDetail.Far);
+                AddSolid(at + new Vector3(0, 3.5f * scale, 0), new Vector3(5.2f, 1.2f, 5.2f) * scale);
+                AddSolid(at + new Vector3(0, 1.5f * scale, 0), new Vector3(0.3f, 3f, 0.3f) * scale);
                 break;
             case SceneryKind.Tropical:
                 AddRock(at, scale, yaw, Color.FromHex("#C9B28A"));
@@ -163,6 +167,7 @@ public sealed class SceneryDecorator : Component
             case SceneryKind.Canyon when roll < 0.45f:
                 SceneryShapes.Cactus(full, at, scale);
                 SceneryShapes.Cactus(far, at, scale, ShapeDetail.Far);
+                AddSolid(at + new Vector3(0.05f * scale, 2.25f * scale, 0), new Vector3(2.5f, 4.5f, 1f) * scale);
                 break;
             case SceneryKind.Canyon when roll < 0.85f:
                 AddRock(at, scale * 1.5f, yaw, Color.FromHex("#B95F37"));
@@ -173,6 +178,7 @@ public sealed class SceneryDecorator : Component
             case SceneryKind.Snow when roll < 0.65f:
                 SceneryShapes.Pine(full, at, scale, snowy: true);
                 SceneryShapes.Pine(far, at, scale, snowy: true, ShapeDetail.Far);
+                AddSolid(at + new Vector3(0, 3.8f * scale, 0), new Vector3(5.2f, 7.6f, 5.2f) * scale);
                 break;
             case SceneryKind.Snow when roll < 0.88f:
                 SceneryShapes.SnowMound(full, at, scale);
@@ -216,7 +222,7 @@ public sealed class SceneryDecorator : Component
         var (full, far) = Builder(at);
         SceneryShapes.Rock(full, at, scale, yaw, color);
         SceneryShapes.Rock(far, at, scale, yaw, color, ShapeDetail.Far);
-        AddDeathBox(at + new Vector3(0, 0.8f * scale, 0), new Vector3(2.6f, 1.6f, 2.2f) * scale);
+        AddBox(FieldCommand.LAYER_DEATH, at + new Vector3(0, 0.8f * scale, 0), new Vector3(2.6f, 1.6f, 2.2f) * scale);
     }
 
     private void AddMesa(Vector3 at, float scale)
@@ -224,12 +230,22 @@ public sealed class SceneryDecorator : Component
         var (full, far) = Builder(at);
         SceneryShapes.Mesa(full, at, scale);
         SceneryShapes.Mesa(far, at, scale, ShapeDetail.Far);
-        AddDeathBox(at + new Vector3(0, 9f * scale, 0), new Vector3(14f, 18f, 14f) * scale);
+        AddBox(FieldCommand.LAYER_DEATH, at + new Vector3(0, 9f * scale, 0), new Vector3(14f, 18f, 14f) * scale);
     }
 
-    private void AddDeathBox(Vector3 center, Vector3 size)
+    /// <summary>The trunk, leaning as the mesh does, and the crown of leaves drooping from its top.</summary>
+    private void AddPalmSolids(Vector3 at, float scale, float lean)
     {
-        var box = new SceneObject("DecorationCollider") { Layer = Layers.NameToLayer(FieldCommand.LAYER_DEATH) };
+        float height = 8.8f * scale, sway = 1.4f * lean * scale, trunk = 0.9f * scale;
+        AddSolid(at + new Vector3(sway * 0.5f, height * 0.5f, 0), new Vector3(MathF.Abs(sway) + trunk, height, trunk));
+        AddSolid(at + new Vector3(sway, height - 1f * scale, 0), new Vector3(9.2f, 2.6f, 9.2f) * scale);
+    }
+
+    private void AddSolid(Vector3 center, Vector3 size) => AddBox(FieldCommand.LAYER_Scenery, center, size);
+
+    private void AddBox(string layer, Vector3 center, Vector3 size)
+    {
+        var box = new SceneObject("DecorationCollider") { Layer = Layers.NameToLayer(layer) };
         box.AddComponent(new BoxCollider { Size = size });
         box.Transform.LocalPosition = Transform.InverseTransformPoint(center);
         box.Transform.SetParent(Transform, false);

@@ -12,12 +12,14 @@ namespace Splashdown.Content.Track;
 
 /// <summary>
 /// Pillars from under a slide down to the ground, built once the piece has been put in its place (the track is
-/// assembled before the first frame), reaching whatever "Death" ground lies below.
+/// assembled before the first frame), reaching whatever "Death" ground lies below. Each pillar and its cap also
+/// stand on the "Scenery" layer as a capsule and a box, so the fly camera keeps out of them.
 /// </summary>
 public sealed class SlideSupports : Component
 {
     public const float NoGroundDepth = 250f;
     public const double EndInset = 12;
+    private static readonly Vector3 CapSize = new(3.6f, 0.5f, 1.2f);
 
     public Spline? spline;
     public float spacing = 24f;
@@ -32,6 +34,7 @@ public sealed class SlideSupports : Component
         // The hills round the track are shaped from the whole track, which stands by now.
         World.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
         var builder = new MeshBuilder();
+        var solids = new SceneObject("PillarSolids") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Scenery) };
         var groundMask = LayerMask.Named(FieldCommand.LAYER_DEATH);
         // The ends hang free: a pillar right under the entry would stand in the way of the view down the slide.
         double length = spline.Length;
@@ -46,12 +49,16 @@ public sealed class SlideSupports : Component
                 continue;
             var foot = Transform.InverseTransformPoint(top - new Vector3(0, depth, 0));
             builder.AddCylinder(foot, 0.9f, 0.6f, depth, color, 8);
-            builder.AddBox(Transform.InverseTransformPoint(top) - new Vector3(0, 0.25f, 0), new Vector3(3.6f, 0.5f, 1.2f), color);
+            solids.AddComponent(new CapsuleCollider { Center = foot + new Vector3(0, depth * 0.5f, 0), Radius = 0.9f, Height = depth });
+            var cap = Transform.InverseTransformPoint(top) - new Vector3(0, 0.25f, 0);
+            builder.AddBox(cap, CapSize, color);
+            solids.AddComponent(new BoxCollider { Center = cap, Size = CapSize });
         }
         if (builder.VertexCount == 0)
             return;
         var pillars = new SceneObject("Pillars");
         pillars.AddComponent(new MeshRenderer { Mesh = builder.Build($"{Name} pillars"), Material = new Material { Name = "Support", Gloss = 0.1f, FadeWhenInTheWay = true } });
         pillars.Transform.SetParent(Transform, false);
+        solids.Transform.SetParent(Transform, false);
     }
 }

@@ -12,8 +12,10 @@ namespace Splashdown.Game;
 /// pulls the camera in to just short of it. Whatever places the camera keeps doing so; this only shortens the view
 /// line for the frame (and lifts it to its floor), and lets the camera go back out once the way is clear.
 /// Runs after every camera placement of the frame, so the pull-in is the last word on where the camera stands.
+/// With a lens size the camera also keeps nothing within that size of its lens (a line that only grazes a wall
+/// still lets the lens pass through it), and is never pushed past what it stopped short of.
 /// It also tells the camera on its object what it watches, so props that fade when in the way (pillars, trees,
-/// which the pull-in does not dodge) are drawn see-through between the lens and the rider.
+/// which only the fly camera's blockers include) are drawn see-through between the lens and the rider.
 /// </summary>
 [UpdateOrder(UpdateOrders.AfterCameras)]
 public sealed class CameraClearance : Component
@@ -23,8 +25,11 @@ public sealed class CameraClearance : Component
     /// <summary>Added to the watched object's position: look from the rider's body, not from the slide under it.</summary>
     public Vector3 focusOffset = new(0f, 1f, 0f);
     public float margin = 0.6f;
+    /// <summary>The thin view line never pulls the camera nearer than this; with a lens size, nearer than this other lines are tried.</summary>
     public float minDistance = 2f;
     public LayerMask blockers;
+    /// <summary>Half the side of the box round the lens that blockers must keep out of; 0 keeps only the view line clear.</summary>
+    public float lensRadius;
     /// <summary>The lowest world height the camera may take: a camera riding on a diver stays above the water.</summary>
     public float floor = float.NegativeInfinity;
 
@@ -32,6 +37,7 @@ public sealed class CameraClearance : Component
     private Vector3 _placedLocal;
     private bool _placed;
     private Camera? _camera;
+    private readonly List<Collider> _touching = new();
 
     public bool PulledIn { get; private set; }
 
@@ -52,10 +58,15 @@ public sealed class CameraClearance : Component
             watchedPoint = from;
             var line = self.Position - from;
             float length = line.Length();
-            if (length > minDistance && Physics.Raycast(from, line / length, out var hit, length, blockers, hitTriggers: false))
+            if (length > minDistance)
             {
-                self.Position = from + line / length * MathF.Max(hit.Distance - margin, minDistance);
-                PulledIn = true;
+                var direction = line / length;
+                float reach = lensRadius > 0f ? LensReach(from, ref direction, length) : SightReach(from, direction, length);
+                if (reach < length)
+                {
+                    self.Position = from + direction * reach;
+                    PulledIn = true;
+                }
             }
         }
         var position = self.Position;
@@ -67,10 +78,63 @@ public sealed class CameraClearance : Component
         if (_camera != null) _camera.Watched = watchedPoint;
     }
 
+    /// <summary>How far out along the view line the camera may stand: short of the first blocker on it, never nearer than the least distance.</summary>
+    private float SightReach(Vector3 from, Vector3 direction, float length) =>
+        Physics.Raycast(from, direction, out var hit, length, blockers, hitTriggers: false) ? MathF.Max(hit.Distance - margin, minDistance) : length;
+
+    /// <summary>
+    /// How far out the lens may stand: short of the first blocker on the view line and with nothing within the lens
+    /// size of it. Where that leaves it closer than the least distance (a glider brushing a wall or the ground behind
+    /// it), a steeper or a level line from the rider is tried, and the one reaching farthest is taken.
+    /// </summary>
+    private float LensReach(Vector3 from, ref Vector3 direction, float length)
+    {
+        float reach = ClearReach(from, direction, length);
+        if (reach >= minDistance)
+            return reach;
+        var flat = new Vector3(direction.X, 0f, direction.Z);
+        if (flat.LengthSquared() < 1e-6f)
+            return reach;
+        flat = Vector3.Normalize(flat);
+        foreach (float elevation in TurnedElevations)
+        {
+            float radians = elevation * MathF.PI / 180f;
+            var turned = flat * MathF.Cos(radians) + Vector3.UnitY * MathF.Sin(radians);
+            float turnedReach = ClearReach(from, turned, length);
+            if (turnedReach > reach)
+                (direction, reach) = (turned, turnedReach);
+        }
+        return reach;
+    }
+
+    private float ClearReach(Vector3 from, Vector3 direction, float length)
+    {
+        float reach = length;
+        // What the rider itself brushes or passes through (a glider through a tree or a wall) does not stop the line;
+        // only what lies beyond does.
+        var start = from + direction * lensRadius;
+        if (Physics.Raycast(start, direction, out var hit, length - lensRadius, blockers, hitTriggers: false))
+            reach = MathF.Max(lensRadius + hit.Distance - margin, 0f);
+        for (float walked = reach; walked > 0f; walked -= lensRadius * 0.5f)
+            if (LensClear(from + direction * walked))
+                return walked;
+        // Hemmed in all along (a glider passing through a wall): the camera at least keeps out of the wall.
+        return LensClear(from + direction * length) ? length : reach;
+    }
+
+    private bool LensClear(Vector3 position) =>
+        Physics.OverlapBox(position, new Vector3(lensRadius), Quaternion.Identity, _touching, blockers, hitTriggers: false) == 0;
+
+    /// <summary>Degrees above level of the other lines tried: both keep the rider inside the fly camera's view, which looks 20° down.</summary>
+    private static readonly float[] TurnedElevations = { 45f, 0f };
+
     protected override void OnDisabled()
     {
         if (_camera != null) _camera.Watched = null;
     }
+
+    /// <summary>The fly camera's clearance: the slide, the ground and what stands on it (supports, trees).</summary>
+    public static LayerMask FlightBlockers() => Layers.GetMask(FieldCommand.LAYER_Path, FieldCommand.LAYER_DEATH, FieldCommand.LAYER_Scenery);
 
     /// <summary>The clearance for the race cameras: the slide, and the hills where <paramref name="withGround"/>.</summary>
     public static LayerMask RaceBlockers(bool withGround) => withGround

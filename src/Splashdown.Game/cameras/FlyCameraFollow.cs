@@ -8,6 +8,8 @@ namespace Splashdown.Game;
 /// Keeps the fly camera behind and above the glider, turned with the racer's heading only, so the horizon stays level
 /// however the racer pitches, and the next piece and the landing lie ahead in view. A flight starts from the view
 /// the track camera showed and eases into place; the pose is kept relative to the racer, so easing never lags it.
+/// The view eases by its yaw and pitch angles, never by blending whole rotations: a blend between two level views
+/// looking down at different headings is itself tilted, and a glider swung hard would tip the horizon.
 /// </summary>
 [UpdateOrder(UpdateOrders.Cameras)]
 public sealed class FlyCameraFollow : Component
@@ -22,8 +24,9 @@ public sealed class FlyCameraFollow : Component
     public float smoothTime = 0.3f;
 
     private Vector3 _relativePosition;
-    private Quaternion _rotation = Quaternion.Identity;
-    private Quaternion _heading = Quaternion.Identity;
+    private float _yaw;
+    private float _pitch;
+    private float _heading;
     private bool _placed;
 
     /// <summary>
@@ -33,16 +36,18 @@ public sealed class FlyCameraFollow : Component
     public Vector3 ShownPosition { get; private set; }
     public Quaternion ShownRotation { get; private set; } = Quaternion.Identity;
 
-    /// <summary>Starts the flight's view at <paramref name="from"/> (the view seen until now).</summary>
+    /// <summary>Starts the flight's view at <paramref name="from"/> (the view seen until now), with its roll left out.</summary>
     public void BeginFrom(Transform from)
     {
         if (target == null)
             return;
         _heading = HeadingOf(target.Forward, _heading);
         _relativePosition = from.Position - target.Position;
-        _rotation = from.Rotation;
+        var euler = Rotations.ToEulerDegrees(from.Rotation);
+        _pitch = Signed(euler.X);
+        _yaw = euler.Y;
         _placed = true;
-        Show(from.Position, from.Rotation);
+        Show(from.Position, View());
     }
 
     protected override void OnEnabled() => _placed = false;
@@ -52,22 +57,25 @@ public sealed class FlyCameraFollow : Component
         if (target == null)
             return;
         _heading = HeadingOf(target.Forward, _heading);
-        var wantedPosition = Vector3.Transform(offset, _heading);
-        var wantedRotation = _heading * Rotations.FromEulerDegrees(pitch, 0f, 0f);
+        var wantedPosition = Vector3.Transform(offset, Rotations.FromEulerDegrees(0f, _heading, 0f));
         if (!_placed)
         {
             _relativePosition = wantedPosition;
-            _rotation = wantedRotation;
+            _yaw = _heading;
+            _pitch = pitch;
             _placed = true;
         }
         else
         {
             float k = smoothTime > 0f ? 1f - MathF.Exp(-Time.DeltaTime / smoothTime) : 1f;
             _relativePosition = Vector3.Lerp(_relativePosition, wantedPosition, k);
-            _rotation = Quaternion.Normalize(Quaternion.Slerp(_rotation, wantedRotation, k));
+            _yaw += Signed(_heading - _yaw) * k;
+            _pitch += (pitch - _pitch) * k;
         }
-        Show(target.Position + _relativePosition, _rotation);
+        Show(target.Position + _relativePosition, View());
     }
+
+    private Quaternion View() => Rotations.FromEulerDegrees(_pitch, _yaw, 0f);
 
     private void Show(Vector3 position, Quaternion rotation)
     {
@@ -76,10 +84,17 @@ public sealed class FlyCameraFollow : Component
         Transform.SetPositionAndRotation(position, rotation);
     }
 
-    /// <summary>The yaw of a forward direction; straight up or down keeps the last heading.</summary>
-    private static Quaternion HeadingOf(Vector3 forward, Quaternion last)
+    /// <summary>The yaw in degrees of a forward direction; straight up or down keeps the last heading.</summary>
+    private static float HeadingOf(Vector3 forward, float last)
     {
         var flat = new Vector3(forward.X, 0f, forward.Z);
-        return flat.LengthSquared() < 1e-6f ? last : Rotations.LookRotation(flat, Vector3.UnitY);
+        return flat.LengthSquared() < 1e-6f ? last : Rotations.ToEulerDegrees(Rotations.LookRotation(flat, Vector3.UnitY)).Y;
+    }
+
+    /// <summary>An angle in degrees brought into (−180, 180].</summary>
+    private static float Signed(float degrees)
+    {
+        degrees %= 360f;
+        return degrees > 180f ? degrees - 360f : degrees <= -180f ? degrees + 360f : degrees;
     }
 }

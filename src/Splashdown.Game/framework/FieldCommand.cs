@@ -10,6 +10,8 @@ public static class FieldCommand
     public const string LAYER_PLAYER = "Player";
     public const string LAYER_PROPS = "Props";
     public const string LAYER_Path = "Path";
+    /// <summary>What stands in the scenery (slide supports, trees): racers pass through it, the fly camera keeps out.</summary>
+    public const string LAYER_Scenery = "Scenery";
     public const string LAYER_PathArea = "PathArea";
     public const string LAYER_Water = "WaterPool";
     public const string LAYER_JumpWater = "JumpWater";

@@ -39,6 +39,8 @@ public sealed class DesktopInput : Component, IInput
 
     public float GetXMovement() => Keys.Active ? Keys.DragPixels * _inputFactor : currentXMovement;
 
+    public bool IsKeyDrag() => Keys.Active;
+
     public bool HasInput() => Current().Held || Keys.Active;
 
     /// <summary>Frames since the tape began: the clock of recording and replay.</summary>

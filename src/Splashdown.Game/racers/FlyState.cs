@@ -3,21 +3,32 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
 /// <summary>
 /// Off the slide: physics carries the racer, the input turns its heading, and two downward probes decide each frame
 /// whether it has hit the ground (dies) or come down on a slide piece (slides on along that piece).
+/// A pointer drag sets the heading for good, as on the slide. Held keys only lean the glider off its line: the turn
+/// grows while they are held, up to what a drag to the slide's rim gives, and eases away once they are let go, so
+/// the glider comes back to the heading it left the slide with and taps never add up to a miss.
 /// </summary>
 public sealed class FlyState : HumanStateBase
 {
     public const float DeathProbeHeight = 0.75f;
     public const float ReTrackProbeLength = 2f;
+    /// <summary>Seconds in which a let-go key turn closes about two thirds of the way back to the straight heading.</summary>
+    public const float KeyTurnEaseSeconds = 0.4f;
 
     private float _baseAngleY;
     private float _resultAngleY;
     private readonly float rayLength = 1f;
+    /// <summary>The heading held keys turn away from and ease back to: the take-off heading, or the last one a drag set.</summary>
+    private float _straightAngleY;
+    /// <summary>Degrees the keys hold the glider off its straight heading.</summary>
+    private float _keyTurn;
+    private float _lastKeyDrag;
 
     private readonly LayerMask _deathMask;
     private readonly LayerMask _pathMask;
@@ -35,6 +46,10 @@ public sealed class FlyState : HumanStateBase
         Log.Info("进入飞行");
         _dp.rigidbody.IsKinematic = false;
         _baseAngleY = _dp.owenrTransfrom.EulerAngles.Y;
+        _straightAngleY = _baseAngleY;
+        _keyTurn = 0f;
+        // A key held through the take-off turns the glider only by what it drags from here on.
+        _lastKeyDrag = _dp.humanInput.IsKeyDrag() ? _dp.humanInput.GetXMovement() : 0f;
         _dp.skinHumanController.SetFly();
         _dp.matController.SetFly();
         _dp.flyContorller.SetFly();
@@ -63,14 +78,53 @@ public sealed class FlyState : HumanStateBase
     private void HandleRotate()
     {
         var input = _dp.humanInput;
+        if (input.IsKeyDrag())
+        {
+            TurnByKeys(input);
+            return;
+        }
         var self = _dp.owenrTransfrom;
         if (input.ClickDown())
             _baseAngleY = self.EulerAngles.Y;
         if (!input.OnClick())
+        {
+            EaseKeyTurnBack();
             return;
+        }
         _resultAngleY = _baseAngleY + input.GetXMovement() * _dp._rotateSpeed;
+        SetHeading(_resultAngleY);
+        _straightAngleY = _resultAngleY;
+        _keyTurn = 0f;
+    }
+
+    private void TurnByKeys(IInput input)
+    {
+        if (input.ClickDown())
+            _lastKeyDrag = 0f;
+        float drag = input.GetXMovement();
+        float limit = _dp.radius * _dp._rotateSpeed;
+        _keyTurn = Math.Clamp(_keyTurn + (drag - _lastKeyDrag) * _dp._rotateSpeed, -limit, limit);
+        _lastKeyDrag = drag;
+        _resultAngleY = _straightAngleY + _keyTurn;
+        SetHeading(_resultAngleY);
+    }
+
+    private void EaseKeyTurnBack()
+    {
+        if (_keyTurn == 0f)
+            return;
+        _keyTurn *= MathF.Exp(-Time.DeltaTime / KeyTurnEaseSeconds);
+        if (MathF.Abs(_keyTurn) < 0.01f)
+            _keyTurn = 0f;
+        _resultAngleY = _straightAngleY + _keyTurn;
+        SetHeading(_resultAngleY);
+    }
+
+    private void SetHeading(float yaw)
+    {
+        var self = _dp.owenrTransfrom;
         var euler = self.EulerAngles;
-        self.EulerAngles = new Vector3(euler.X, _resultAngleY, euler.Z);
+        self.EulerAngles = new Vector3(euler.X, yaw, euler.Z);
     }
 
     private bool TriggerDeath()

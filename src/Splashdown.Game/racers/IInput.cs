@@ -11,4 +11,7 @@ public interface IInput
 
     /// <summary>Signed sideways displacement of the current press since it began, in slide units; positive steers right.</summary>
     float GetXMovement();
+
+    /// <summary>The press is held steering keys (or the pad) dragging a pretend pointer, not the pointer itself.</summary>
+    bool IsKeyDrag() => false;
 }

@@ -53,6 +53,41 @@ public sealed class CameraClearanceTests : IDisposable
         Assert.Equal(new Vector3(30, 5, 10), camera.Position);
     }
 
+    private void Box(Vector3 center, Vector3 size)
+    {
+        var box = new SceneObject("Box") { Layer = _test.World.Layers[FieldCommand.LAYER_Scenery] };
+        box.Transform.LocalPosition = center;
+        box.AddComponent(new BoxCollider { Size = size });
+        SceneObject.Attach(box);
+    }
+
+    public static TheoryData<string, Vector3, Vector3, float, float> LensCases => new()
+    {
+        // A wall beside the view line, 0.35 from the camera: the line misses it, the lens would not.
+        { "grazed", new Vector3(0.4f, 5, 10), new Vector3(0.1f, 10, 10), 0f, 4.5f },
+        // A wall across the line: the lens stops short of it.
+        { "across", new Vector3(0, 3, 6), new Vector3(20, 20, 0.5f), 0f, 5.25f },
+        // The rider inside a tree: the camera is not drawn into the rider's back and keeps its place.
+        { "around the rider", new Vector3(0, 1, 0), new Vector3(3, 3, 3), 10f, 10f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LensCases))]
+    public void With_a_lens_size_nothing_comes_within_it_and_the_camera_never_ends_past_a_wall(string blocker, Vector3 center, Vector3 size, float nearestZ, float farthestZ)
+    {
+        _clearance.blockers = CameraClearance.FlightBlockers();
+        _clearance.lensRadius = 0.5f;
+        _clearance.margin = 0.2f;
+        Box(center, size);
+        _test.Frames(1, 0.02f);
+
+        var camera = _clearance.Transform.Position;
+        Assert.InRange(camera.Z, nearestZ, farthestZ);
+        Assert.True(Vector3.Distance(camera, new Vector3(0, 1, 0)) > 1f, $"{blocker}: the camera sits in the rider at {camera}");
+        var touching = new List<Collider>();
+        Assert.Equal(0, Physics.OverlapSphere(camera, 0.45f, touching, CameraClearance.FlightBlockers(), hitTriggers: false));
+    }
+
     [Fact]
     public void A_placement_made_by_another_component_becomes_the_pose_it_keeps()
     {
