@@ -8,6 +8,8 @@ namespace Splashdown.Game;
 /// Fades opponents that come right up to a camera (one landing on the slide just behind the player, say) so that
 /// none fills the screen; they come back whole as soon as they move off.
 /// </summary>
+// After the camera rigs: the fade is measured from where the camera stands this frame.
+[UpdateOrder(UpdateOrders.AfterCameras)]
 public sealed class RacerFade : Component
 {
     public Camera? camera;

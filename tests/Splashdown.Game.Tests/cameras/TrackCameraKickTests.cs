@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
 using Splashdown.Game.Tests.Track;
 
 namespace Splashdown.Game.Tests.Cameras;
@@ -27,7 +28,7 @@ public sealed class TrackCameraKickTests
     {
         using var race = new RaceFixture(1, SceneryStyle.Tropical);
         var kick = race.Test.World.Scenes.FindFirstComponent<TrackCameraKick>()!;
-        var camera = kick.camera!;
+        var camera = kick.GetComponent<Camera>()!;
         float baseView = camera.FieldOfView;
         var baseTurn = camera.Transform.LocalRotation;
         race.Test.Frames(60, Step);
