@@ -123,11 +123,13 @@ internal sealed class GameRun : IDisposable
         private readonly EngineWorld _world;
         public PayingHost(EngineWorld world) => _world = world;
 
-        public List<string> Calls { get; } = new();
+        private readonly RecordingHost _recorded = new();
+
+        public List<string> Calls => _recorded.Calls;
 
         public void Call(string method, string[] arguments)
         {
-            Calls.Add(method);
+            _recorded.Call(method, arguments);
             if (method == LosePanel.ReviveVideoName || method == SettlementPanel.DoubleVideoName)
                 _world.Get<HostBridge>().SendMessage(ADManager.ObjectName, "ADAward", "");
         }

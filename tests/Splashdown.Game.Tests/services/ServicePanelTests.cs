@@ -142,7 +142,7 @@ public sealed class ServicePanelTests : IDisposable
     [Fact]
     public void The_offered_chest_pays_its_coins_into_the_wallet_once_its_video_has_been_watched()
     {
-        var host = new CallRecordingHost();
+        var host = new RecordingHost();
         _test.World.Get<HostBridge>().Host = host;
         SceneObject.Spawn(ADManager.ObjectName).AddComponent<ADManager>();
         var wallet = new Wallet();
@@ -161,7 +161,7 @@ public sealed class ServicePanelTests : IDisposable
     [Fact]
     public void Staying_on_any_scenery_menu_fires_the_timed_point_and_a_race_level_does_not()
     {
-        var host = new CallRecordingHost();
+        var host = new RecordingHost();
         _test.World.Get<HostBridge>().Host = host;
         foreach (var style in Splashdown.Content.Sceneries.SceneryStyle.All)
         {

@@ -80,7 +80,7 @@ public sealed class MainBarPanelTests : IDisposable
     {
         _bar.Show();
         _happened.Clear();
-        _host.Calls.Clear();
+        _host.Clear();
         var button = tab switch
         {
             "shop" => _bar._shopButton,

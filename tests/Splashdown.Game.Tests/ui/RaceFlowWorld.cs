@@ -69,10 +69,4 @@ internal sealed class RaceFlowWorld : IDisposable
     {
         foreach (var action in _cleanup) action();
     }
-
-    internal sealed class RecordingHost : IHostApplication
-    {
-        public List<string> Calls { get; } = new();
-        public void Call(string method, string[] arguments) => Calls.Add(method);
-    }
 }
