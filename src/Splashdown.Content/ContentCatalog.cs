@@ -44,6 +44,7 @@ public static class ContentCatalog
         world.Scenes.Register(PacksLabScene.AutoPackRecipe);
         RacePanelTemplates.Register(world);
         TimeTrialPanelTemplates.Register(world);
+        PausePanelTemplate.Register(world);
         ServicePanelTemplates.Register(world);
         world.Scenes.Register(ServicesLabScene.Recipe);
         world.Scenes.Register(ServicesLabScene.ChestRecipe);

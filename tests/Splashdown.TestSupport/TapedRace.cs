@@ -34,13 +34,16 @@ public sealed class TapedRace
         }
         if (playing) Race.Input.BeginPlayback(record.Tape);
         else Race.Input.BeginRecording(record.Tape);
+        Pause = new RacePause(world, Race.Input);
     }
 
     public RaceSetup Race { get; }
     public PlayerController Player => Race.Player;
     public EnemyManager Enemies => Race.Opponents;
     public RaceRecord Record => _record;
-    /// <summary>Frames run since the tape began.</summary>
+    /// <summary>Holds the race as the pause panel does; paused frames are not the race's.</summary>
+    public RacePause Pause { get; }
+    /// <summary>Race frames run since the tape began (paused ones left out).</summary>
     public int Frame { get; private set; }
 
     public static TapedRace StartRecording(EngineWorld world, int seed, int sceneryIndex, float frameSeconds)
@@ -54,8 +57,10 @@ public sealed class TapedRace
     /// <summary>One frame; the start signal goes after <see cref="StartFrames"/>, and a replay revives where the record did.</summary>
     public void Step()
     {
-        if (Frame == StartFrames) Race.Go();
+        bool paused = Pause.IsPaused;
+        if (Frame == StartFrames && !paused) Race.Go();
         _world.Frame(_record.FrameSeconds);
+        if (paused) return;
         if (_playing)
         {
             while (_nextRevive < _record.Revives.Count && _record.Revives[_nextRevive] == Frame)

@@ -17,6 +17,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     private readonly Dictionary<int, Voice> _voices = new();
     private readonly float[] _chunk = new float[ChunkFrames * 2];
     private bool _disposed;
+    private bool _paused;
 
     public RaylibAudioBackend()
     {
@@ -42,6 +43,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         Feed(v);
         Raylib.SetAudioStreamVolume(v.Stream, volume);
         Raylib.PlayAudioStream(v.Stream);
+        if (_paused) Raylib.PauseAudioStream(v.Stream);
     }
 
     public void Stop(int voice)
@@ -61,6 +63,18 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
         if (_voices.TryGetValue(voice, out var v)) v.Loop = loop;
     }
 
+    public void SetPaused(bool paused)
+    {
+        if (IsSilent || paused == _paused) return;
+        _paused = paused;
+        foreach (var v in _voices.Values)
+        {
+            if (!v.Playing) continue;
+            if (paused) Raylib.PauseAudioStream(v.Stream);
+            else Raylib.ResumeAudioStream(v.Stream);
+        }
+    }
+
     public void Release(int voice)
     {
         if (!_voices.Remove(voice, out var v)) return;
@@ -71,7 +85,7 @@ public sealed class RaylibAudioBackend : IAudioBackend, IDisposable
     /// <summary>Refills the streams' buffers that have been played.</summary>
     public void Update()
     {
-        if (IsSilent) return;
+        if (IsSilent || _paused) return;
         foreach (var v in _voices.Values)
         {
             // At most both halves per frame: a device that drains instantly must not hold the frame here.

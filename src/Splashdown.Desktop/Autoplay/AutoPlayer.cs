@@ -95,7 +95,7 @@ public sealed class AutoPlayer : IInputSource
 
         if (_ui.Shown<LoadingPanel>() != null)
             return;
-        if (TryCardPack() || TryLosePanel() || TryResult() || TrySettlement() || TryRace(width, height))
+        if (TryCardPack() || TryPause() || TryLosePanel() || TryResult() || TrySettlement() || TryRace(width, height))
             return;
         TryMenu();
     }
@@ -172,6 +172,17 @@ public sealed class AutoPlayer : IInputSource
         {
             PressWhenReady(settlement._backButotn);
         }
+        return true;
+    }
+
+    /// <summary>The pause the back button opens (or a lost focus): a race given up is quit, any other is resumed.</summary>
+    private bool TryPause()
+    {
+        var pause = _ui.Shown<PausePanel>();
+        if (pause == null)
+            return false;
+        bool givingUp = _raceShownAt >= 0f && _time - _raceShownAt > RaceGiveUpSeconds;
+        PressWhenReady(givingUp ? pause._quitButton : pause._resumeButton);
         return true;
     }
 

@@ -4,8 +4,8 @@ using Splashdown.Engine.InputSystem;
 namespace Splashdown.Desktop.Input;
 
 /// <summary>
-/// Reads the mouse, the keys the game uses, the first connected game pad and the window size from the window each
-/// frame. The pad is looked for every frame, so one plugged in or pulled out mid-game is picked up at once.
+/// Reads the mouse, the keys the game uses, the first connected game pad, the window size and whether the window has
+/// the focus from the window each frame. The pad is looked for every frame, so one plugged in or pulled out mid-game is picked up at once.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
@@ -30,6 +30,7 @@ internal sealed class RaylibInputSource : IInputSource
         state.Wheel = Raylib.GetMouseWheelMove();
         state.WindowWidth = Raylib.GetScreenWidth();
         state.WindowHeight = Raylib.GetScreenHeight();
+        state.WindowUnfocused = !Raylib.IsWindowFocused();
         foreach (var (key, raylibKey) in KeyMap)
             state.SetKey(key, Raylib.IsKeyDown(raylibKey), Raylib.IsKeyPressed(raylibKey) || (Repeats(key) && Raylib.IsKeyPressedRepeat(raylibKey)));
         state.SetKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), false);

@@ -5,7 +5,8 @@ namespace Splashdown.Engine.Audio;
 /// <summary>
 /// Plays one clip at a time. Whether it is playing is worked out from the clip's length and the real time since
 /// <see cref="Play"/>, so game logic behaves the same with or without a sound card. Sound runs on unscaled time,
-/// as it does on every platform: pausing the game clock does not stretch a clip.
+/// as it does on every platform: slowing the game clock does not stretch a clip; only a paused game
+/// (<see cref="AudioSystem.Paused"/>) holds it.
 /// </summary>
 public sealed class AudioSource : Component
 {
@@ -109,7 +110,7 @@ public sealed class AudioSource : Component
 
     private AudioSystem Audio => World.Get<AudioSystem>();
     private IAudioBackend? Backend => SceneObject?.World?.Get<AudioSystem>().Backend;
-    private double Now => World.Clock.UnscaledTime;
+    private double Now => Audio.Now;
     private double Elapsed => Now - _startTime;
     private double ClipLength => _clip?.Length ?? 0;
 }

@@ -4,6 +4,9 @@ namespace Splashdown.Engine.Audio;
 public sealed class AudioSystem : WorldSubsystem
 {
     private int _nextVoice;
+    private bool _paused;
+    private double _pausedSeconds;
+    private double _pausedAt;
 
     public IAudioBackend? Backend { get; set; }
 
@@ -12,6 +15,24 @@ public sealed class AudioSystem : WorldSubsystem
     /// and settings file, and silences its speakers while it is on.
     /// </summary>
     public bool Muted { get; set; }
+
+    /// <summary>A paused game holds its sound where it is; clips go on from there when it resumes.</summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            if (value == _paused) return;
+            double now = World.Clock.UnscaledTime;
+            if (value) _pausedAt = now;
+            else _pausedSeconds += now - _pausedAt;
+            _paused = value;
+            Backend?.SetPaused(value);
+        }
+    }
+
+    /// <summary>Real seconds the sound has run: the unscaled time less the pauses. Sources time their clips by it.</summary>
+    internal double Now => (_paused ? _pausedAt : World.Clock.UnscaledTime) - _pausedSeconds;
 
     internal int AllocateVoice() => ++_nextVoice;
 }

@@ -10,6 +10,8 @@ public interface IAudioBackend
     void Stop(int voice);
     void SetVolume(int voice, float volume);
     void SetLoop(int voice, bool loop);
+    /// <summary>Holds every voice where it is (a paused game), or lets them go on; voices started while held start held.</summary>
+    void SetPaused(bool paused);
     /// <summary>The voice's source is gone; free what it holds.</summary>
     void Release(int voice);
 }

@@ -4,7 +4,8 @@ namespace Splashdown.Engine.InputSystem;
 
 /// <summary>
 /// One frame's input: the primary pointer (left mouse) in window pixels, the wheel, keys and pad buttons, the pad's
-/// left stick (each axis -1..1, positive right and down, zero without a pad), window size.
+/// left stick (each axis -1..1, positive right and down, zero without a pad), window size, and whether the window
+/// has lost the focus of the desktop (false where nothing says so).
 /// </summary>
 public struct InputState
 {
@@ -17,11 +18,18 @@ public struct InputState
     public float PadStickY;
     public int WindowWidth;
     public int WindowHeight;
+    public bool WindowUnfocused;
     private ulong _keysHeld;
+    private ulong _keysHeldBefore;
     private ulong _keysPressed;
 
     public readonly bool IsKeyHeld(Key key) => (_keysHeld & Bit(key)) != 0;
+    /// <summary>Went down this frame, or repeated while held (arrows and Tab).</summary>
     public readonly bool IsKeyPressed(Key key) => (_keysPressed & Bit(key)) != 0;
+    /// <summary>Went down this frame and was up the frame before: a repeat of a held key is not one.</summary>
+    public readonly bool IsKeyFirstPressed(Key key) => (_keysPressed & ~_keysHeldBefore & Bit(key)) != 0;
+    /// <summary>Held the frame before and up now.</summary>
+    public readonly bool IsKeyReleased(Key key) => (_keysHeldBefore & ~_keysHeld & Bit(key)) != 0;
 
     public void SetKey(Key key, bool held, bool pressed)
     {
@@ -38,6 +46,7 @@ public struct InputState
         PrimaryReleased = false;
         Wheel = 0f;
         _keysPressed = 0;
+        _keysHeldBefore = _keysHeld;
     }
 
     private static ulong Bit(Key key) => 1UL << (int)key;

@@ -17,6 +17,8 @@ public sealed class ScriptedInput : IInputSource
     public float StickX { get; set; }
     public float StickY { get; set; }
     public int WindowHeight { get; set; } = 1920;
+    /// <summary>The window has lost the desktop's focus, until changed.</summary>
+    public bool WindowUnfocused { get; set; }
 
     public void MoveTo(float x, float y) => _position = new Vector2(x, y);
     public void Press(float x, float y) { _position = new Vector2(x, y); _held = true; _pressQueued = true; }
@@ -34,6 +36,7 @@ public sealed class ScriptedInput : IInputSource
         state.PadStickX = StickX;
         state.PadStickY = StickY;
         state.WindowHeight = WindowHeight;
+        state.WindowUnfocused = WindowUnfocused;
         _pressQueued = _releaseQueued = false;
         state.ReleaseAllKeys(); // the script's held set is the whole truth; a tap is held for its one frame
         foreach (var key in _keysHeld) state.SetKey(key, true, false);

@@ -6,7 +6,8 @@ namespace Splashdown.Engine.Timing;
 /// A timed routine made once and started again and again without allocating (a nudge, a boost, a zoom). Each step adds
 /// the frame time to the elapsed time and hands it to the step; once the elapsed time has reached the duration, the
 /// finish runs instead and the run ends. The duration is read before every step, so a run lengthened while it runs
-/// goes on. The run carries its own handle: starting it again ends the run in progress and begins afresh.
+/// goes on. A frame in which no game time passes (a paused game) is no step: the run waits where it is. The run
+/// carries its own handle: starting it again ends the run in progress and begins afresh.
 /// </summary>
 public sealed class TimedRun : IEnumerator<Wait>
 {
@@ -46,6 +47,7 @@ public sealed class TimedRun : IEnumerator<Wait>
 
     bool IEnumerator.MoveNext()
     {
+        if (_begun && Time.DeltaTime <= 0f) return true;
         if (!_begun)
         {
             _begun = true;

@@ -10,6 +10,8 @@ namespace Splashdown.Game;
 /// With the pointer up, held steering keys, the pad's D-pad or its stick drag instead (<see cref="KeySteering"/>),
 /// seen by the racer as a press of their own; the pointer wins whenever it is held.
 /// Pointer and keys are read once per frame; that reading can be written to a tape, or taken from one to replay a race.
+/// While <see cref="Frozen"/> (a paused race) the racer hears the last reading again, with no new press, and those
+/// frames are left off the tape, so a paused race replays as if the pause had never been.
 /// </summary>
 [UpdateOrder(UpdateOrders.Input)]
 public sealed class DesktopInput : Component, IInput
@@ -24,15 +26,21 @@ public sealed class DesktopInput : Component, IInput
     private InputTape? _recording;
     private InputTape? _playback;
     private long _tapeStartFrame;
+    private long _frozenFrames;
     private long _sampledFrame = -1;
     private SteerSample _sample;
 
 
+    /// <summary>No pointer, key or tape reaches the racer, and the tape's clock stands still.</summary>
+    public bool Frozen { get; set; }
+
     /// <summary>Asked by the racer every frame it listens, which is also when the arrow keys steer rather than move the menu focus.</summary>
     public bool ClickDown()
     {
+        var sample = Current();
+        if (Frozen) return false;
         EngineWorld.Current.Get<FocusNavigator>().HoldForSteering();
-        return Current().Pressed || Keys.Began;
+        return sample.Pressed || Keys.Began;
     }
 
     public bool OnClick() => Current().Held || Keys.Active;
@@ -43,8 +51,8 @@ public sealed class DesktopInput : Component, IInput
 
     public bool HasInput() => Current().Held || Keys.Active;
 
-    /// <summary>Frames since the tape began: the clock of recording and replay.</summary>
-    public int TapeFrame => (int)(World.FrameCount - _tapeStartFrame);
+    /// <summary>Frames since the tape began, frozen ones left out: the clock of recording and replay.</summary>
+    public int TapeFrame => (int)(World.FrameCount - _tapeStartFrame - _frozenFrames);
 
     /// <summary>From the next frame on, every frame's reading is added to <paramref name="tape"/>.</summary>
     public void BeginRecording(InputTape tape)
@@ -52,6 +60,7 @@ public sealed class DesktopInput : Component, IInput
         _recording = tape;
         _playback = null;
         _tapeStartFrame = World.FrameCount + (World.InFrame ? 0 : 1);
+        _frozenFrames = 0;
     }
 
     /// <summary>From the next frame on, pointer and keys are ignored and the readings come from <paramref name="tape"/>.</summary>
@@ -60,6 +69,7 @@ public sealed class DesktopInput : Component, IInput
         _playback = tape;
         _recording = null;
         _tapeStartFrame = World.FrameCount + (World.InFrame ? 0 : 1);
+        _frozenFrames = 0;
     }
 
     /// <summary>The key drag, stepped once per frame by whichever reader comes first, so every reader sees the same frame.</summary>
@@ -68,7 +78,7 @@ public sealed class DesktopInput : Component, IInput
         get
         {
             var world = World;
-            if (world.FrameCount != _keySteeringFrame)
+            if (world.FrameCount != _keySteeringFrame && !Frozen)
             {
                 _keySteeringFrame = world.FrameCount;
                 var sample = Current();
@@ -84,6 +94,12 @@ public sealed class DesktopInput : Component, IInput
         if (frame == _sampledFrame)
             return _sample;
         _sampledFrame = frame;
+        if (Frozen)
+        {
+            if (frame >= _tapeStartFrame) _frozenFrames++;
+            _sample = _sample with { Pressed = false };
+            return _sample;
+        }
         if (_playback != null && frame >= _tapeStartFrame)
         {
             _sample = _playback.Play(TapeFrame);

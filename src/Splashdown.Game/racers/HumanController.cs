@@ -68,7 +68,14 @@ public class HumanController : Component
     {
     }
 
-    protected override void OnUpdate() => _humanStateMachine?.Update();
+    /// <summary>
+    /// A frame in which no game time passes (a paused race) leaves the racer as it was: its checks (flying out,
+    /// landing, triggers) and its poses wait until time moves again, so a paused race goes on exactly where it stood.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (Time.DeltaTime > 0f) _humanStateMachine?.Update();
+    }
 
     protected override void OnPhysicsStep() => _humanStateMachine?.FixedUpdate();
 

@@ -31,6 +31,13 @@ public sealed class OpenAD : Singleton2<OpenAD>
         CallHost(actionName);
     }
 
+    /// <summary>A video whose asker waits for its end: <paramref name="closedEarly"/> runs when it is closed without a reward.</summary>
+    public void ADVideo(string actionName, Action action, Action closedEarly)
+    {
+        SetPendingReward(actionName, action, closedEarly);
+        CallHost(actionName);
+    }
+
     public void ADVideo(string actionName, Action action, int index) => ADVideo(actionName, action);
 
     public void ADVideo(string actionName, Action action, string gameObjectName)
@@ -69,7 +76,7 @@ public sealed class OpenAD : Singleton2<OpenAD>
     {
     }
 
-    private static void SetPendingReward(string video, Action action)
+    private static void SetPendingReward(string video, Action action, Action? closedEarly = null)
     {
         var receiver = ADManager.Instance;
         if (!receiver.IsAlive())
@@ -78,7 +85,7 @@ public sealed class OpenAD : Singleton2<OpenAD>
             Log.Error("没有找到 ADManager，无法领取奖励");
             return;
         }
-        receiver.Arm(video, action);
+        receiver.Arm(video, action, closedEarly);
     }
 
     private static void CallHost(string method, params string[] arguments) =>

@@ -6,8 +6,9 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// One race, from the countdown to its end: the dive into the pool (result, then settlement), a death that is not
-/// revived, or the HUD's back button (both back to the menu). A time trial's own screens are its
-/// <see cref="TimeTrialFlow"/>'s. Every subscription made here is removed on exit.
+/// revived, or a quit from the pause the HUD's back button opens (both back to the menu; the pause also retries a
+/// time trial). A time trial's own screens are its <see cref="TimeTrialFlow"/>'s, the pause its
+/// <see cref="PauseMenu"/>'s. Every subscription made here is removed on exit.
 /// </summary>
 public sealed class InGameState : GameStageBase
 {
@@ -25,6 +26,7 @@ public sealed class InGameState : GameStageBase
     private GameCompletePanel? _gameCompletePanel;
     private IInGamePanel? _inGamePanel;
     private ILosePanel? _losePanel;
+    private PauseMenu? _pauseMenu;
 
     /// <summary>The time trial being run (null in a race); a pause offers its <see cref="TimeTrialFlow.Retry"/>.</summary>
     public TimeTrialFlow? TimeTrial { get; private set; }
@@ -44,6 +46,10 @@ public sealed class InGameState : GameStageBase
             ? new TimeTrialFlow(_uIManager, run, _playerController, RetryTimeTrial, BackToMenu)
             : null;
         _losePanel = _uIManager.GetUI(UIType.LosePanel) as ILosePanel;
+        var world = EngineWorld.Current;
+        _pauseMenu = new PauseMenu(world, _uIManager, new RacePause(world, _race.Input), TimeTrial != null);
+        _pauseMenu.OnQuit += PauseMenu_OnQuit;
+        _pauseMenu.OnRestart += PauseMenu_OnRestart;
         InitGame();
     }
 
@@ -92,6 +98,8 @@ public sealed class InGameState : GameStageBase
             _inGamePanel.OnBack += InGamePanel_OnBack;
         }
         _uIManager.ShowUI(UIType.InGamePanel);
+        if (_pauseMenu != null)
+            _pauseMenu.RaceRunning = true;
         _race.Go();
         TimeTrial?.Start();
     }
@@ -139,6 +147,8 @@ public sealed class InGameState : GameStageBase
 
     private void PlayerController_OnComplete(object? sender, EventArgs e)
     {
+        if (_pauseMenu != null)
+            _pauseMenu.RaceRunning = false;
         _race.Director.SetStop();
         _uIManager.HideUI(UIType.InGamePanel);
         if (TimeTrial != null)
@@ -161,11 +171,17 @@ public sealed class InGameState : GameStageBase
         gameStageManager.ChangeStage<SettlementState>(info);
     }
 
-    private void InGamePanel_OnBack(object? sender, EventArgs e)
+    /// <summary>The HUD's back button asks first: it opens the pause, whose quit leaves.</summary>
+    private void InGamePanel_OnBack(object? sender, EventArgs e) => _pauseMenu?.Open();
+
+    private void PauseMenu_OnQuit(object? sender, EventArgs e)
     {
         _uIManager.HideUI(UIType.InGamePanel);
+        _uIManager.HideUI(UIType.LosePanel);
         BackToMenu();
     }
+
+    private void PauseMenu_OnRestart(object? sender, EventArgs e) => TimeTrial?.Retry();
 
     private void BackToMenu()
     {
@@ -185,6 +201,13 @@ public sealed class InGameState : GameStageBase
     public override void Exit(object? data)
     {
         Log.Info("退出【游戏中模式】");
+        if (_pauseMenu != null)
+        {
+            _pauseMenu.OnQuit -= PauseMenu_OnQuit;
+            _pauseMenu.OnRestart -= PauseMenu_OnRestart;
+            _pauseMenu.End();
+            _pauseMenu = null;
+        }
         TimeTrial?.Leave();
         TimeTrial = null;
         if (_playerController != null)

@@ -7,7 +7,7 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// The race HUD: the player's and the best rival's progress bars, refreshed in steps, the rank as a medal for
-/// the top three and as text below, and a back button that abandons the race.
+/// the top three and as text below, and a back button that pauses the race (the pause asks before it quits).
 /// </summary>
 public sealed class InGamePanel : UIBase, IInGamePanel
 {

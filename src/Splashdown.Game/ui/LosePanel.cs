@@ -6,7 +6,8 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// Offers a revive for a rewarded video while a bar drains; the decline button grows in after a moment, and an
-/// empty bar declines on the player's behalf. Each showing is decided once.
+/// empty bar declines on the player's behalf. Once the player asks for the video the bar stops: the video decides,
+/// a reward at its end revives and closing it early declines. Each showing is decided once.
 /// </summary>
 public sealed class LosePanel : UIBase, ILosePanel
 {
@@ -26,6 +27,7 @@ public sealed class LosePanel : UIBase, ILosePanel
     public static bool isEnd;
 
     private ValueTween<float>? _fillTween;
+    private bool _videoChosen;
 
     protected override void OnCreate()
     {
@@ -33,7 +35,15 @@ public sealed class LosePanel : UIBase, ILosePanel
         _noThanksButton?.OnClick.AddListener(NoThanks);
     }
 
-    public void Revive() => OpenAD.Instance.ADVideo(ReviveVideoName, ReviveAward);
+    public void Revive()
+    {
+        if (!isEnd)
+            return;
+        _videoChosen = true;
+        _fillTween?.Kill();
+        _fillTween = null;
+        OpenAD.Instance.ADVideo(ReviveVideoName, ReviveAward, NoThanks);
+    }
 
     /// <summary>The video's reward; it revives only while this showing is still undecided.</summary>
     public void ReviveAward()
@@ -63,6 +73,7 @@ public sealed class LosePanel : UIBase, ILosePanel
     private void PlayAniamtion()
     {
         isEnd = true;
+        _videoChosen = false;
         // A bar still draining from an earlier showing must not decide this one.
         Tweening.Kill(this);
         _fillTween?.Kill();
@@ -86,7 +97,7 @@ public sealed class LosePanel : UIBase, ILosePanel
 
     private void StartDraining()
     {
-        if (_waitImg == null)
+        if (_waitImg == null || _videoChosen)
             return;
         var bar = _waitImg;
         _fillTween = Tweening.To(() => bar.FillAmount, v => bar.FillAmount = v, 0f, _waitTime).SetTarget(bar).OnComplete(OnWaitOver);

@@ -50,6 +50,26 @@ public class AudioSourceTests
     }
 
     [Fact]
+    public void APausedGameHoldsItsClipsWhereTheyAre()
+    {
+        var source = Spawn(HalfSecond());
+        var audio = _world.Get<AudioSystem>();
+        source.Play();
+        Frames(4);
+        audio.Paused = true;
+        Frames(40);
+        Assert.True(source.IsPlaying);
+        Assert.Equal(4 / 16.0, source.Time, 6);
+
+        audio.Paused = false;
+        Frames(3);
+        Assert.True(source.IsPlaying);
+        Frames(1);
+        Assert.False(source.IsPlaying);
+        Assert.Equal(new[] { "play clip", "pause", "resume" }, _backend.Calls);
+    }
+
+    [Fact]
     public void PlayRestartsAndStopEnds()
     {
         var source = Spawn(HalfSecond());
@@ -125,5 +145,6 @@ public class AudioSourceTests
         public void SetVolume(int voice, float volume) => Calls.Add("volume");
         public void SetLoop(int voice, bool loop) => Calls.Add("loop");
         public void Release(int voice) => Calls.Add("release");
+        public void SetPaused(bool paused) => Calls.Add(paused ? "pause" : "resume");
     }
 }

@@ -52,4 +52,21 @@ public class TimedRunTests : EngineTest
         Assert.Equal(new[] { "1@1", "2@2", "3@3", "end@4" }, _log);
         Assert.Equal(3 * Sixteenth, run.Elapsed);
     }
+
+    [Fact]
+    public void Frames_in_which_no_game_time_passes_are_no_steps()
+    {
+        _duration = 2 * Sixteenth;
+        var run = MakeRun();
+        var host = SceneObject.Spawn("host").AddComponent<Host>();
+        Tick(1, Sixteenth);
+
+        run.Start(host);
+        World.Clock.TimeScale = 0f;
+        Tick(3, Sixteenth);
+        World.Clock.TimeScale = 1f;
+        Tick(2, Sixteenth);
+
+        Assert.Equal(new[] { "1@1", "2@5", "end@6" }, _log);
+    }
 }

@@ -13,10 +13,11 @@ public class BackKeyTests
         return button;
     }
 
+    /// <summary>Escape down for a frame and up the next: the button goes on the way up.</summary>
     private static void PressBack(UiTestWorld ui)
     {
         ui.Input.TapKey(Key.Escape);
-        ui.Frame();
+        ui.Frame(2);
     }
 
     [Fact]

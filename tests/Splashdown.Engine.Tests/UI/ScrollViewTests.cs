@@ -11,29 +11,13 @@ public class ScrollViewTests
     private static (UiTestWorld Ui, ScrollView Scroll, List<Func<int>> Clicks) MakeList(int items)
     {
         var ui = new UiTestWorld();
-        var frame = UiObjects.Create<Image>("List", ui.Root);
-        frame.Rect.Place(new Vector2(0f, 1f), new Vector2(600f, 400f), new Vector2(100f, -100f));
-        var scroll = frame.SceneObject.AddComponent<ScrollView>();
-        var viewport = UiObjects.Create("Viewport", frame.Rect);
-        viewport.Stretch();
-        viewport.SceneObject.AddComponent<RectMask>();
-        var content = UiObjects.Create("Content", viewport);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.ConstraintCount = 1;
-        grid.CellSize = new Vector2(600f, ItemHeight);
-        grid.FitHeightToRows = true;
+        var content = ui.AddScrollGrid(100f, 100f, new Vector2(600f, 400f), 1, new Vector2(600f, ItemHeight), Vector2.Zero, out var scroll);
         var clicks = new List<Func<int>>();
         for (int i = 0; i < items; i++)
         {
             ui.AddButton($"Item{i}", 0, 0, 10, 10, out var count, content);
             clicks.Add(count);
         }
-        scroll.Viewport = viewport;
-        scroll.Content = content;
         ui.Frame();
         return (ui, scroll, clicks);
     }

@@ -50,6 +50,33 @@ internal sealed class UiTestWorld
         Release();
     }
 
+    /// <summary>
+    /// A scroll list placed by its upper-left corner (canvas units from the canvas's upper-left): a clipping viewport
+    /// over a top-anchored grid of <paramref name="columns"/> that grows with its items. Items go into the returned content.
+    /// </summary>
+    public RectTransform AddScrollGrid(float x, float y, Vector2 size, int columns, Vector2 cell, Vector2 spacing, out ScrollView scroll)
+    {
+        var frame = UiObjects.Create<Image>("List", Root);
+        frame.Rect.Place(new Vector2(0f, 1f), size, new Vector2(x, -y));
+        scroll = frame.SceneObject.AddComponent<ScrollView>();
+        var viewport = UiObjects.Create("Viewport", frame.Rect);
+        viewport.Stretch();
+        viewport.SceneObject.AddComponent<RectMask>();
+        var content = UiObjects.Create("Content", viewport);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.ConstraintCount = columns;
+        grid.CellSize = cell;
+        grid.Spacing = spacing;
+        grid.FitHeightToRows = true;
+        scroll.Viewport = viewport;
+        scroll.Content = content;
+        return content;
+    }
+
     /// <summary>A button with an image, placed by its upper-left corner (canvas units from the canvas's upper-left), and a click counter.</summary>
     public Button AddButton(string name, float x, float y, float width, float height, RectTransform? parent = null) =>
         AddButton(name, x, y, width, height, out _, parent);

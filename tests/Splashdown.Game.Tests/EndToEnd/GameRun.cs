@@ -92,11 +92,20 @@ internal sealed class GameRun : IDisposable
         Frame();
     }
 
+    /// <summary>Leaves a running race as a player does: the HUD's back button, then the pause's quit.</summary>
+    public void QuitRace()
+    {
+        Tap(() => Shown<InGamePanel>()?._backButton, "the HUD's back button");
+        Tap(() => Shown<PausePanel>()?._quitButton, "the pause's quit");
+    }
+
     public bool PressPoint(Button? button, out Vector2 point)
     {
         point = default;
         if (button == null || !button.IsActiveAndEnabled || !button.IsInteractable()) return false;
         if (button.Rect.LocalScale.X < 0.9f) return false;
+        // as the frame's drawing would, so a panel shown this frame is where the player sees it
+        World.Get<UiSystem>().UpdateLayout(Input.WindowWidth, Input.WindowHeight);
         point = button.Rect.ScreenBounds.Center;
         var hit = World.Get<UiSystem>().Raycast(point, out _);
         for (var t = hit?.Transform; t != null; t = t.Parent)
@@ -142,6 +151,8 @@ internal sealed class GameRun : IDisposable
         public void Stop(int voice) { }
         public void SetVolume(int voice, float volume) { }
         public void SetLoop(int voice, bool loop) { }
+        public bool Paused { get; private set; }
+        public void SetPaused(bool paused) => Paused = paused;
         public void Release(int voice) { }
     }
 }

@@ -122,7 +122,7 @@ public sealed class WholeRunTests : IDisposable
             Assert.Equal(5, Race.Race!.Director.aIControllers.Count);
             previousTrack = track;
             _run.RunUntil(() => _run.Shown<InGamePanel>()!._playSlier!.Value > 0f, 5f, "the progress bar to move");
-            _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the back button");
+            _run.QuitRace();
             _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 20f, "the menu");
 
             Assert.Equal(race, _run.Log.CountLines("退出【游戏中模式】"));

@@ -98,10 +98,11 @@ public sealed class ServicePanelTests : IDisposable
         var captions = _test.World.Get<Captions>();
         var title = TextOf(panel, "Panel/Title");
 
+        // down for a frame, up the next: a button goes on the way up
         void Tap(Key key)
         {
             keys.TapKey(key);
-            _test.Frames(1, 1f / 60f);
+            _test.Frames(2, 1f / 60f);
         }
 
         Tap(Key.Tab);

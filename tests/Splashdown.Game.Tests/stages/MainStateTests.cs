@@ -161,14 +161,15 @@ public sealed class MainStateTests : IDisposable
         var state = Start();
         var pack = state.cardPackPanel!;
 
+        // the key acts when it comes up
         input.TapKey(Key.Escape);
-        _test.Frames(1);
+        _test.Frames(2);
         Assert.True(pack.SceneObject.ActiveSelf);
 
         state.uIManager!.HideUI(UIType.CardPackPanel);
         Bar(state)._shopButton!.OnClick.Invoke();
         input.TapKey(Key.Escape);
-        _test.Frames(1);
+        _test.Frames(2);
 
         Assert.False(Shown(state, UIType.ShopPanel));
         Assert.True(Shown(state, UIType.MainPanel));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Content;
 using Splashdown.Content.Track;
+using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
 using Splashdown.TestSupport;
 
@@ -31,13 +32,31 @@ public sealed class RaceReplayTests
         var recorded = Record(seed, scenery, out var record);
         var replayed = Replay(record);
 
-        Assert.Equal(recorded.Frames.Count, replayed.Frames.Count);
-        for (int i = 0; i < recorded.Frames.Count; i++)
-            if (recorded.Frames[i] != replayed.Frames[i])
-                Assert.Fail($"racers parted at frame {i}:\n{recorded.Frames[i]} recorded,\n{replayed.Frames[i]} replayed");
+        AssertSameFrames(recorded, replayed, "recorded", "replayed");
         Assert.Equal(recorded.Finishes, replayed.Finishes);
         Assert.Equal(recorded.FinalPositions, replayed.FinalPositions);
         Assert.True(recorded.Finishes[0] > 0, "the player never reached the pool");
+    }
+
+    /// <summary>
+    /// The same bot races again, held now and then (on the slide, in the air, dead) while a restless hand drags the
+    /// pointer and holds the keys: the race must run on as the unpaused one did, stand still while held, and replay the same.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 0)]
+    [InlineData(1074, 2)]
+    [InlineData(1148, 1)]
+    public void A_paused_race_runs_replays_and_ends_as_if_never_paused(int seed, int scenery)
+    {
+        var unpaused = Record(seed, scenery, out _);
+        var paused = Record(seed, scenery, out var record, pauses: true);
+        var replayed = Replay(record);
+
+        Assert.True(paused.PausedFrames > 200, $"only {paused.PausedFrames} paused frames");
+        Assert.True(paused.MovedWhilePaused == null, paused.MovedWhilePaused);
+        AssertSameFrames(unpaused, paused, "unpaused", "paused");
+        AssertSameFrames(paused, replayed, "paused", "replayed");
+        Assert.Equal(unpaused.Finishes, paused.Finishes);
     }
 
     [Fact]
@@ -80,10 +99,19 @@ public sealed class RaceReplayTests
         Assert.Throws<InvalidDataException>(() => RaceRecord.ReadFrom(new BinaryReader(new MemoryStream(bytes))));
     }
 
-    /// <summary>Frames: each racer's state and exact place after every frame, as text (floats print round-trip exact).</summary>
-    private sealed record Outcome(List<string> Frames, int[] Finishes, Vector3[] FinalPositions, int Flights);
+    private static void AssertSameFrames(Outcome expected, Outcome actual, string expectedName, string actualName)
+    {
+        for (int i = 0; i < Math.Min(expected.Frames.Count, actual.Frames.Count); i++)
+            if (expected.Frames[i] != actual.Frames[i])
+                Assert.Fail($"racers parted at frame {i}:\n{expected.Frames[i]} {expectedName},\n{actual.Frames[i]} {actualName}");
+        Assert.Equal(expected.Frames.Count, actual.Frames.Count);
+    }
 
-    private static Outcome Record(int seed, int scenery, out RaceRecord record)
+    /// <summary>Frames: each racer's state and exact place after every frame, as text (floats print round-trip exact).</summary>
+    private sealed record Outcome(List<string> Frames, int[] Finishes, Vector3[] FinalPositions, int Flights, int PausedFrames = 0, string? MovedWhilePaused = null);
+
+    /// <param name="pauses">Holds the race for a while every 400 frames, and at the start of each flight and each fall.</param>
+    private static Outcome Record(int seed, int scenery, out RaceRecord record, bool pauses = false)
     {
         using var test = new TestWorld();
         ContentCatalog.RegisterAll(test.World);
@@ -91,9 +119,11 @@ public sealed class RaceReplayTests
         test.World.InputSource = pointer;
         var race = TapedRace.StartRecording(test.World, seed, scenery, Step);
         var bot = new RestlessBot(seed, pointer);
+        var pauser = pauses ? new Pauser(race, pointer) : null;
         float deadFor = 0f;
         var outcome = Run(race, () =>
         {
+            if (pauser != null && pauser.Hold()) return;
             bot.Steer(race.Frame, race.Player.StateMachine!.GetCurrentState() is TrackState);
             if (race.Player.StateMachine!.GetCurrentState() is DieState)
             {
@@ -121,6 +151,8 @@ public sealed class RaceReplayTests
     /// <summary>Runs the race frame by frame, noting every racer's state and place after each frame.</summary>
     private static Outcome Run(TapedRace race, Action afterFrame, bool stopAtEnd)
     {
+        int pausedFrames = 0;
+        string? moved = null;
         var racers = new List<HumanController> { race.Player };
         racers.AddRange(race.Enemies.EnemyControllersList);
         var frames = new List<string>();
@@ -132,6 +164,7 @@ public sealed class RaceReplayTests
         {
             while (stopAtEnd ? race.Frame < MaxFrames && (splashFrame < 0 || race.Frame < splashFrame + FramesAfterSplash) : race.Frame < race.Record.Frames)
             {
+                bool paused = race.Pause.IsPaused;
                 race.Step();
                 afterFrame();
                 line.Clear();
@@ -139,7 +172,14 @@ public sealed class RaceReplayTests
                 {
                     var state = racers[r].StateMachine!.GetCurrentState();
                     line.Append(state?.GetType().Name).Append(racers[r].Transform.Position).Append(racers[r].Transform.Rotation).Append(' ');
-                    if (finishes[r] == 0 && state is EnterWater) finishes[r] = race.Frame;
+                    if (!paused && finishes[r] == 0 && state is EnterWater) finishes[r] = race.Frame;
+                }
+                if (paused)
+                {
+                    pausedFrames++;
+                    if (moved == null && (frames.Count == 0 || frames[^1] != line.ToString()))
+                        moved = $"after frame {frames.Count}:\n{(frames.Count > 0 ? frames[^1] : "")} before,\n{line} while paused";
+                    continue;
                 }
                 frames.Add(line.ToString());
                 bool nowFlying = race.Player.StateMachine!.GetCurrentState() is FlyState;
@@ -148,11 +188,61 @@ public sealed class RaceReplayTests
                 if (splashFrame < 0 && finishes[0] > 0) splashFrame = race.Frame;
             }
             var positions = racers.Select(r => r.Transform.Position).ToArray();
-            return new Outcome(frames, finishes, positions, flights);
+            return new Outcome(frames, finishes, positions, flights, pausedFrames, moved);
         }
         finally
         {
             race.Enemies.DestoryEnemyPool();
+        }
+    }
+
+    /// <summary>
+    /// Holds the race for 40 frames every 400, and for 25 at the start of each flight and each fall. While held, a hand
+    /// holds the steering keys and, when the bot's pointer is up, drags the pointer hard across the window; all of it
+    /// is let go before the race goes on, as a player does to click Resume.
+    /// </summary>
+    private sealed class Pauser
+    {
+        private readonly TapedRace _race;
+        private readonly ScriptedInput _pointer;
+        private int _left;
+        private bool _dragging;
+        private Type? _state;
+
+        public Pauser(TapedRace race, ScriptedInput pointer)
+        {
+            _race = race;
+            _pointer = pointer;
+        }
+
+        /// <summary>After each frame, before the bot steers: true while the race is held, false once it goes on.</summary>
+        public bool Hold()
+        {
+            if (!_race.Pause.IsPaused)
+            {
+                var state = _race.Player.StateMachine!.GetCurrentState()?.GetType();
+                bool began = state != _state && (state == typeof(FlyState) || state == typeof(DieState));
+                _state = state;
+                if (!began && (_race.Frame < 100 || _race.Frame % 400 != 0)) return false;
+                _race.Pause.Pause();
+                _left = began ? 25 : 40;
+                _dragging = !EngineWorld.Current.Input.PrimaryHeld;
+                if (_dragging) _pointer.Press(540f, 900f);
+                return true;
+            }
+            if (--_left > 1)
+            {
+                _pointer.HoldKey(_left % 20 < 10 ? Key.Right : Key.Left, true);
+                if (_dragging) _pointer.MoveTo(_left % 2 == 0 ? 2000f : -900f, 900f);
+                return true;
+            }
+            _pointer.HoldKey(Key.Right, false);
+            _pointer.HoldKey(Key.Left, false);
+            if (_dragging) _pointer.Release();
+            _dragging = false;
+            if (_left == 1) return true;
+            _race.Pause.Resume();
+            return false;
         }
     }
 

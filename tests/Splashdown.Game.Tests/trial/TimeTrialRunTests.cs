@@ -72,8 +72,9 @@ public sealed class TimeTrialRunTests : IDisposable
         var records = _run.Shown<RecordsPanel>()!;
         _run.Tap(() => records.ghostButton, "the ghost switch");
         Assert.Equal(RecordsPanel.GhostOffText, records.ghostText!.Text);
-        // Esc goes back as the back buttons do: to the result, then to the menu
+        // Esc goes back as the back buttons do (when it comes up): to the result, then to the menu
         _run.Input.TapKey(Engine.InputSystem.Key.Escape);
+        _run.Frame();
         _run.Frame();
         Assert.Null(_run.Shown<RecordsPanel>());
         Assert.NotNull(_run.Shown<TimeTrialResultPanel>());
@@ -104,9 +105,10 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.InRange(run.Clock.Elapsed, heldAt + 0.9f, heldAt + 1.1f);
         Assert.Equal(TrialClock.FormatTenths(run.Clock.Elapsed), hud.timeText!.Text);
 
-        // a second crash is offered the same way; Esc gives up
+        // a second crash is offered the same way; Esc (as it comes up) gives up
         Crash();
         _run.Input.TapKey(Engine.InputSystem.Key.Escape);
+        _run.Frame();
         _run.Frame();
         var result = _run.Shown<TimeTrialResultPanel>()!;
         Assert.Equal(TimeTrialResultPanel.DidNotFinishText, result.timeText!.Text);
@@ -182,7 +184,7 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         ReachTheStartPage();
         StartTimeTrial();
-        _run.Tap(() => _run.Shown<InGamePanel>()?._backButton, "the HUD's back button");
+        _run.QuitRace();
         ReachTheStartPage();
 
         _run.Tap(() => _run.Shown<MainBarPanel>()?._realStartButton, "the start button");

@@ -72,28 +72,37 @@ public sealed class RevivePanelTests : IDisposable
         Assert.Equal(0, _declined);
     }
 
-    [Fact]
-    public void Asking_for_the_video_without_a_reward_still_declines_when_the_bar_runs_out()
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(7.9f)]
+    public void Once_the_video_is_asked_for_the_bar_stops_and_a_late_reward_still_revives(float pressedAt)
     {
         _test.UIManager.ShowUI(UIType.LosePanel);
+        _test.Run(pressedAt);
         _panel._reviveButton!.OnClick.Invoke();
+        float fill = _panel._waitImg!.FillAmount;
 
-        _test.Run(8.5f);
+        _test.Run(12f); // a long video: the bar would have run out long ago
+        Assert.Equal(0, _declined);
+        Assert.Equal(fill, _panel._waitImg.FillAmount);
 
-        Assert.Equal(1, _declined);
-        Assert.Equal(0, _revived);
+        ADManager.Instance!.ADAward(LosePanel.ReviveVideoName);
+        Assert.Equal((1, 0), (_revived, _declined));
     }
 
     [Fact]
-    public void A_reward_after_the_decision_revives_nobody()
+    public void A_video_closed_early_declines_once_and_a_later_reward_revives_nobody()
     {
         _test.UIManager.ShowUI(UIType.LosePanel);
+        _test.Run(5f);
         _panel._reviveButton!.OnClick.Invoke();
-        _test.Run(8.5f);
+        _test.Run(2f);
 
-        ADManager.Instance!.ADAward();
+        ADManager.Instance!.ADClosed(LosePanel.ReviveVideoName);
+        _test.Run(10f);
+        ADManager.Instance.ADAward(LosePanel.ReviveVideoName);
 
-        Assert.Equal(0, _revived);
+        Assert.Equal((0, 1), (_revived, _declined));
     }
 
     [Fact]

@@ -131,6 +131,7 @@ public static class MainBarTemplate
         var holder = UiObjects.Create("StartButton", root);
         holder.Place(new Vector2(0.5f, 0f), new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, TabBarHeight + 120f), new Vector2(0.5f, 0.5f));
         var button = holder.SceneObject.AddComponent<Button>();
+        holder.SceneObject.AddComponent<FocusStart>();
 
         // a white rim keeps the orange button apart from an orange ground (the canyon) behind it; it pulses along
         var rim = UiObjects.Create<Image>("Rim", holder);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
+using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 using Splashdown.Game;
@@ -67,6 +68,7 @@ public static class RacePanelTemplates
         var backButton = back.SceneObject.AddComponent<Button>();
         backButton.TargetGraphic = back;
         back.SceneObject.AddComponent<BackAction>();
+        back.SceneObject.AddComponent(new KeyShortcut { Key = Key.PadStart });
         UiBuilder.Icon(back.Rect, "Icon", UiSprites.BackIcon, 64f).RaycastTarget = false;
 
         // the two bars share a column between the back button and the rank badge
@@ -144,6 +146,7 @@ public static class RacePanelTemplates
 
         var next = UiBuilder.Button(card.Rect, "Continue", "继续", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         next.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 70f), new Vector2(0.5f, 0f));
+        next.SceneObject.AddComponent<FocusStart>();
 
         // a fail shows the rank in the medal's place, with a line of cheer under it
         var failRank = UiBuilder.Label(card.Rect, "FailRank", "", UiSizes.Title * 1.3f, UiPalette.Ink);
@@ -195,6 +198,7 @@ public static class RacePanelTemplates
 
         var revive = UiBuilder.Button(card.Rect, "Revive", "  复活", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         revive.Rect.Place(Centre, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -150f));
+        revive.SceneObject.AddComponent<FocusStart>();
         var icon = UiBuilder.Icon(revive.Rect, "Video", UiSprites.VideoIcon, 84f);
         icon.RaycastTarget = false;
         icon.Rect.Place(new Vector2(0f, 0.5f), new Vector2(84f, 84f), new Vector2(150f, 0f));

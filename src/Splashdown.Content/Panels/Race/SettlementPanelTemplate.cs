@@ -82,6 +82,7 @@ public static class SettlementPanelTemplate
         var collect = UiBuilder.Button(card.Rect, "Collect", "领取", ButtonStyle.Primary, new Vector2(620f, UiSizes.PrimaryButtonHeight));
         collect.Rect.Place(new Vector2(0.5f, 0f), new Vector2(620f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 50f), new Vector2(0.5f, 0f));
         collect.SceneObject.AddComponent<BackAction>(); // collecting is this screen's way back to the menu
+        collect.SceneObject.AddComponent<FocusStart>();
 
         // above everything else so the flight crosses the card and the counters
         var coinLayer = UiObjects.Create("Coins", root);

@@ -65,6 +65,7 @@ public static class TimeTrialPanelTemplates
         var rowButton = new Vector2(360f, UiSizes.ButtonHeight);
         var retry = UiBuilder.Button(card.Rect, "Retry", RetryText, ButtonStyle.Primary, rowButton);
         retry.Rect.Place(Bottom, rowButton, new Vector2(-190f, 250f), Bottom);
+        retry.SceneObject.AddComponent<FocusStart>();
         var records = UiBuilder.Button(card.Rect, "Records", RecordsText, ButtonStyle.Secondary, rowButton);
         records.Rect.Place(Bottom, rowButton, new Vector2(190f, 250f), Bottom);
         var back = BackButton(card.Rect, ButtonStyle.Secondary);
@@ -158,6 +159,7 @@ public static class TimeTrialPanelTemplates
 
         var revive = UiBuilder.Button(card.Rect, "Revive", "复活", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         revive.Rect.Place(Top, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, -290f), Top);
+        revive.SceneObject.AddComponent<FocusStart>();
         var retry = UiBuilder.Button(card.Rect, "Retry", RetryText, ButtonStyle.Secondary, new Vector2(560f, UiSizes.ButtonHeight));
         retry.Rect.Place(Top, new Vector2(560f, UiSizes.ButtonHeight), new Vector2(0f, -510f), Top);
         var giveUp = UiBuilder.Button(card.Rect, "GiveUp", "放弃", ButtonStyle.Chip, new Vector2(360f, 100f));

@@ -19,4 +19,5 @@ public enum UIType
     TimeTrialResult = 13,
     RecordsPanel = 14,
     TrialCrashPanel = 15,
+    PausePanel = 16,
 }
