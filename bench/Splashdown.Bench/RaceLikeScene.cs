@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Content.Meshes;
+using Splashdown.Content.Models;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 
@@ -8,7 +9,8 @@ namespace Splashdown.Bench;
 /// <summary>
 /// What a race puts in front of the renderer: four slides one after another down a hill (about 50k
 /// triangles, each cut into segments as the track pieces are), 300 props of three kinds sharing their
-/// meshes, the ground, the sun and a camera behind and above the start looking down the slide.
+/// meshes, six outlined riders strung down the slide (near and far, as a field spreads out), the ground, the sun
+/// and a camera behind and above the start looking down the slide.
 /// </summary>
 internal static class RaceLikeScene
 {
@@ -17,6 +19,8 @@ internal static class RaceLikeScene
     private const int RingsPerSegment = 49;
     private const int Sides = 16;
     private const int Props = 300;
+    /// <summary>Where the riders sit along the centre line (about 1.3 units a point), from just ahead of the camera on.</summary>
+    private static readonly int[] RiderPoints = { 4, 9, 14, 20, 30, 45 };
 
     public static void Build(List<SceneObject> roots)
     {
@@ -69,6 +73,15 @@ internal static class RaceLikeScene
                         Matrix4x4.CreateTranslation(new Vector3(at.X + side * (6f + random.NextSingle() * 20f), 0, at.Z))));
                     break;
             }
+        }
+
+        for (int i = 0; i < RiderPoints.Length; i++)
+        {
+            int at = RiderPoints[i];
+            var rider = ModelOutline.Add(RiderModels.Build(i * 3 % RiderModels.LookCount));
+            rider.Transform.LocalPosition = line[at] + new Vector3((i % 3 - 1) * 0.8f, 0.1f, 0);
+            rider.Transform.LookAt(rider.Transform.LocalPosition - (line[at + 1] - line[at]));
+            roots.Add(rider);
         }
 
         var ground = new MeshBuilder();

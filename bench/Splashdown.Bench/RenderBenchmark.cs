@@ -11,10 +11,10 @@ using EngineColor = Splashdown.Engine.Rendering.Color;
 namespace Splashdown.Bench;
 
 /// <summary>
-/// Frame time of the game's renderer on a race-sized scene (four slides of about 50k triangles, 300 props, and the
-/// race's two cameras) at 1280x720, against the floor: the same visible meshes in the same instanced calls with the
-/// same shaders, worked out once, for the camera the player sees. Both run in the same window, in alternating rounds
-/// so that both see the same machine load.
+/// Frame time of the game's renderer on a race-sized scene (four slides of about 50k triangles, 300 props, six
+/// riders, and the race's two cameras) at 1280x720, against the floor: the same visible meshes in the same instanced
+/// and merged calls with the same shaders, and the same sky, worked out once, for the camera the player sees. Both
+/// run in the same window, in alternating rounds so that both see the same machine load.
 /// </summary>
 public sealed class RenderBenchmark : IBenchmark
 {
@@ -95,6 +95,7 @@ public sealed class RenderBenchmark : IBenchmark
             Measure.Print("meshes_drawn", renderer.LastDrawn, "meshes");
             Measure.Print("meshes_culled", renderer.LastCulled, "meshes");
             Measure.Print("draw_calls", renderer.LastDrawCalls, "calls");
+            Measure.Print("triangles_drawn", renderer.FrameTriangles, "triangles");
             Measure.Print("floor_meshes_drawn", bare.Count, "meshes");
             Measure.Print("scene_triangles", RaceLikeScene.CountTriangles(world), "triangles");
             // Software GL shares the processors with everything else running: say how busy they were.
@@ -127,9 +128,10 @@ public sealed class RenderBenchmark : IBenchmark
     }
 
     /// <summary>
-    /// The floor: what the drawing library needs for the very picture the game draws. The visible set, its order and
-    /// its instanced runs are worked out once up front from the camera the player sees (the one drawn last); each
-    /// frame is one clear and exactly those calls with the same shaders, with no culling, sorting or other cameras.
+    /// The floor: what the drawing library needs for the very picture the game draws. The visible set, its order, its
+    /// instanced runs and its merged runs are worked out once up front from the camera the player sees (the one drawn
+    /// last); each frame is one clear and exactly those calls with the same shaders (a merged run sends its parts'
+    /// matrices, as the game's does), the sky behind them, with no culling, sorting or other cameras.
     /// </summary>
     private sealed class BareLoop : IDisposable
     {
@@ -138,7 +140,11 @@ public sealed class RenderBenchmark : IBenchmark
         private readonly GpuTextures _textures = new();
         private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
         private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
-        private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds)> _calls = new();
+        private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, instanced: false);
+        private readonly MergedDraws _merged = new();
+        private readonly SkyDrawer _sky = new();
+        private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds, DrawItem[]? Merged)> _calls = new();
+        private readonly int _opaqueCalls;
         private readonly Camera3D _view;
         private readonly Vector3? _watched;
         private readonly float _near, _far;
@@ -157,6 +163,7 @@ public sealed class RenderBenchmark : IBenchmark
             var list = new DrawList();
             list.Build(world.Rendering.Renderers, camera, Width / (float)Height, world.Environment);
             Plan(list.Opaque, instancing: true);
+            _opaqueCalls = _calls.Count;
             Plan(list.Transparent, instancing: false);
             Count = list.OpaqueCount + list.TransparentCount;
         }
@@ -170,10 +177,17 @@ public sealed class RenderBenchmark : IBenchmark
             {
                 int end = instancing ? DrawList.EndOfRun(items, i) : i + 1;
                 if (end - i < SceneRenderer.MinInstances) end = i + 1;
+                int mergeEnd = instancing && end == i + 1 ? SceneRenderer.EndOfMerge(items, i, _meshes) : i + 1;
+                if (mergeEnd - i > 1)
+                {
+                    _calls.Add((default, items[i].Renderer.Material, EngineColor.White, Array.Empty<Matrix4x4>(), items[i..mergeEnd].ToArray()));
+                    i = mergeEnd;
+                    continue;
+                }
                 var worlds = new Matrix4x4[end - i];
                 for (int k = i; k < end; k++) worlds[k - i] = Matrix4x4.Transpose(items[k].World);
                 var renderer = items[i].Renderer;
-                _calls.Add((_meshes.Get(items[i].Mesh), renderer.Material, renderer.Tint, worlds));
+                _calls.Add((_meshes.Get(items[i].Mesh), renderer.Material, renderer.Tint, worlds, null));
                 i = end;
             }
         }
@@ -186,9 +200,29 @@ public sealed class RenderBenchmark : IBenchmark
             Raylib.BeginMode3D(_view);
             _single.SetFrame(_world, _view.Position, _watched);
             _instanced.SetFrame(_world, _view.Position, _watched);
-            foreach (var (mesh, material, tint, worlds) in _calls)
+            _mergedProgram.SetFrame(_world, _view.Position, _watched);
+            _merged.BeginFrame();
+            DrawCalls(0, _opaqueCalls);
+            // the race camera clears to the sky, which goes in behind the opaque meshes, as the game draws it
+            _sky.DrawBehindScene(_world.Environment, _view, Width / (float)Height, _far, Width, Height);
+            Rlgl.DisableDepthMask();
+            DrawCalls(_opaqueCalls, _calls.Count);
+            Rlgl.EnableDepthMask();
+            Raylib.EndMode3D();
+            Raylib.EndDrawing();
+        }
+
+        private void DrawCalls(int from, int to)
+        {
+            for (int c = from; c < to; c++)
             {
-                if (worlds.Length > 1)
+                var (mesh, material, tint, worlds, merged) = _calls[c];
+                if (merged != null)
+                {
+                    _mergedProgram.UseBaked(material, _textures);
+                    _merged.Draw(merged, _mergedProgram);
+                }
+                else if (worlds.Length > 1)
                 {
                     _instanced.Use(material, tint, _textures);
                     Raylib.DrawMeshInstanced(mesh, _instanced.Material, worlds, worlds.Length);
@@ -199,8 +233,6 @@ public sealed class RenderBenchmark : IBenchmark
                     Raylib.DrawMesh(mesh, _single.Material, worlds[0]);
                 }
             }
-            Raylib.EndMode3D();
-            Raylib.EndDrawing();
         }
 
         public void Dispose()
@@ -209,6 +241,9 @@ public sealed class RenderBenchmark : IBenchmark
             _textures.Dispose();
             _single.Dispose();
             _instanced.Dispose();
+            _mergedProgram.Dispose();
+            _merged.Dispose();
+            _sky.Dispose();
         }
     }
 }

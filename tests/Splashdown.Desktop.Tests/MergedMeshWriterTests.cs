@@ -8,7 +8,7 @@ namespace Splashdown.Desktop.Tests;
 public class MergedMeshWriterTests
 {
     [Fact]
-    public void SecondMeshLandsInWorldSpaceAfterTheFirstWithItsColourBaked()
+    public void SecondMeshLandsAfterTheFirstAsTheModelMadeItTaggedWithItsPartAndWithItsColourBaked()
     {
         var triangle = new MeshData("Tri",
             new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY },
@@ -17,22 +17,25 @@ public class MergedMeshWriterTests
             new[] { Color.White, new Color(0.5f, 0.5f, 0.5f), Color.White },
             new ushort[] { 0, 1, 2 });
         var plain = Item(triangle, new Material(), Color.White, Matrix4x4.Identity);
-        // Squashed along x and turned a quarter about y: the normal must come out along x, still unit length when
-        // normalised, and the tint and base colour must multiply into every vertex colour.
-        var placed = Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateRotationY(MathF.PI / 2) * Matrix4x4.CreateTranslation(10, 0, 0);
+        // The shader places each part by its matrix: the buffer keeps the model's own positions and normals, so a part
+        // that moves needs no rewrite. The tint and base colour multiply into every vertex colour.
+        var placed = Matrix4x4.CreateScale(2f, 1f, 1f) * Matrix4x4.CreateTranslation(10, 0, 0);
         var tinted = Item(triangle, new Material { BaseColor = new Color(1f, 0f, 0f) }, new Color(0.5f, 1f, 1f), placed);
 
         var positions = new Vector3[6];
         var normals = new Vector3[6];
         var uvs = new Vector2[6];
+        var parts = new Vector2[6];
         var colors = new Raylib_cs.Color[6];
         var indices = new ushort[6];
-        MergedMeshWriter.Write(plain, 0, 0, positions, normals, uvs, colors, indices);
-        MergedMeshWriter.Write(tinted, 3, 3, positions, normals, uvs, colors, indices);
+        var views = new MergedBufferViews(positions, normals, uvs, parts, colors, indices);
+        MergedMeshWriter.Write(plain, 0, 0, 0, views);
+        MergedMeshWriter.Write(tinted, 1, 3, 3, views);
 
         Assert.Equal(new ushort[] { 0, 1, 2, 3, 4, 5 }, indices);
-        Assert.True(Vector3.Distance(new Vector3(10, 0, -2), positions[4]) < 1e-4f);
-        Assert.True(Vector3.Distance(Vector3.UnitX, Vector3.Normalize(normals[3])) < 1e-4f);
+        Assert.Equal(new[] { Vector3.Zero, Vector3.UnitX, Vector3.UnitY, Vector3.Zero, Vector3.UnitX, Vector3.UnitY }, positions);
+        Assert.Equal(Vector3.UnitZ, normals[4]);
+        Assert.Equal(new[] { 0f, 0f, 0f, 1f, 1f, 1f }, parts.Select(p => p.X));
         Assert.Equal(new Raylib_cs.Color(128, 0, 0, 255), colors[3]);
         Assert.Equal(new Raylib_cs.Color(64, 0, 0, 255), colors[4]);
         Assert.Equal(new Raylib_cs.Color(128, 128, 128, 255), colors[1]);

@@ -21,6 +21,19 @@ public sealed class MeshBuilder
     public int VertexCount => _positions.Count;
 
     /// <summary>
+    /// Share of the rings and segments that round shapes are asked for (at least enough to stay closed): below 1 for
+    /// the lighter copy of a model seen from afar.
+    /// </summary>
+    public float Detail { get; init; } = 1f;
+
+    /// <summary>Round shapes smaller than this (their largest half-size) are left out: an eye or a cheek from afar.</summary>
+    public float SmallestPart { get; init; }
+
+    private int Steps(int asked, int least) => Detail >= 1f ? asked : Math.Max(Math.Min(asked, least), (int)MathF.Round(asked * Detail));
+
+    private bool TooSmall(float halfSize) => halfSize < SmallestPart;
+
+    /// <summary>
     /// Transform applied to every vertex added from now on, so one shape recipe can be moved, turned and
     /// stretched. A mirroring placement keeps faces pointing outward.
     /// </summary>
@@ -96,6 +109,9 @@ public sealed class MeshBuilder
 
     public void AddSphere(Vector3 center, float radius, Color color, int rings = 10, int segments = 16)
     {
+        if (TooSmall(radius)) return;
+        rings = Steps(rings, 2);
+        segments = Steps(segments, 3);
         int first = VertexCount;
         for (int r = 0; r <= rings; r++)
         {
@@ -128,6 +144,8 @@ public sealed class MeshBuilder
     /// </summary>
     public void AddCylinder(Vector3 baseCenter, float bottomRadius, float topRadius, float height, Color color, int segments = 12, bool bottomCap = true)
     {
+        if (TooSmall(MathF.Max(MathF.Max(bottomRadius, topRadius), height / 2f))) return;
+        segments = Steps(segments, 3);
         int first = VertexCount;
         for (int s = 0; s <= segments; s++)
         {
@@ -170,6 +188,9 @@ public sealed class MeshBuilder
     /// <summary>A sphere stretched to <paramref name="radii"/>, with normals kept true to the stretched surface.</summary>
     public void AddEllipsoid(Vector3 center, Vector3 radii, Color color, int rings = 8, int segments = 12)
     {
+        if (TooSmall(MathF.Max(radii.X, MathF.Max(radii.Y, radii.Z)))) return;
+        rings = Steps(rings, 2);
+        segments = Steps(segments, 3);
         int first = VertexCount;
         for (int r = 0; r <= rings; r++)
         {
@@ -199,6 +220,7 @@ public sealed class MeshBuilder
     public void AddLathe(Vector3 baseCenter, ReadOnlySpan<Vector2> profile, Color color, int segments, float startAngle, float sweep)
     {
         if (profile.Length < 2) throw new ArgumentException("A lathe profile needs at least two points.");
+        segments = Steps(segments, 3);
         int first = VertexCount;
         for (int i = 0; i < profile.Length; i++)
         {
@@ -219,6 +241,8 @@ public sealed class MeshBuilder
     public void AddCapsule(Vector3 a, Vector3 b, float radius, Color color, int segments = 10, int capRings = 3)
     {
         float length = Vector3.Distance(a, b);
+        if (TooSmall(length / 2f + radius)) return;
+        capRings = Steps(capRings, 1);
         Span<Vector2> profile = stackalloc Vector2[(capRings + 1) * 2];
         for (int k = 0; k <= capRings; k++)
         {
@@ -237,6 +261,9 @@ public sealed class MeshBuilder
     /// <summary>A ring about the Y axis; an <paramref name="arc"/> below a full turn leaves an open bend (a smile, a handle).</summary>
     public void AddTorus(Vector3 center, float majorRadius, float minorRadius, Color color, int majorSegments = 16, int minorSegments = 8, float arc = MathF.Tau)
     {
+        if (TooSmall(majorRadius + minorRadius)) return;
+        majorSegments = Steps(majorSegments, 3);
+        minorSegments = Steps(minorSegments, 3);
         int first = VertexCount;
         for (int m = 0; m <= majorSegments; m++)
         {

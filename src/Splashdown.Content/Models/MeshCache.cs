@@ -1,3 +1,4 @@
+using Splashdown.Content.Meshes;
 using Splashdown.Engine.Rendering;
 
 namespace Splashdown.Content.Models;
@@ -24,4 +25,8 @@ public sealed class MeshCache
             return mesh;
         }
     }
+
+    /// <summary>The mesh under <paramref name="key"/> and its lighter far copy, both from one recipe.</summary>
+    public (MeshData Near, MeshData Far) GetWithFar(string key, Func<MeshBuilder, MeshData> recipe) =>
+        (Get(key, () => recipe(new MeshBuilder())), Get(key + ".Far", () => recipe(FarCopy.Builder())));
 }

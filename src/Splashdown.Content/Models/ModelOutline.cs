@@ -8,15 +8,27 @@ namespace Splashdown.Content.Models;
 /// <summary>
 /// A dark outline round a model, so a small rider reads against bright water: each mesh gets a shell pushed out
 /// along its smoothed normals and turned inside out, so only its rim shows behind the model. Shells follow their
-/// part's pose, and each mesh's shell is made once.
+/// part's pose, and each mesh's shell is made once. A shell follows the mesh's silhouette shape where one is known
+/// (the mesh without its smallest parts, such as eyes and lenses, which lie inside the rest), and the shells are
+/// drawn pushed back a little, so the shell of one part (a cap's brim, a hand) does not show over the model's own
+/// surface just behind it: the outline runs round the model's edge, not across its face or between its parts.
 /// </summary>
 public static class ModelOutline
 {
     public const float Width = 0.07f;
+    /// <summary>
+    /// More than a part pokes out of its neighbour (an eye's shell stands 0.09 proud of the face), less than a rider lies
+    /// above the slide, where the outline matters most.
+    /// </summary>
+    public const float DepthPush = 0.12f;
     public static readonly Color Ink = Color.FromHex("#0A1A2A");
 
-    private static readonly Material Material = new() { Name = "Outline", BaseColor = Ink, Unlit = true, Gloss = 0f };
+    private static readonly Material Material = new() { Name = "Outline", BaseColor = Ink, Unlit = true, Gloss = 0f, DepthPush = DepthPush };
     private static readonly ConditionalWeakTable<MeshData, MeshData> Shells = new();
+    private static readonly ConditionalWeakTable<MeshData, MeshData> Silhouettes = new();
+
+    /// <summary>Has the outline of <paramref name="mesh"/> follow <paramref name="silhouette"/>, the same shape without its smallest parts.</summary>
+    public static void TraceFrom(MeshData mesh, MeshData silhouette) => Silhouettes.AddOrUpdate(mesh, silhouette);
 
     public static SceneObject Add(SceneObject model)
     {
@@ -27,7 +39,14 @@ public static class ModelOutline
             if (renderer.Mesh == null || renderer.Material.Transparent)
                 continue;
             var shell = new SceneObject("Outline");
-            shell.AddComponent(new MeshRenderer { Mesh = Shells.GetValue(renderer.Mesh, Shell), Material = Material });
+            shell.AddComponent(new MeshRenderer
+            {
+                Mesh = Shells.GetValue(renderer.Mesh, static mesh => Shell(Silhouettes.TryGetValue(mesh, out var silhouette) ? silhouette : mesh)),
+                Material = Material,
+                // the part's far copy wears a shell of its own, from the same distance on
+                FarMesh = renderer.FarMesh == null ? null : Shells.GetValue(renderer.FarMesh, Shell),
+                FarMeshDistance = renderer.FarMeshDistance,
+            });
             shell.Transform.SetParent(renderer.Transform, false);
         }
         return model;

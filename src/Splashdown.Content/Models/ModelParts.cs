@@ -27,6 +27,14 @@ public static class ModelParts
         return obj;
     }
 
+    /// <summary>A mesh part that draws <paramref name="meshes"/>' far copy beyond <see cref="FarCopy.Distance"/>.</summary>
+    public static SceneObject Mesh(string name, (MeshData Near, MeshData Far) meshes, Material material, Transform? parent, Vector3 localPosition)
+    {
+        var obj = Mesh(name, meshes.Near, material, parent, localPosition);
+        FarCopy.Use(obj, meshes.Far);
+        return obj;
+    }
+
     public static void CheckLook(int look, int lookCount)
     {
         if ((uint)look >= (uint)lookCount)

@@ -17,9 +17,8 @@ internal static class RiderHeadMesh
     private static readonly Color Ivory = Color.FromHex("#FFF3D6");
     private static readonly Color Visor = Color.FromHex("#FFC928");
 
-    public static MeshData Build(string name, RiderLook l)
+    public static MeshData Build(MeshBuilder b, string name, RiderLook l)
     {
-        var b = new MeshBuilder();
         b.AddEllipsoid(Center, new Vector3(Radius), l.Skin, 7, 12);
         AddFace(b, l);
         AddHair(b, l);

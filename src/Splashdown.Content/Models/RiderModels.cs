@@ -13,6 +13,11 @@ namespace Splashdown.Content.Models;
 public static class RiderModels
 {
     private static readonly MeshCache Meshes = new();
+    /// <summary>
+    /// Outline shells are a little coarser than their parts: pushed out and smoothed, the lost corners are a pixel or
+    /// two of a thick dark band, and the shells are nearly half a rider's triangles.
+    /// </summary>
+    private const float OutlineDetail = 0.75f;
 
     public static int LookCount => RiderLooks.All.Length;
 
@@ -31,19 +36,28 @@ public static class RiderModels
         string key = $"Rider{look:00}";
 
         var root = new SceneObject($"Rider{look:00}");
-        var hips = ModelParts.Mesh("Hips", Meshes.Get(key + ".Hips", () => HipsMesh(key, l, width)), material, root.Transform, new Vector3(0, RiderRig.HipHeight, 0));
-        var body = ModelParts.Mesh("Body", Meshes.Get(key + ".Body", () => BodyMesh(key, l, width, height)), material, hips.Transform, Vector3.Zero);
-        ModelParts.Mesh("Head", Meshes.Get(key + ".Head", () => RiderHeadMesh.Build(key + ".Head", l)), material, body.Transform, new Vector3(0, 0.36f * height, 0));
-        var armL = Meshes.Get(key + ".ArmL", () => ArmMesh(key + ".ArmL", l, mirror: false));
-        var armR = Meshes.Get(key + ".ArmR", () => ArmMesh(key + ".ArmR", l, mirror: true));
+        var hips = ModelParts.Mesh("Hips", PartMeshes(key + ".Hips", b => HipsMesh(b, key, l, width)), material, root.Transform, new Vector3(0, RiderRig.HipHeight, 0));
+        var body = ModelParts.Mesh("Body", PartMeshes(key + ".Body", b => BodyMesh(b, key, l, width, height)), material, hips.Transform, Vector3.Zero);
+        ModelParts.Mesh("Head", PartMeshes(key + ".Head", b => RiderHeadMesh.Build(b, key + ".Head", l)), material, body.Transform, new Vector3(0, 0.36f * height, 0));
+        var armL = PartMeshes(key + ".ArmL", b => ArmMesh(b, key + ".ArmL", l, mirror: false));
+        var armR = PartMeshes(key + ".ArmR", b => ArmMesh(b, key + ".ArmR", l, mirror: true));
         ModelParts.Mesh("ArmL", armL, material, body.Transform, new Vector3(-0.2f * width, 0.31f * height, 0));
         ModelParts.Mesh("ArmR", armR, material, body.Transform, new Vector3(0.2f * width, 0.31f * height, 0));
-        var leg = Meshes.Get(key + ".Leg", () => LegMesh(key + ".Leg", l));
+        var leg = PartMeshes(key + ".Leg", b => LegMesh(b, key + ".Leg", l));
         ModelParts.Mesh("LegL", leg, material, hips.Transform, new Vector3(-0.085f * width, 0, 0));
         ModelParts.Mesh("LegR", leg, material, hips.Transform, new Vector3(0.085f * width, 0, 0));
 
         root.AddComponent<Animator>().Controller = RiderAnimation.Controller;
         return root;
+    }
+
+    /// <summary>A part's mesh and far copy, with its outline traced from the part without its eyes, cheeks and lenses.</summary>
+    private static (MeshData Near, MeshData Far) PartMeshes(string key, Func<MeshBuilder, MeshData> recipe)
+    {
+        var meshes = Meshes.GetWithFar(key, recipe);
+        var silhouette = Meshes.Get(key + ".Silhouette", () => recipe(new MeshBuilder { Detail = OutlineDetail, SmallestPart = FarCopy.SmallestPart }));
+        ModelOutline.TraceFrom(meshes.Near, silhouette);
+        return meshes;
     }
 
     private static (float Width, float Height) Proportions(RiderBuild build) => build switch
@@ -54,16 +68,14 @@ public static class RiderModels
         _ => (1f, 1f),
     };
 
-    private static MeshData HipsMesh(string key, RiderLook l, float width)
+    private static MeshData HipsMesh(MeshBuilder b, string key, RiderLook l, float width)
     {
-        var b = new MeshBuilder();
         b.AddEllipsoid(new Vector3(0, 0.01f, 0), new Vector3(0.17f * width, 0.1f, 0.135f * width), l.Trim, 5, 10);
         return b.Build(key + ".Hips");
     }
 
-    private static MeshData BodyMesh(string key, RiderLook l, float width, float height)
+    private static MeshData BodyMesh(MeshBuilder b, string key, RiderLook l, float width, float height)
     {
-        var b = new MeshBuilder();
         var radii = new Vector3(0.19f * width, 0.21f * height, 0.15f * width);
         var center = new Vector3(0, 0.17f * height, 0);
         b.AddEllipsoid(center, radii, l.Suit, 7, 10);
@@ -90,9 +102,8 @@ public static class RiderModels
         b.ResetPlacement();
     }
 
-    private static MeshData ArmMesh(string name, RiderLook l, bool mirror)
+    private static MeshData ArmMesh(MeshBuilder b, string name, RiderLook l, bool mirror)
     {
-        var b = new MeshBuilder();
         if (mirror) b.Placement = Matrix4x4.CreateScale(-1f, 1f, 1f);
         b.AddCapsule(new Vector3(0, -0.01f, 0), new Vector3(-0.045f, -0.2f, 0), 0.056f, l.Skin, 6, 2);
         b.AddEllipsoid(new Vector3(-0.01f, -0.035f, 0), new Vector3(0.07f, 0.075f, 0.07f), l.Suit, 3, 6);
@@ -100,9 +111,8 @@ public static class RiderModels
         return b.Build(name);
     }
 
-    private static MeshData LegMesh(string name, RiderLook l)
+    private static MeshData LegMesh(MeshBuilder b, string name, RiderLook l)
     {
-        var b = new MeshBuilder();
         b.AddCapsule(new Vector3(0, -0.02f, 0), new Vector3(0, -0.2f, 0), 0.068f, l.Skin, 6, 1);
         b.AddEllipsoid(new Vector3(0, -0.29f, -0.03f), new Vector3(0.075f, 0.05f, 0.105f), l.Accent, 4, 6);
         return b.Build(name);

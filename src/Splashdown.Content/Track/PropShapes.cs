@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Content.Meshes;
+using Splashdown.Content.Models;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 
@@ -8,7 +9,7 @@ namespace Splashdown.Content.Track;
 /// <summary>Stand-in meshes of the props, each built once and shared by every prop of its kind.</summary>
 public static class PropShapes
 {
-    public static MeshData Coin() => Once("PropCoin", b =>
+    public static (MeshData Near, MeshData Far) Coin() => OnceWithFar("PropCoin", b =>
     {
         // A round coin standing up, facing along Z: a rim, raised faces and a stamped bar that shows which way it turns.
         var gold = Color.FromHex("#FFC928");
@@ -49,13 +50,13 @@ public static class PropShapes
             b.AddBox(new Vector3(-1.2f + i * 0.6f, 1.0f, 0), new Vector3(0.6f, 0.5f, 0.2f), i % 2 == 0 ? red : white);
     });
 
-    public static MeshData Fountain() => Once("PropFountain", b =>
+    public static (MeshData Near, MeshData Far) Fountain() => OnceWithFar("PropFountain", b =>
     {
         b.AddCylinder(Vector3.Zero, 1.0f, 0.8f, 0.5f, Color.FromHex("#E8FBFF"), 10);
         b.AddCylinder(new Vector3(0, 0.5f, 0), 0.3f, 0.2f, 0.4f, Color.FromHex("#1FA8E8"), 8);
     });
 
-    public static MeshData Buoy() => Once("PropBuoy", b =>
+    public static (MeshData Near, MeshData Far) Buoy() => OnceWithFar("PropBuoy", b =>
     {
         b.AddSphere(new Vector3(0, 0.5f, 0), 0.6f, Color.FromHex("#FF9F43"), 5, 8);
         b.AddCylinder(new Vector3(0, 0.3f, 0), 0.65f, 0.65f, 0.3f, Color.FromHex("#FFFFFF"), 8);
@@ -65,11 +66,16 @@ public static class PropShapes
 
     private static readonly Dictionary<string, MeshData> Cache = new();
 
-    private static MeshData Once(string name, Action<MeshBuilder> build)
+    private static MeshData Once(string name, Action<MeshBuilder> build) => Once(name, build, new MeshBuilder());
+
+    /// <summary>The mesh and its lighter copy for afar, from one recipe.</summary>
+    private static (MeshData Near, MeshData Far) OnceWithFar(string name, Action<MeshBuilder> build) =>
+        (Once(name, build), Once(name + ".Far", build, FarCopy.Builder()));
+
+    private static MeshData Once(string name, Action<MeshBuilder> build, MeshBuilder builder)
     {
         if (Cache.TryGetValue(name, out var mesh))
             return mesh;
-        var builder = new MeshBuilder();
         build(builder);
         mesh = builder.Build(name);
         Cache[name] = mesh;

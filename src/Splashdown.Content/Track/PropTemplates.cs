@@ -168,6 +168,14 @@ public static class PropTemplates
         return visual;
     }
 
+    /// <summary>A visual that draws its lighter copy beyond <see cref="FarCopy.Distance"/>.</summary>
+    private static SceneObject Visual(SceneObject root, string name, (MeshData Near, MeshData Far) meshes, Vector3 position)
+    {
+        var visual = Visual(root, name, meshes.Near, position);
+        FarCopy.Use(visual, meshes.Far);
+        return visual;
+    }
+
     private static SceneObject Hidden(SceneObject obj)
     {
         obj.SetActive(false);

@@ -16,7 +16,7 @@ internal sealed class LitProgram : IDisposable
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
     private readonly Texture2D _defaultTexture;
-    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc, _watchedLoc, _fadeInTheWayLoc;
+    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc, _watchedLoc, _fadeInTheWayLoc, _viewProjectionLoc, _depthPushLoc, _partsLoc;
     private EngineMaterial? _bound;
     private bool _watching;
 
@@ -40,11 +40,17 @@ internal sealed class LitProgram : IDisposable
         _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
         _watchedLoc = Raylib.GetShaderLocation(_shader, "watched");
         _fadeInTheWayLoc = Raylib.GetShaderLocation(_shader, "fadeInTheWay");
+        _viewProjectionLoc = Raylib.GetShaderLocation(_shader, "viewProjection");
+        _depthPushLoc = Raylib.GetShaderLocation(_shader, "depthPush");
+        _partsLoc = Raylib.GetShaderLocation(_shader, "parts");
     }
 
     public Raylib_cs.Material Material => _material;
 
-    /// <summary>Sun, ambient, fog, eye and the watched point (if any) for one camera; also forgets the bound material.</summary>
+    /// <summary>
+    /// Sun, ambient, fog, eye, view and the watched point (if any) for one camera, inside its 3D mode; also forgets the
+    /// bound material.
+    /// </summary>
     public void SetFrame(EngineWorld world, Vector3 eye, Vector3? watched)
     {
         var env = world.Environment;
@@ -60,6 +66,8 @@ internal sealed class LitProgram : IDisposable
         Raylib.SetShaderValue(_shader, _lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ambientLoc, Rgb(env.Ambient), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
+        if (_viewProjectionLoc >= 0)
+            Raylib.SetShaderValueMatrix(_shader, _viewProjectionLoc, Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview());
         Raylib.SetShaderValue(_shader, _fogColorLoc, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
         _watching = watched.HasValue;
@@ -81,6 +89,7 @@ internal sealed class LitProgram : IDisposable
             Raylib.SetShaderValue(_shader, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _unlitLoc, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _fadeInTheWayLoc, _watching && material.FadeWhenInTheWay ? 1f : 0f, ShaderUniformDataType.Float);
+            Raylib.SetShaderValue(_shader, _depthPushLoc, material.DepthPush, ShaderUniformDataType.Float);
         }
         albedo.Color = ColorConvert.ToRaylib(material.BaseColor * tint);
     }
@@ -90,6 +99,14 @@ internal sealed class LitProgram : IDisposable
     {
         Use(material, EngineColor.White, textures);
         _material.Maps[(int)MaterialMapIndex.Albedo].Color = Raylib_cs.Color.White;
+    }
+
+    /// <summary>The matrices of the parts of the next merged draw, transposed as for raylib's own draw calls.</summary>
+    public unsafe void SetParts(ReadOnlySpan<Matrix4x4> worlds)
+    {
+        Rlgl.EnableShader(_shader.Id);
+        fixed (Matrix4x4* first = worlds)
+            Rlgl.SetUniformMatrices(_partsLoc, first, worlds.Length);
     }
 
     private static Vector3 Rgb(EngineColor c) => new(c.R, c.G, c.B);

@@ -17,6 +17,9 @@ internal static class LitShaderSource
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
+        uniform mat4 viewProjection;
+        uniform vec3 viewPos;
+        uniform float depthPush;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -27,7 +30,10 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
-            gl_Position = mvp * vec4(vertexPosition, 1.0);
+            // Along the line of sight, so the point stays where it is on screen and only its depth grows.
+            gl_Position = depthPush > 0.0
+                ? viewProjection * vec4(fragPosition + normalize(fragPosition - viewPos) * depthPush, 1.0)
+                : mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -44,6 +50,8 @@ internal static class LitShaderSource
         in vec4 vertexColor;
         in mat4 instanceTransform;
         uniform mat4 mvp;
+        uniform vec3 viewPos;
+        uniform float depthPush;
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
@@ -55,9 +63,44 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
             fragColor = vertexColor;
-            gl_Position = mvp * world;
+            gl_Position = depthPush > 0.0 ? mvp * vec4(world.xyz + normalize(world.xyz - viewPos) * depthPush, 1.0) : mvp * world;
         }
         """;
+
+    /// <summary>
+    /// Many small meshes shaded alike in one draw call: their vertices stay where the model put them, each tagged
+    /// (second UV's x) with its part, and each part's matrix comes in a uniform array, so a moving rider costs a few
+    /// matrices a frame, not a rewrite of its vertices.
+    /// </summary>
+    public const string MergedVertex = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec2 vertexTexCoord;
+        in vec2 vertexTexCoord2;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 parts[48];
+        uniform vec3 viewPos;
+        uniform float depthPush;
+        out vec3 fragPosition;
+        out vec2 fragTexCoord;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            mat4 model = parts[int(vertexTexCoord2.x + 0.5)];
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragPosition = world.xyz;
+            fragTexCoord = vertexTexCoord;
+            fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
+            fragColor = vertexColor;
+            gl_Position = depthPush > 0.0 ? mvp * vec4(world.xyz + normalize(world.xyz - viewPos) * depthPush, 1.0) : mvp * world;
+        }
+        """;
+
+    /// <summary>Length of <see cref="MergedVertex"/>'s part array: well inside the vertex uniforms every GL 3.3 driver has.</summary>
+    public const int MergedParts = 48;
 
     public const string Fragment = """
         #version 330

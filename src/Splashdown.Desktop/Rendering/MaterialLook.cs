@@ -16,9 +16,9 @@ internal static class MaterialLook
     public static bool SameShading(Material a, Material b) =>
         ReferenceEquals(a, b)
         || (ReferenceEquals(a.Texture, b.Texture) && a.Gloss == b.Gloss && a.Unlit == b.Unlit && a.Transparent == b.Transparent
-            && a.TextureOffset == b.TextureOffset && a.TextureScale == b.TextureScale);
+            && a.TextureOffset == b.TextureOffset && a.TextureScale == b.TextureScale && a.DepthPush == b.DepthPush);
 
     /// <summary>Equal for materials that look the same (so sorting brings them together); a clash only costs a call.</summary>
     public static int Key(Material m) =>
-        HashCode.Combine(m.Texture == null ? 0 : RuntimeHelpers.GetHashCode(m.Texture), m.BaseColor, m.Gloss, m.Unlit, m.Transparent, m.TextureOffset, m.TextureScale);
+        HashCode.Combine(m.Texture == null ? 0 : RuntimeHelpers.GetHashCode(m.Texture), m.BaseColor, m.Gloss, m.Unlit, m.Transparent, m.TextureOffset, m.TextureScale, m.DepthPush);
 }

@@ -29,6 +29,7 @@ internal sealed class SceneRenderer : IDisposable
     private readonly List<EngineCamera> _cameras = new();
     private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
     private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
+    private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, instanced: false);
     private Matrix4x4[] _instanceMatrices = new Matrix4x4[64];
     private int _renderersSeen = -1;
 
@@ -108,6 +109,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         _single.SetFrame(world, view.Position, camera.Watched);
         _instanced.SetFrame(world, view.Position, camera.Watched);
+        _mergedProgram.SetFrame(world, view.Position, camera.Watched);
         DrawItems(_drawList.Opaque, allowInstancing: true);
         if (camera.ClearToSky && !camera.DepthOnly)
             _sky.DrawBehindScene(world.Environment, view, aspect, far, width, height);
@@ -166,11 +168,11 @@ internal sealed class SceneRenderer : IDisposable
                 i = runEnd;
                 continue;
             }
-            int mergeEnd = allowInstancing ? EndOfMerge(items, i) : i + 1;
+            int mergeEnd = allowInstancing ? EndOfMerge(items, i, _meshes) : i + 1;
             if (mergeEnd - i > 1)
             {
-                _single.UseBaked(renderer.Material, _textures);
-                LastDrawCalls += _merged.Draw(items[i..mergeEnd], _single.Material);
+                _mergedProgram.UseBaked(renderer.Material, _textures);
+                LastDrawCalls += _merged.Draw(items[i..mergeEnd], _mergedProgram);
                 for (int k = i; k < mergeEnd; k++)
                     FrameTriangles += items[k].Mesh.TriangleCount;
                 i = mergeEnd;
@@ -188,7 +190,7 @@ internal sealed class SceneRenderer : IDisposable
     /// Index after the small meshes from <paramref name="start"/> on that are shaded alike and are not copies enough
     /// for an instanced call; they can be drawn merged.
     /// </summary>
-    private int EndOfMerge(ReadOnlySpan<DrawItem> items, int start)
+    public static int EndOfMerge(ReadOnlySpan<DrawItem> items, int start, GpuMeshCache meshes)
     {
         var first = items[start].Renderer.Material;
         int end = start;
@@ -196,7 +198,7 @@ internal sealed class SceneRenderer : IDisposable
         {
             var renderer = items[end].Renderer;
             if (!MergedDraws.Fits(items[end].Mesh) || !MaterialLook.SameShading(renderer.Material, first)
-                || _meshes.Get(items[end].Mesh).VertexCount == 0 || DrawList.EndOfRun(items, end) - end >= MinInstances)
+                || meshes.Get(items[end].Mesh).VertexCount == 0 || DrawList.EndOfRun(items, end) - end >= MinInstances)
                 break;
             end++;
         }
@@ -223,5 +225,6 @@ internal sealed class SceneRenderer : IDisposable
         _sky.Dispose();
         _single.Dispose();
         _instanced.Dispose();
+        _mergedProgram.Dispose();
     }
 }

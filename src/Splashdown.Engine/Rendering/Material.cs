@@ -20,6 +20,11 @@ public sealed class Material
     /// for props such as pillars and trees that the race cameras would otherwise pass through or look through.
     /// </summary>
     public bool FadeWhenInTheWay { get; set; }
+    /// <summary>
+    /// How far (world units) the surface is drawn pushed back along each line of sight, where it stays on screen:
+    /// an outline shell then hides behind any surface of its model just behind it and shows only round the model's edge.
+    /// </summary>
+    public float DepthPush { get; set; }
 
     public Material Clone(string? name = null) => new()
     {
@@ -32,5 +37,6 @@ public sealed class Material
         Transparent = Transparent,
         Gloss = Gloss,
         FadeWhenInTheWay = FadeWhenInTheWay,
+        DepthPush = DepthPush,
     };
 }
