@@ -25,18 +25,17 @@ public sealed class PacksWorld : IDisposable
         _economy.Spawn(new MonenyManager());
         _economy.Spawn(new AudioManager());
 
-        Skins = _economy.Track(world.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!);
+        Skins = world.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         Skins.Initialize();
 
         var canvas = UiObjects.CreateCanvas("TestCanvas");
         SceneObject.Attach(canvas.SceneObject);
-        _economy.Track(canvas);
         Ui = _economy.Spawn(new UIManager { _uiRoot = canvas.Transform });
         Ui.RegisterReference(PanelTable.Build(world));
 
-        SkinLooker = _economy.Track(world.Templates.Get(ResourceNames.SkinLooker)!.Instantiate<SkinLooker>()!);
+        SkinLooker = world.Templates.Get(ResourceNames.SkinLooker)!.Instantiate<SkinLooker>()!;
         SkinLooker.SetWork(false);
-        PackLooker = _economy.Track(world.Templates.Get(ResourceNames.CardAnimationLooker)!.Instantiate<CardAnimationLooker>()!);
+        PackLooker = world.Templates.Get(ResourceNames.CardAnimationLooker)!.Instantiate<CardAnimationLooker>()!;
         PackLooker.SetWork(false);
 
         SkinPanel = (SkinPanel)Ui.GetUI(UIType.SkinPanel)!;

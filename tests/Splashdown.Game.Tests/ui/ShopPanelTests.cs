@@ -29,7 +29,7 @@ public sealed class ShopPanelTests : IDisposable
             _getEpicButton = UiObjects.Create<Button>("Red", canvas.Rect),
         };
         canvas.SceneObject.AddComponent(_shop);
-        _economy.Track(SceneObject.Attach(canvas.SceneObject).GetComponent<Canvas>()!);
+        SceneObject.Attach(canvas.SceneObject);
         _shop.OnGetCardPack += (_, pack) => _bought.Add(pack);
     }
 
