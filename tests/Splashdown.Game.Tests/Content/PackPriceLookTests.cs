@@ -2,9 +2,9 @@ using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
 using Splashdown.Engine.UI;
-using Splashdown.Game.Tests.Economy;
+using Splashdown.Game.Tests.economy;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.Content;
 
 public sealed class PackPriceLookTests : IDisposable
 {

@@ -2,10 +2,10 @@ using System.Numerics;
 using Splashdown.Content;
 using Splashdown.Engine;
 using Splashdown.Engine.Cameras;
-using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Physics;
+using Splashdown.Engine.Rendering;
 
-namespace Splashdown.Game.Tests.Cameras;
+namespace Splashdown.Game.Tests.cameras;
 
 public sealed class CameraClearanceTests : IDisposable
 {

@@ -4,7 +4,7 @@ using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 using Splashdown.Game;
 
-namespace Splashdown.Game.Tests.Cameras;
+namespace Splashdown.Game.Tests.cameras;
 
 public sealed class RaceCameraTests : IDisposable
 {

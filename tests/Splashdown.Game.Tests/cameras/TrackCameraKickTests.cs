@@ -2,9 +2,9 @@ using System.Numerics;
 using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
-using Splashdown.Game.Tests.Track;
+using Splashdown.Game.Tests.track;
 
-namespace Splashdown.Game.Tests.Cameras;
+namespace Splashdown.Game.Tests.cameras;
 
 /// <summary>The track camera in a real race: a boost widens it for a moment, a slow-down jolts it, then it settles.</summary>
 public sealed class TrackCameraKickTests

@@ -2,7 +2,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 
-namespace Splashdown.Game.Tests.Economy;
+namespace Splashdown.Game.Tests.economy;
 
 /// <summary>
 /// A fresh world (a <see cref="TestWorld"/>) with an in-memory log and prefs. <see cref="Restart"/> keeps the prefs,

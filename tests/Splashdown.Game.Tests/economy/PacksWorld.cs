@@ -3,9 +3,8 @@ using Splashdown.Content.Panels.Packs;
 using Splashdown.Content.Skins;
 using Splashdown.Engine;
 using Splashdown.Engine.UI;
-using Splashdown.Game.Tests.Economy;
 
-namespace Splashdown.Game.Tests.Packs;
+namespace Splashdown.Game.Tests.economy;
 
 /// <summary>
 /// The skin and card pack panels as the main stage sets them up: the shipped catalogue, the panel manager with

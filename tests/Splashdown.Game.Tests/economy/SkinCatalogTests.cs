@@ -1,7 +1,7 @@
 using Splashdown.Content;
 using Splashdown.Content.Skins;
 
-namespace Splashdown.Game.Tests.Economy;
+namespace Splashdown.Game.Tests.economy;
 
 public sealed class SkinCatalogTests : IDisposable
 {

@@ -5,7 +5,7 @@ using Splashdown.Engine.Host;
 using Splashdown.Engine.Scenes;
 using Splashdown.Game;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 public sealed class AdHookTests
 {

@@ -4,7 +4,7 @@ using Splashdown.Engine.Host;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 public sealed class RewardChestTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 public sealed class SelfFiringAdPointTests : IDisposable
 {

@@ -6,7 +6,7 @@ using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 /// <summary>The settings panel and the reward chest as the game builds them.</summary>
 public sealed class ServicePanelTests : IDisposable

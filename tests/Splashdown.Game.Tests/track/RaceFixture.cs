@@ -3,7 +3,7 @@ using Splashdown.Content.Sceneries;
 using Splashdown.Engine.Splines;
 using Splashdown.TestSupport;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>
 /// A test world with one scenery's level loaded and a race set up in it, without the menu stages around it.

@@ -1,11 +1,11 @@
+using System.Numerics;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Track;
-using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>Races from the real templates driven only through whole frames at the desktop's 60 frames per second.</summary>
 public sealed class RaceInFramesTests

@@ -3,7 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Trial;
+namespace Splashdown.Game.Tests.trial;
 
 /// <summary>The records page's chart as its template builds it, read from the drawn pieces' places and texts.</summary>
 public sealed class RecordsChartTests : IDisposable

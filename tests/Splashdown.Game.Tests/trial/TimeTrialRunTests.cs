@@ -1,6 +1,6 @@
 using Splashdown.Game.Tests.EndToEnd;
 
-namespace Splashdown.Game.Tests.Trial;
+namespace Splashdown.Game.Tests.trial;
 
 /// <summary>Time trials through the real start page, HUD and result, headless from the first scene on a fresh data folder.</summary>
 public sealed class TimeTrialRunTests : IDisposable

@@ -2,9 +2,9 @@ using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Tweens;
 using Splashdown.Engine.UI;
-using Splashdown.Game.Tests.Economy;
+using Splashdown.Game.Tests.economy;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class CurrencyCounterTests : IDisposable
 {

@@ -2,7 +2,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class MainBarPanelTests : IDisposable
 {

@@ -7,7 +7,7 @@ using Splashdown.Engine.Host;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.RaceFlow;
+namespace Splashdown.Game.Tests.ui;
 
 /// <summary>
 /// A fresh world (a <see cref="TestWorld"/>) with the race panels behind a panel manager on a canvas, a reward
