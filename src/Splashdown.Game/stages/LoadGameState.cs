@@ -6,27 +6,33 @@ using Splashdown.Engine.Timing;
 namespace Splashdown.Game;
 
 /// <summary>
-/// Loads the level of the current scenery and sets the race up in it (<see cref="RaceSetup"/>): five opponents, or
-/// none in a time trial.
+/// Loads the level of the current scenery and sets the kind of race asked for up in it: the race with its rules
+/// (<see cref="IRaceRules"/>), which the race stage runs next.
 /// </summary>
-public sealed class LoadGameState : GameStageBase
+public sealed class LoadGameState : GameStageBase, IRequestedStage<RaceMode>
 {
     private MainState _mainState = null!;
     private IUIManager? _uIManager;
-    /// <summary>The race set up by the last load; the race stage runs it.</summary>
-    public RaceSetup? Race { get; private set; }
-    /// <summary>What this load races; a time trial also has its run here (null in a race).</summary>
-    public RaceMode mode;
-    public TimeTrialRun? timeTrialRun;
+    private RaceMode _requested = RaceMode.Race;
 
     public LoadGameState(GameStageManager go) : base(go) { }
+
+    /// <summary>What this load races.</summary>
+    public RaceMode Mode { get; private set; }
+    /// <summary>The rules of the race set up by the last load; the race stage runs them.</summary>
+    public IRaceRules? Rules { get; private set; }
+    public RaceSetup? Race => Rules?.Race;
+
+    /// <summary>The kind of race the next entry loads; an entry without one loads a race.</summary>
+    public void Request(RaceMode request) => _requested = request;
 
     public override void Enter(object? data)
     {
         Log.Info("进入【加载游戏阶段】");
+        Mode = _requested;
+        _requested = RaceMode.Race;
         _mainState = gameStageManager.GetStage<MainState>()!;
         _uIManager = _mainState.uIManager;
-        mode = data is RaceMode asked ? asked : RaceMode.Race;
         string level = _mainState.backGroundManager!.GetCurrentBackGroundInfo().SceneName;
         _mainState.sceneLoaderManager.LoadSceneAsync(level, OnLoadLevelComplate, true);
         _uIManager?.ShowUI(UIType.LoadingPanel);
@@ -36,13 +42,9 @@ public sealed class LoadGameState : GameStageBase
     {
         var info = _mainState.backGroundManager!.GetCurrentBackGroundInfo();
         int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
-        bool timeTrial = mode == RaceMode.TimeTrial;
-        // A scenery's time trials all run on the one track its seed builds, the player alone: no opponents to drive.
-        if (timeTrial) GameRandom.Seed(TimeTrialRun.SeedFor(scenery));
-        var skin = gameStageManager.GetStage<MainState>()!.skinManager!;
-        var race = new RaceSetup(info, skin, GameManager.Instance, timeTrial ? 0 : RaceSetup.OpponentCount);
-        Race = race;
-        timeTrialRun = timeTrial ? TimeTrialRun.Assemble(race.Player, race.Path, skin, scenery) : null;
+        var skin = _mainState.skinManager!;
+        var ui = _mainState.uIManager!;
+        Rules = Mode == RaceMode.TimeTrial ? TimeTrialFlow.SetUp(ui, info, scenery, skin) : RaceRules.SetUp(ui, info, skin);
         AudioManager.Instance.StopBg();
         // The track's collision trees are built here, behind the loading panel, not at the race's first query.
         Physics.Prepare();

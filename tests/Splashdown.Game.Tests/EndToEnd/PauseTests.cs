@@ -12,6 +12,8 @@ public sealed class PauseTests : IDisposable
 
     private static LoadGameState Level => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
 
+    private static TimeTrialRun? Trial => (Level.Rules as TimeTrialFlow)?.Run;
+
     private void Key(Key key)
     {
         _run.Input.TapKey(key);
@@ -99,7 +101,7 @@ public sealed class PauseTests : IDisposable
     public void A_time_trial_restarts_from_its_line_with_a_fresh_stopwatch()
     {
         StartRace(timeTrial: true);
-        var first = Level.timeTrialRun!;
+        var first = Trial!;
         Assert.True(first.Clock.Elapsed > 1f);
         Key(Engine.InputSystem.Key.Escape);
         var panel = _run.Shown<PausePanel>()!;
@@ -109,10 +111,10 @@ public sealed class PauseTests : IDisposable
         Assert.Equal(paused, first.Clock.Elapsed);
 
         _run.Tap(() => _run.Shown<PausePanel>()?._restartButton, "restart");
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Level.timeTrialRun != first, 20f, "the new trial");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Trial != first, 20f, "the new trial");
 
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(Level.timeTrialRun!.Clock.Elapsed < 0.5f);
+        Assert.True(Trial!.Clock.Elapsed < 0.5f);
         Assert.Null(_run.Shown<PausePanel>());
         Assert.Equal(2, _run.Log.CountLines("进入【游戏中模式】"));
         Assert.Equal(1, _run.Log.CountLines("进入【主要游戏阶段】"));

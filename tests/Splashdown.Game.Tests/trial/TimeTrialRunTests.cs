@@ -11,6 +11,8 @@ public sealed class TimeTrialRunTests : IDisposable
 
     private static LoadGameState Level => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
 
+    private static TimeTrialRun? Trial => (Level.Rules as TimeTrialFlow)?.Run;
+
     [Fact]
     public void Two_time_trials_race_alone_keep_the_wallet_store_the_best_and_bring_back_its_ghost()
     {
@@ -19,7 +21,7 @@ public sealed class TimeTrialRunTests : IDisposable
 
         StartTimeTrial();
         Assert.Empty(Level.Race!.Opponents.EnemyControllersList);
-        Assert.False(Level.timeTrialRun!.ghostRider!.SceneObject.ActiveSelf);
+        Assert.False(Trial!.ghostRider!.SceneObject.ActiveSelf);
         var hud = _run.Shown<TimeTrialHud>()!;
         var raceHud = _run.Shown<InGamePanel>()!;
         Assert.False(raceHud._enemySlider!.SceneObject.ActiveSelf);
@@ -45,7 +47,7 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
 
         StartTimeTrial();
-        var ghost = Level.timeTrialRun!.ghostRider!;
+        var ghost = Trial!.ghostRider!;
         Assert.True(ghost.SceneObject.ActiveSelf);
         var start = ghost.Transform.Position;
         _run.RunUntil(() => _run.Shown<TimeTrialHud>()?.gapText!.Text != "", 60f, "the gap at the second piece");
@@ -82,7 +84,7 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
 
         StartTimeTrial();
-        Assert.False(Level.timeTrialRun!.ghostRider!.SceneObject.ActiveSelf);
+        Assert.False(Trial!.ghostRider!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -90,7 +92,7 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         ReachTheStartPage();
         StartTimeTrial();
-        var run = Level.timeTrialRun!;
+        var run = Trial!;
         var crash = Crash();
         Assert.Null(_run.Shown<TimeTrialHud>());
         Assert.DoesNotContain(_run.Host.Calls, c => c.Contains(LosePanel.ReviveVideoName, StringComparison.Ordinal));
@@ -129,7 +131,7 @@ public sealed class TimeTrialRunTests : IDisposable
         _run.Tap(() => result.retryButton, "retry on the result");
         StartedAgain();
         Assert.Equal(firstTrack, Level.Race!.Path.paths.Select(p => p.SceneObject.Name));
-        Assert.NotNull(Level.timeTrialRun!.Best);
+        Assert.NotNull(Trial!.Best);
 
         var crash = Crash();
         _run.Tap(() => crash.retryButton, "retry on the crash offer");
@@ -193,7 +195,7 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.True(raceHud._enemySlider!.SceneObject.ActiveSelf);
         Assert.True(raceHud._rangeImg!.SceneObject.ActiveSelf);
         Assert.Equal(RaceSetup.OpponentCount, Level.Race!.Opponents.EnemyControllersList.Count);
-        Assert.Null(Level.timeTrialRun);
+        Assert.Null(Trial);
         Assert.Null(_run.Shown<TimeTrialHud>());
     }
 
@@ -206,7 +208,7 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
         StartTimeTrial();
         var hud = _run.Shown<TimeTrialHud>()!;
-        _run.RunUntil(() => Level.timeTrialRun!.Clock.Splits.Count >= 4, 60f, "four splits");
+        _run.RunUntil(() => Trial!.Clock.Splits.Count >= 4, 60f, "four splits");
         Assert.Equal("", hud.gapText!.Text);
 
         var result = FinishAndRead();
@@ -272,9 +274,9 @@ public sealed class TimeTrialRunTests : IDisposable
     /// <summary>A retry loads the level again and counts down from the start: the stopwatch at nought.</summary>
     private void StartedAgain()
     {
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Level.timeTrialRun!.Clock.Running, 20f, "the trial to start again");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Trial!.Clock.Running, 20f, "the trial to start again");
         _run.Frame();
-        Assert.InRange(Level.timeTrialRun!.Clock.Elapsed, 0f, 0.1f);
+        Assert.InRange(Trial!.Clock.Elapsed, 0f, 0.1f);
         Assert.Null(_run.Shown<TimeTrialResultPanel>());
     }
 

@@ -31,6 +31,13 @@ public sealed class GameStageManager
         next.Enter(data);
     }
 
+    /// <summary>As <see cref="ChangeStage{T}(object?)"/>, handing the stage its typed <paramref name="request"/> first.</summary>
+    public void ChangeStage<T, TRequest>(TRequest request) where T : class, IRequestedStage<TRequest>
+    {
+        GetStage<T>()?.Request(request);
+        ChangeStage<T>(null);
+    }
+
     public T? GetStage<T>() where T : class, IGameStage =>
         stages.TryGetValue(typeof(T), out var stage) ? stage as T : null;
 
