@@ -6,15 +6,15 @@ namespace Splashdown.Bench;
 /// The game as a player meets it: the real program in a real window (run under xvfb-run without a desktop)
 /// autoplays races from a fresh data folder and writes its frame log, and the frames are summed up here.
 /// Frame figures are each frame's own work (update, 3D drawing, UI, swap), not the wait for the 60 fps cap.
-/// Race figures cover the race stage outside the loading panel; hitches count every frame outside loads.
+/// Race figures cover the race stage outside the loading panel; hitches count every frame from the first menu on
+/// screen on, loads included. The CPU figure is the whole process's (every thread, the software rasteriser's too)
+/// over the race frames.
 /// Usage: play [--size WxH] [--races N] [--seed S] [--log FILE]  (--log keeps the frame log there)
 /// </summary>
 public sealed class PlayBenchmark : IBenchmark
 {
     private const double SlowFrameMs = 25;
     private const double HitchMs = 50;
-    // How much of each race's start is looked at to compare a first race with the later ones.
-    private const double RaceStartMs = 3000;
     private static readonly TimeSpan Limit = TimeSpan.FromMinutes(20);
 
     public string Name => "play";
@@ -62,38 +62,44 @@ public sealed class PlayBenchmark : IBenchmark
     private static void Report(FrameLog log, int races)
     {
         var raceFrames = new List<double>();
-        var starts = new List<double>();
+        var raceMax = new List<double>();
         int hitches = 0;
-        double? firstMenu = null;
-        double raceStartedAt = -1;
-        bool wasRacing = false;
+        double loadMax = 0;
+        double cpuInRaces = 0;
+        int cpuFrames = 0;
+        int firstMenu = -1;
+        string previousStage = "";
         for (int i = 0; i < log.Count; i++)
         {
             var frame = log[i];
-            if (frame.Stage == FrameActivity.Menu && firstMenu == null)
-                firstMenu = frame.SinceStartMs + frame.WorkMs;
-            if (frame.Loading)
-            {
-                wasRacing = false;
+            if (frame.Stage == FrameActivity.Menu && firstMenu < 0)
+                firstMenu = i;
+            // A race runs from the first frame of its load (the starting stage) to its last frame before the settlement.
+            if (frame.Stage == FrameActivity.Starting && previousStage != FrameActivity.Starting)
+                raceMax.Add(0);
+            bool inRace = frame.Stage is FrameActivity.Starting or FrameActivity.Race;
+            if (inRace && raceMax.Count > 0)
+                raceMax[^1] = Math.Max(raceMax[^1], frame.WorkMs);
+            previousStage = frame.Stage;
+            // Start-up, up to the first menu on screen, has its own figure; after it every frame counts, loads included.
+            if (firstMenu < 0)
                 continue;
-            }
             if (frame.WorkMs > HitchMs)
                 hitches++;
-            bool racing = frame.Stage == FrameActivity.Race;
-            if (!racing)
+            if (frame.Loading)
             {
-                wasRacing = false;
+                loadMax = Math.Max(loadMax, frame.WorkMs);
                 continue;
             }
+            if (frame.Stage != FrameActivity.Race)
+                continue;
             raceFrames.Add(frame.WorkMs);
-            if (!wasRacing)
+            // what the machine spent from this frame's start to the next one's, every thread of the process counted
+            if (i + 1 < log.Count)
             {
-                raceStartedAt = frame.SinceStartMs;
-                starts.Add(0);
+                cpuInRaces += log[i + 1].ProcessCpuMs - frame.ProcessCpuMs;
+                cpuFrames++;
             }
-            wasRacing = true;
-            if (frame.SinceStartMs - raceStartedAt < RaceStartMs)
-                starts[^1] = Math.Max(starts[^1], frame.WorkMs);
         }
 
         var stats = new FrameStats(raceFrames);
@@ -105,9 +111,15 @@ public sealed class PlayBenchmark : IBenchmark
         Measure.Print("frame_max_ms", stats.Max, "ms");
         Measure.Print("frames_over_25ms_pct", stats.PercentOver(SlowFrameMs), "%");
         Measure.Print("hitches_over_50ms", hitches, "frames");
-        for (int r = 0; r < Math.Min(races, starts.Count); r++)
-            Measure.Print($"race{r + 1}_start_max_ms", starts[r], "ms");
-        if (firstMenu is double menu)
-            Measure.Print("first_menu_frame_ms", menu, "ms");
+        Measure.Print("load_frame_max_ms", loadMax, "ms");
+        for (int r = 0; r < Math.Min(races, raceMax.Count); r++)
+            Measure.Print($"race{r + 1}_max_ms_with_load", raceMax[r], "ms");
+        if (cpuFrames > 0)
+            Measure.Print("process_cpu_per_race_frame_ms", cpuInRaces / cpuFrames, "ms");
+        if (firstMenu >= 0)
+        {
+            Measure.Print("first_menu_frame", firstMenu, "frame");
+            Measure.Print("first_menu_frame_ms", log[firstMenu].SinceStartMs + log[firstMenu].WorkMs, "ms");
+        }
     }
 }

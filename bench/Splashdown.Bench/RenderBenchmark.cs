@@ -138,9 +138,8 @@ public sealed class RenderBenchmark : IBenchmark
         private readonly EngineWorld _world;
         private readonly GpuMeshCache _meshes = new();
         private readonly GpuTextures _textures = new();
-        private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
-        private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
-        private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, instanced: false);
+        private readonly LitPrograms _programs = new();
+        private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, LitShaderSource.Fragment, instanced: false);
         private readonly MergedDraws _merged = new();
         private readonly SkyDrawer _sky = new();
         private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds, DrawItem[]? Merged)> _calls = new();
@@ -198,9 +197,8 @@ public sealed class RenderBenchmark : IBenchmark
             Raylib.ClearBackground(ColorConvert.ToRaylib(_world.Environment.SkyHorizon));
             Rlgl.SetClipPlanes(_near, _far);
             Raylib.BeginMode3D(_view);
-            _single.SetFrame(_world, _view.Position, _watched);
-            _instanced.SetFrame(_world, _view.Position, _watched);
-            _mergedProgram.SetFrame(_world, _view.Position, _watched);
+            _programs.SetFrame(_world, _view.Position, _watched);
+            _mergedProgram.SetFrame(_world, _view.Position, null);
             _merged.BeginFrame();
             DrawCalls(0, _opaqueCalls);
             // the race camera clears to the sky, which goes in behind the opaque meshes, as the game draws it
@@ -224,13 +222,15 @@ public sealed class RenderBenchmark : IBenchmark
                 }
                 else if (worlds.Length > 1)
                 {
-                    _instanced.Use(material, tint, _textures);
-                    Raylib.DrawMeshInstanced(mesh, _instanced.Material, worlds, worlds.Length);
+                    var instanced = _programs.Instanced(material);
+                    instanced.Use(material, tint, _textures);
+                    Raylib.DrawMeshInstanced(mesh, instanced.Material, worlds, worlds.Length);
                 }
                 else
                 {
-                    _single.Use(material, tint, _textures);
-                    Raylib.DrawMesh(mesh, _single.Material, worlds[0]);
+                    var single = _programs.Single(material);
+                    single.Use(material, tint, _textures);
+                    Raylib.DrawMesh(mesh, single.Material, worlds[0]);
                 }
             }
         }
@@ -239,8 +239,7 @@ public sealed class RenderBenchmark : IBenchmark
         {
             _meshes.Dispose();
             _textures.Dispose();
-            _single.Dispose();
-            _instanced.Dispose();
+            _programs.Dispose();
             _mergedProgram.Dispose();
             _merged.Dispose();
             _sky.Dispose();

@@ -16,8 +16,10 @@ namespace Splashdown.Bench;
 /// <summary>
 /// Plays race after race headless and checks that nothing piles up: after every return to the menu it counts the
 /// live scene objects and the process memory. The game is played from its first scene by the autoplayer;
-/// `--lab` instead runs the racer lab to the pool and reloads it, race after race.
-/// Usage: soak [--races N] [--lab] [--seed S]
+/// `--lab` instead runs the racer lab to the pool and reloads it, race after race. `--window` draws every frame in a
+/// window as the game does (run it under xvfb-run), prints each race's resident memory, managed heap and GPU cache
+/// sizes, and holds both memories from race `--from` (5, or earlier in a shorter run) to the last to 5% growth.
+/// Usage: soak [--races N] [--lab] [--seed S] [--window [--from R]]
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
 {
@@ -26,6 +28,9 @@ public sealed class SoakBenchmark : IBenchmark
     private const float SettleSeconds = 1f;
     private const double MaxSecondsPerRace = 900;
     private const double GrowthTargetPercent = 10;
+    private const double WindowGrowthTargetPercent = 5;
+    private const int WindowBaselineRace = 5;
+    private const int WindowSpan = 3;
 
     public string Name => "soak";
 
@@ -34,18 +39,31 @@ public sealed class SoakBenchmark : IBenchmark
         int races = 100;
         bool lab = false;
         int seed = 1;
+        bool window = false;
+        int? from = null;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
             {
                 case "--races" when i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0: races = n; i++; break;
                 case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s): seed = s; i++; break;
+                case "--from" when i + 1 < args.Length && int.TryParse(args[i + 1], out int f) && f > 0: from = f; i++; break;
                 case "--lab": lab = true; break;
+                case "--window": window = true; break;
                 default:
-                    Console.Error.WriteLine("Usage: soak [--races N] [--lab] [--seed S]");
+                    Console.Error.WriteLine("Usage: soak [--races N] [--lab] [--seed S] [--window [--from R]]");
                     return 2;
             }
         }
+        int baselineRace = from ?? Math.Min(WindowBaselineRace, Math.Max(1, races - 2 * WindowSpan + 1));
+        if (window && baselineRace + 2 * WindowSpan - 1 > races)
+        {
+            Console.Error.WriteLine($"soak --window compares {WindowSpan} races from --from with the last {WindowSpan}: it needs --races of at least --from + {2 * WindowSpan - 1}.");
+            return 2;
+        }
+        using var screen = window ? SoakWindow.Open() : null;
+        if (window && screen == null)
+            return 3;
 
         var world = new EngineWorld();
         var watch = new MonkeyWatch(world);
@@ -57,7 +75,7 @@ public sealed class SoakBenchmark : IBenchmark
         string? failure = null;
         try
         {
-            failure = lab ? RunLab(world, races, samples) : RunGame(world, races, seed, samples, watch);
+            failure = lab ? RunLab(world, races, samples, screen) : RunGame(world, races, seed, samples, watch, screen);
         }
         catch (Exception e)
         {
@@ -75,6 +93,8 @@ public sealed class SoakBenchmark : IBenchmark
             if (watch.MinCoin < 0 || watch.MinGem < 0)
                 failure ??= $"negative balance: coin {watch.MinCoin}, gem {watch.MinGem}";
         }
+        if (screen != null && ReportWindow(samples, baselineRace) is string windowFailure)
+            failure ??= windowFailure;
         return Report(samples, races, watch.ErrorLines, failure);
     }
 
@@ -82,7 +102,7 @@ public sealed class SoakBenchmark : IBenchmark
     /// From the first scene under the autoplayer. A race is counted when the menu comes back after it; the sample is
     /// taken once the menu has settled, or on the frame the menu is left if the next race starts sooner.
     /// </summary>
-    private static string? RunGame(EngineWorld world, int races, int seed, List<SoakSample> samples, MonkeyWatch watch)
+    private static string? RunGame(EngineWorld world, int races, int seed, List<SoakSample> samples, MonkeyWatch watch, SoakWindow? screen)
     {
         var player = new AutoPlayer(world, races, null, 600, 1040, seed);
         world.InputSource = player;
@@ -94,6 +114,7 @@ public sealed class SoakBenchmark : IBenchmark
         while (samples.Count < races && !ShutdownSignal.Requested)
         {
             world.Frame(FrameSeconds);
+            screen?.Draw(world);
             watch.Check();
             var stage = SceneManager.FindFirst<GameManager>()?.StageManager?.GetCurrentStage();
             bool inMenu = stage is MainState;
@@ -104,7 +125,7 @@ public sealed class SoakBenchmark : IBenchmark
             bool settled = inMenu && world.Clock.UnscaledTime - menuSince >= SettleSeconds;
             if (raced && (settled || (wasInMenu && !inMenu)))
             {
-                samples.Add(SoakSample.Take(samples.Count + 1, world));
+                samples.Add(SoakSample.Take(samples.Count + 1, world, screen));
                 raced = false;
                 raceStart = world.Clock.UnscaledTime;
             }
@@ -116,7 +137,7 @@ public sealed class SoakBenchmark : IBenchmark
     }
 
     /// <summary>The racer lab to the pool (or the ground), then a fresh load of it, as one race.</summary>
-    private static string? RunLab(EngineWorld world, int races, List<SoakSample> samples)
+    private static string? RunLab(EngineWorld world, int races, List<SoakSample> samples, SoakWindow? screen)
     {
         world.InputSource = new ScriptedInput();
         for (int race = 1; race <= races && !ShutdownSignal.Requested; race++)
@@ -127,13 +148,14 @@ public sealed class SoakBenchmark : IBenchmark
             while (doneAt < 0 || world.Clock.UnscaledTime - doneAt < SettleSeconds)
             {
                 world.Frame(FrameSeconds);
+                screen?.Draw(world);
                 var player = SceneManager.FindFirst<RacerLabStarter>()?.Player;
                 if (doneAt < 0 && player?.StateMachine?.GetCurrentState() is EnterWater or DieState)
                     doneAt = world.Clock.UnscaledTime;
                 if (world.Clock.UnscaledTime - start > MaxSecondsPerRace)
                     return $"lab race {race} did not end within {MaxSecondsPerRace} game seconds";
             }
-            samples.Add(SoakSample.Take(race, world));
+            samples.Add(SoakSample.Take(race, world, screen));
         }
         return null;
     }
@@ -184,6 +206,50 @@ public sealed class SoakBenchmark : IBenchmark
         if (samples.Count < races) failure ??= $"only {samples.Count} of {races} races ran";
         Console.WriteLine(failure == null ? "ok: soak" : "FAILED: " + failure);
         return failure == null ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Each race's memory and GPU caches, then the growth of the GPU meshes held, of resident memory and of the managed
+    /// heap from <paramref name="baselineRace"/> to the last race; a failure when any grew by more than 5%. A sample can still
+    /// hold what the race just left (objects that routines or handlers let go of a little later), so each end is the
+    /// lowest of <see cref="WindowSpan"/> races in a row: the baseline race and the two after it, and the last three.
+    /// </summary>
+    private static string? ReportWindow(List<SoakSample> samples, int baselineRace)
+    {
+        foreach (var sample in samples)
+            Console.WriteLine($"race {sample.Race}: resident {sample.WorkingSetMegabytes:F1} MB, managed {sample.ManagedMegabytes:F1} MB, meshes {sample.MeshesHeld}, textures {sample.TexturesHeld}");
+        int lastStart = samples.Count - WindowSpan;
+        if (lastStart < baselineRace - 1)
+            return null;
+        var (baseResident, baseManaged, baseMeshes) = Lowest(samples, baselineRace - 1, WindowSpan);
+        var (lastResident, lastManaged, lastMeshes) = Lowest(samples, lastStart, WindowSpan);
+        double resident = (lastResident - baseResident) / baseResident * 100.0;
+        double managed = (lastManaged - baseManaged) / baseManaged * 100.0;
+        double meshes = (lastMeshes - baseMeshes) / Math.Max(baseMeshes, 1.0) * 100.0;
+        int lastRace = samples[^1].Race;
+        Measure.Print($"resident_growth_race{baselineRace}_to_race{lastRace}_percent", resident, "%");
+        Measure.Print($"managed_growth_race{baselineRace}_to_race{lastRace}_percent", managed, "%");
+        Measure.Print($"gpu_meshes_growth_race{baselineRace}_to_race{lastRace}_percent", meshes, "%");
+        if (meshes > WindowGrowthTargetPercent)
+            return $"the GPU meshes held grew by {meshes:F1}% from race {baselineRace} to race {lastRace}";
+        if (resident > WindowGrowthTargetPercent)
+            return $"resident memory grew by {resident:F1}% from race {baselineRace} to race {lastRace}";
+        if (managed > WindowGrowthTargetPercent)
+            return $"the managed heap grew by {managed:F1}% from race {baselineRace} to race {lastRace}";
+        return null;
+    }
+
+    /// <summary>The lowest resident memory, managed heap and GPU mesh count among <paramref name="count"/> samples from <paramref name="from"/>.</summary>
+    private static (double WorkingSet, double Managed, double Meshes) Lowest(List<SoakSample> samples, int from, int count)
+    {
+        double workingSet = double.MaxValue, managed = double.MaxValue, meshes = double.MaxValue;
+        for (int i = from; i < from + count; i++)
+        {
+            workingSet = Math.Min(workingSet, samples[i].WorkingSetMegabytes);
+            managed = Math.Min(managed, samples[i].ManagedMegabytes);
+            meshes = Math.Min(meshes, samples[i].MeshesHeld);
+        }
+        return (workingSet, managed, meshes);
     }
 
     /// <summary>The highest managed memory and working set among <paramref name="count"/> samples from <paramref name="from"/>.</summary>

@@ -103,11 +103,11 @@ public sealed class UiBenchmark : IBenchmark
         Raylib.BeginDrawing();
         Raylib.ClearBackground(Color.SkyBlue);
         before = GC.GetAllocatedBytesForCurrentThread();
-        double cpuStart = ThreadCpuTime.Milliseconds();
+        double cpuStart = Desktop.FrameTiming.CpuClock.ThreadMilliseconds();
         long start = Stopwatch.GetTimestamp();
         pass.DrawScreen(world, Width, Height);
         wallMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        cpuMs = ThreadCpuTime.Milliseconds() - cpuStart;
+        cpuMs = Desktop.FrameTiming.CpuClock.ThreadMilliseconds() - cpuStart;
         drawBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         Raylib.EndDrawing();
         withGpuMs = Stopwatch.GetElapsedTime(start).TotalMilliseconds;

@@ -19,7 +19,6 @@ internal sealed class WindowedRun
     private const double FramePeriodSeconds = 1.0 / 60.0;
 
     private readonly DesktopOptions _options;
-    private readonly List<IDrawPass> _passes = new();
 
     public WindowedRun(DesktopOptions options) => _options = options;
 
@@ -51,15 +50,9 @@ internal sealed class WindowedRun
         Action applyVolume = () => ApplyMasterVolume(audio);
         applyVolume();
         SoundSettings.Changed += applyVolume;
-        var textures = new GpuTextures();
-        var renderer = new SceneRenderer(textures);
-        var particles = new ParticlePass();
-        _passes.Add(particles);
-        var ui = new Ui.UiDrawPass(textures);
-        _passes.Add(ui);
+        var picture = new WindowPicture();
         var frameLog = _options.FrameLogPath != null ? new FrameLog() : null;
         using var activity = frameLog != null ? new FrameActivity(world) : null;
-        _passes.Add(new Ui.MuteSignPass());
         var soundSwitch = new SoundSwitchSync();
         try
         {
@@ -71,6 +64,7 @@ internal sealed class WindowedRun
             while (!Raylib.WindowShouldClose() && !ShutdownSignal.Requested)
             {
                 long frameStart = Stopwatch.GetTimestamp();
+                double cpuAtStart = frameLog != null ? CpuClock.ProcessMilliseconds() : 0;
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
@@ -82,20 +76,20 @@ internal sealed class WindowedRun
 
                 long updated = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
-                // Minimised windows may report any size, even zero: draw nothing until the window is back.
-                bool visible = !Raylib.IsWindowMinimized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
+                // A minimised window draws nothing until it is back.
+                bool visible = WindowPicture.Visible;
                 if (visible)
-                    renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _passes);
+                    picture.DrawScene(world);
                 long drawn = Stopwatch.GetTimestamp();
                 if (visible)
-                    DrawScreenPasses(world);
+                    picture.DrawScreen(world);
                 long uiDrawn = Stopwatch.GetTimestamp();
                 Raylib.EndDrawing();
                 long swapped = Stopwatch.GetTimestamp();
 
                 if (frameLog != null)
-                    frameLog.Add(new FrameRecord(frameLog.SinceProcessStartMs(frameStart), Ms(frameStart, updated), Ms(updated, drawn), Ms(drawn, uiDrawn), Ms(uiDrawn, swapped),
-                        renderer.FrameDrawCalls, renderer.FrameTriangles, activity!.Stage(), activity.TakeLoading()));
+                    frameLog.Add(new FrameRecord(frameLog.SinceProcessStartMs(frameStart), cpuAtStart, Ms(frameStart, updated), Ms(updated, drawn), Ms(drawn, uiDrawn), Ms(uiDrawn, swapped),
+                        picture.Renderer.FrameDrawCalls, picture.Renderer.FrameTriangles, activity!.Stage(), activity.TakeLoading()));
                 CaptureIfDue(world, ref nextCapture, ref captures);
                 frame++;
                 if (_options.Frames is int limit && frame >= limit)
@@ -116,24 +110,13 @@ internal sealed class WindowedRun
             settings.Language = world.Get<Engine.UI.Captions>().Language;
             settings.WriteTo(settingsStore);
             settingsStore.Save();
-            renderer.Dispose(); // GPU resources go before the GL context does
-            particles.Dispose();
-            ui.Dispose();
-            textures.Dispose();
+            picture.Dispose(); // GPU resources go before the GL context does
             SoundSettings.Changed -= applyVolume;
             world.Get<AudioSystem>().Backend = null;
             audio.Dispose();
             Raylib.CloseWindow();
         }
         return Autoplay.AutoplaySetup.ExitCode(world, autoPlayer);
-    }
-
-    private void DrawScreenPasses(EngineWorld world)
-    {
-        int width = Raylib.GetScreenWidth();
-        int height = Raylib.GetScreenHeight();
-        for (int i = 0; i < _passes.Count; i++)
-            _passes[i].DrawScreen(world, width, height);
     }
 
     /// <summary>Holds the loop to 60 frames a second: waits out what is left of this frame's 60th of a second.</summary>

@@ -60,6 +60,20 @@ public class DrawListTests
     }
 
     [Fact]
+    public void NearMeshesComeBeforeFarOnesWhateverTheirMaterial()
+    {
+        for (int i = 0; i < 5; i++)
+            Add($"Far{i}", new Vector3(i - 2, 0, -150 - i), new Material { Name = $"Far{i}", Gloss = i * 0.1f });
+        Add("Near", new Vector3(0, 0, -6), new Material { Name = "Near", Gloss = 0.9f });
+        Add("Middle", new Vector3(0, 0, -40), new Material { Name = "Middle", Gloss = 0.7f });
+
+        var opaque = Build().Opaque;
+
+        Assert.Equal("Near", opaque[0].Renderer.SceneObject.Name);
+        Assert.Equal("Middle", opaque[1].Renderer.SceneObject.Name);
+    }
+
+    [Fact]
     public void TransparentMeshesComeAfterOpaqueOnesFromFarToNear()
     {
         var glass = new Material { Name = "Glass", Transparent = true };
@@ -99,11 +113,12 @@ public class DrawListTests
     public void CopiesOfOneMeshAndMaterialFormOneRunUnlessTintedDifferently()
     {
         var gold = new Material { Name = "Gold" };
+        // all within one depth band (16 to 32 m), so only the tint and the mesh can split them
         for (int i = 0; i < 6; i++)
-            Add($"Coin{i}", new Vector3(0, 0, -5 - i * 3), gold).Tint = i == 3 ? Color.Red : Color.White;
+            Add($"Coin{i}", new Vector3(0, 0, -18 - i * 2), gold).Tint = i == 3 ? Color.Red : Color.White;
         var crateMesh = MakeCube();
         for (int i = 0; i < 2; i++)
-            Add($"Crate{i}", new Vector3(2, 0, -6 - i * 3), gold).Mesh = crateMesh;
+            Add($"Crate{i}", new Vector3(2, 0, -19 - i * 3), gold).Mesh = crateMesh;
 
         var opaque = Build().Opaque;
         var runs = new List<int>();
@@ -122,19 +137,22 @@ public class DrawListTests
     public void SeparateMaterialsThatLookAlikeShareOneRun()
     {
         // Each coin model gets its own material; only a real difference in look may split the instanced call.
+        // all within one depth band (16 to 32 m), so only the look can split them
         for (int i = 0; i < 5; i++)
-            Add($"Coin{i}", new Vector3(0, 0, -5 - i * 3), new Material { Name = "Coin", Gloss = 0.9f });
-        Add("Dull", new Vector3(1, 0, -6), new Material { Name = "Coin", Gloss = 0.2f });
-        Add("Glass", new Vector3(-1, 0, -6), new Material { Name = "Coin", Gloss = 0.9f, BaseColor = Color.Red });
+            Add($"Coin{i}", new Vector3(0, 0, -18 - i * 2), new Material { Name = "Coin", Gloss = 0.9f });
+        Add("Dull", new Vector3(1, 0, -19), new Material { Name = "Coin", Gloss = 0.2f });
+        Add("Glass", new Vector3(-1, 0, -19), new Material { Name = "Coin", Gloss = 0.9f, BaseColor = Color.Red });
+        // fading when in the way takes another shader, so it cannot share the call
+        Add("Fades", new Vector3(2, 0, -21), new Material { Name = "Coin", Gloss = 0.9f, FadeWhenInTheWay = true });
 
         var opaque = Build().Opaque;
 
-        Assert.Equal(7, opaque.Length);
+        Assert.Equal(8, opaque.Length);
         var runs = new List<int>();
         for (int start = 0; start < opaque.Length; start = DrawList.EndOfRun(opaque, start))
             runs.Add(DrawList.EndOfRun(opaque, start) - start);
         runs.Sort();
-        Assert.Equal(new[] { 1, 1, 5 }, runs);
+        Assert.Equal(new[] { 1, 1, 1, 5 }, runs);
     }
 
     [Theory]

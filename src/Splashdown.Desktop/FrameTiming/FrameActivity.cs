@@ -4,7 +4,10 @@ using Splashdown.Game;
 
 namespace Splashdown.Desktop.FrameTiming;
 
-/// <summary>What the game is doing this frame, for the frame log: its stage, and whether it is loading.</summary>
+/// <summary>
+/// What the game is doing this frame, for the frame log: its stage, and whether it is loading. The menu counts once
+/// it is on screen (its bar up, no loading panel over it), not from the moment its stage is entered.
+/// </summary>
 internal sealed class FrameActivity : IDisposable
 {
     public const string Menu = "menu";
@@ -16,6 +19,7 @@ internal sealed class FrameActivity : IDisposable
     private readonly EngineWorld _world;
     private GameManager? _game;
     private LoadingPanel? _loadingPanel;
+    private MainBarPanel? _mainBar;
     private bool _sceneLoaded;
 
     public FrameActivity(EngineWorld world)
@@ -30,7 +34,7 @@ internal sealed class FrameActivity : IDisposable
             _game = SceneManager.FindFirst<GameManager>();
         return _game?.StageManager?.GetCurrentStage() switch
         {
-            MainState => Menu,
+            MainState => MenuOnScreen() ? Menu : None,
             InGameState => Race,
             SettlementState => Settlement,
             LoadGameState => Starting,
@@ -43,9 +47,21 @@ internal sealed class FrameActivity : IDisposable
     {
         bool loaded = _sceneLoaded;
         _sceneLoaded = false;
+        return loaded || LoadingPanelUp();
+    }
+
+    private bool LoadingPanelUp()
+    {
         if (!_loadingPanel.IsAlive())
             _loadingPanel = SceneManager.FindFirst<LoadingPanel>(includeInactive: true);
-        return loaded || (_loadingPanel != null && _loadingPanel.IsActiveAndEnabled);
+        return _loadingPanel != null && _loadingPanel.IsActiveAndEnabled;
+    }
+
+    private bool MenuOnScreen()
+    {
+        if (!_mainBar.IsAlive())
+            _mainBar = SceneManager.FindFirst<MainBarPanel>(includeInactive: true);
+        return _mainBar != null && _mainBar.IsActiveAndEnabled && !LoadingPanelUp();
     }
 
     private void OnSceneLoaded(Scene scene, LoadSceneMode mode) => _sceneLoaded = true;

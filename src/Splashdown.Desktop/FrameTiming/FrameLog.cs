@@ -10,9 +10,9 @@ namespace Splashdown.Desktop.FrameTiming;
 /// </summary>
 internal sealed class FrameLog
 {
-    public const string Header = "frame\tsince_start_ms\twork_ms\tupdate_ms\tdraw_ms\tui_ms\tswap_ms\tdraw_calls\ttriangles\tstage\tloading";
+    public const string Header = "frame\tsince_start_ms\tprocess_cpu_ms\twork_ms\tupdate_ms\tdraw_ms\tui_ms\tswap_ms\tdraw_calls\ttriangles\tstage\tloading";
 
-    private const int FieldCount = 11;
+    private const int FieldCount = 12;
 
     private readonly double _processAgeMs = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
     private readonly long _madeAt = Stopwatch.GetTimestamp();
@@ -41,6 +41,7 @@ internal sealed class FrameLog
             var r = _records[i];
             text.Append(i.ToString(CultureInfo.InvariantCulture)).Append('\t')
                 .Append(r.SinceStartMs.ToString("0.###", CultureInfo.InvariantCulture)).Append('\t')
+                .Append(r.ProcessCpuMs.ToString("0.###", CultureInfo.InvariantCulture)).Append('\t')
                 .Append(Ms(r.WorkMs)).Append('\t')
                 .Append(Ms(r.UpdateMs)).Append('\t')
                 .Append(Ms(r.DrawMs)).Append('\t')
@@ -72,14 +73,15 @@ internal sealed class FrameLog
                 throw new InvalidDataException($"{path}: a frame line has {f.Length} fields instead of {FieldCount}.");
             log.Add(new FrameRecord(
                 double.Parse(f[1], CultureInfo.InvariantCulture),
-                float.Parse(f[3], CultureInfo.InvariantCulture),
+                double.Parse(f[2], CultureInfo.InvariantCulture),
                 float.Parse(f[4], CultureInfo.InvariantCulture),
                 float.Parse(f[5], CultureInfo.InvariantCulture),
                 float.Parse(f[6], CultureInfo.InvariantCulture),
-                int.Parse(f[7], CultureInfo.InvariantCulture),
+                float.Parse(f[7], CultureInfo.InvariantCulture),
                 int.Parse(f[8], CultureInfo.InvariantCulture),
-                f[9],
-                f[10] == "1"));
+                int.Parse(f[9], CultureInfo.InvariantCulture),
+                f[10],
+                f[11] == "1"));
         }
         return log;
     }

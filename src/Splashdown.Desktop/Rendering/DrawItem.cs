@@ -16,4 +16,6 @@ internal struct DrawItem
     public int MaterialKey;
     public int MeshKey;
     public int TintKey;
+    /// <summary>Which depth band the mesh lies in, near ones first; see <see cref="DrawList"/>.</summary>
+    public int DepthBand;
 }

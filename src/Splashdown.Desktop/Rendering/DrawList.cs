@@ -6,8 +6,10 @@ using EngineCamera = Splashdown.Engine.Rendering.Camera;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// What one camera draws this frame: the visible opaque meshes grouped by texture, material and mesh
-/// (fewest state changes), then the transparent ones from far to near (so blending looks right). Under a sky, what
+/// What one camera draws this frame: the visible opaque meshes in depth bands from near to far (so that what lies
+/// behind fails the depth test before it is shaded: on a software rasteriser shading is most of a frame's cost), within
+/// a band grouped by texture, material and mesh (fewest state changes), then the transparent ones from far to near
+/// (so blending looks right). Under a sky, what
 /// lies wholly past the fog's end is left out: it would be drawn in the fog colour the sky already shows there.
 /// Buffers are kept between frames, so building the list allocates nothing once they are big enough.
 /// </summary>
@@ -16,6 +18,9 @@ internal sealed class DrawList
     // Cached delegates: sorting with an IComparer wraps it in a fresh delegate on every call.
     private static readonly Comparison<DrawItem> ByState = CompareState;
     private static readonly Comparison<DrawItem> BackToFront = CompareFarToNear;
+
+    // Depth bands for the opaque order: up to this far, then each band twice as deep as the one before.
+    private const float NearestBandDepth = 16f;
 
     private DrawItem[] _opaque = new DrawItem[256];
     private DrawItem[] _transparent = new DrawItem[64];
@@ -49,16 +54,18 @@ internal sealed class DrawList
             }
             var material = renderer.Material;
             mesh = MeshAtDistance(renderer, mesh, eye, center, extents);
+            float viewDepth = Vector3.Dot(center - eye, forward);
             var item = new DrawItem
             {
                 Renderer = renderer,
                 Mesh = mesh,
                 World = world,
-                ViewDepth = Vector3.Dot(center - eye, forward),
+                ViewDepth = viewDepth,
                 TextureKey = material.Texture == null ? 0 : RuntimeHelpers.GetHashCode(material.Texture),
                 MaterialKey = MaterialLook.Key(material),
                 MeshKey = RuntimeHelpers.GetHashCode(mesh),
                 TintKey = renderer.Tint.GetHashCode(),
+                DepthBand = DepthBand(viewDepth),
             };
             if (material.Transparent || material.BaseColor.A * renderer.Tint.A < 1f)
                 Add(ref _transparent, TransparentCount++, item);
@@ -94,6 +101,8 @@ internal sealed class DrawList
         return fogEnd > CameraLens.Near(camera) && fogEnd < far ? fogEnd : far;
     }
 
+    private static int DepthBand(float viewDepth) => viewDepth <= NearestBandDepth ? 0 : 1 + (int)MathF.Log2(viewDepth / NearestBandDepth);
+
     /// <summary>Index after the run of items that share the mesh, material and tint of <paramref name="start"/>.</summary>
     public static int EndOfRun(ReadOnlySpan<DrawItem> items, int start)
     {
@@ -119,7 +128,9 @@ internal sealed class DrawList
 
     private static int CompareState(DrawItem a, DrawItem b)
     {
-        int c = a.TextureKey.CompareTo(b.TextureKey);
+        int c = a.DepthBand.CompareTo(b.DepthBand);
+        if (c != 0) return c;
+        c = a.TextureKey.CompareTo(b.TextureKey);
         if (c != 0) return c;
         c = a.MaterialKey.CompareTo(b.MaterialKey);
         if (c != 0) return c;

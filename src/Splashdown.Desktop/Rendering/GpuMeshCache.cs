@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Rendering;
@@ -8,21 +9,60 @@ namespace Splashdown.Desktop.Rendering;
 /// <summary>Uploads engine meshes once and again only when their version changes.</summary>
 internal sealed class GpuMeshCache : IDisposable
 {
-    private readonly Dictionary<MeshData, (Mesh Mesh, int Version)> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<MeshData, Entry> _meshes = new(ReferenceEqualityComparer.Instance);
+    private int _generation;
+
+    public int Count => _meshes.Count;
 
     /// <summary>The GPU copy of <paramref name="data"/>; an empty mesh (no vertices) when the data cannot be drawn.</summary>
     public Mesh Get(MeshData data)
     {
-        if (_meshes.TryGetValue(data, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(_meshes, data, out bool known);
+        entry.LastUsed = _generation;
+        if (known)
         {
             if (entry.Version == data.Version)
                 return entry.Mesh;
-            if (entry.Mesh.VertexCount > 0)
-                Raylib.UnloadMesh(entry.Mesh);
+            Unload(entry.Mesh);
         }
-        var mesh = HasValidIndices(data) ? Upload(data) : default;
-        _meshes[data] = (mesh, data.Version);
-        return mesh;
+        entry.Mesh = HasValidIndices(data) ? Upload(data) : default;
+        entry.Version = data.Version;
+        return entry.Mesh;
+    }
+
+    /// <summary>
+    /// Uploads what the live renderers draw (full and far meshes) and releases every other mesh, so the meshes of
+    /// scenes gone by do not pile up.
+    /// </summary>
+    public void KeepOnly(IReadOnlyList<MeshRenderer> renderers)
+    {
+        _generation++;
+        UploadAll(renderers);
+        foreach (var (data, entry) in _meshes)
+        {
+            if (entry.LastUsed == _generation)
+                continue;
+            Unload(entry.Mesh);
+            _meshes.Remove(data);
+        }
+    }
+
+    /// <summary>Makes sure every mesh the renderers draw, full or far, is on the GPU.</summary>
+    public void UploadAll(IReadOnlyList<MeshRenderer> renderers)
+    {
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            if (renderers[i].Mesh is { } mesh && mesh.Indices.Length > 0)
+                Get(mesh);
+            if (renderers[i].FarMesh is { } far && far.Indices.Length > 0)
+                Get(far);
+        }
+    }
+
+    private static void Unload(Mesh mesh)
+    {
+        if (mesh.VertexCount > 0)
+            Raylib.UnloadMesh(mesh);
     }
 
     // An index past the last vertex would make the GPU read outside the buffer; such a mesh is refused once and logged.
@@ -73,8 +113,14 @@ internal sealed class GpuMeshCache : IDisposable
     public void Dispose()
     {
         foreach (var entry in _meshes.Values)
-            if (entry.Mesh.VertexCount > 0)
-                Raylib.UnloadMesh(entry.Mesh);
+            Unload(entry.Mesh);
         _meshes.Clear();
+    }
+
+    private struct Entry
+    {
+        public Mesh Mesh;
+        public int Version;
+        public int LastUsed;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Splashdown.Engine.Rendering;
 
@@ -5,22 +7,28 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// GPU copies of the engine's code-made textures and of cameras' render targets, shared by the 3D
-/// renderer and the UI drawer. Textures upload once and again when their version changes.
+/// renderer and the UI drawer. Textures upload once and again when their version changes; one not asked for between
+/// two sweeps is released, so the textures of scenes gone by do not pile up.
 /// </summary>
 public sealed class GpuTextures : IDisposable
 {
-    private readonly Dictionary<TextureData, (Texture2D Texture, int Version)> _textures = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TextureData, Entry> _textures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<RenderTarget, RenderTexture2D> _targets = new(ReferenceEqualityComparer.Instance);
+    private int _generation;
+
+    public int Count => _textures.Count;
 
     public unsafe Texture2D Get(TextureData data)
     {
-        if (_textures.TryGetValue(data, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_textures, data);
+        if (!Unsafe.IsNullRef(ref entry))
         {
+            entry.LastUsed = _generation;
             if (entry.Version == data.Version)
                 return entry.Texture;
             fixed (byte* pixels = data.Pixels)
                 Raylib.UpdateTexture(entry.Texture, pixels);
-            _textures[data] = (entry.Texture, data.Version);
+            entry.Version = data.Version;
             return entry.Texture;
         }
 
@@ -39,8 +47,21 @@ public sealed class GpuTextures : IDisposable
         }
         Raylib.SetTextureFilter(texture, data.Smooth ? TextureFilter.Bilinear : TextureFilter.Point);
         Raylib.SetTextureWrap(texture, data.Repeat ? TextureWrap.Repeat : TextureWrap.Clamp);
-        _textures[data] = (texture, data.Version);
+        _textures[data] = new Entry { Texture = texture, Version = data.Version, LastUsed = _generation };
         return texture;
+    }
+
+    /// <summary>Releases every texture not asked for since the last sweep.</summary>
+    public void Sweep()
+    {
+        foreach (var (data, entry) in _textures)
+        {
+            if (entry.LastUsed == _generation)
+                continue;
+            Raylib.UnloadTexture(entry.Texture);
+            _textures.Remove(data);
+        }
+        _generation++;
     }
 
     /// <summary>The GPU render texture behind a camera's target, made on first use.</summary>
@@ -66,5 +87,12 @@ public sealed class GpuTextures : IDisposable
             Raylib.UnloadRenderTexture(target);
         _textures.Clear();
         _targets.Clear();
+    }
+
+    private struct Entry
+    {
+        public Texture2D Texture;
+        public int Version;
+        public int LastUsed;
     }
 }

@@ -8,38 +8,38 @@ using EngineMaterial = Splashdown.Engine.Rendering.Material;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// The lit shader compiled once, with its raylib material and uniform locations. Remembers the engine
-/// material last bound so that a run of meshes that look alike sets its uniforms once.
+/// One lit shader (plain or fading, single or instanced) compiled once, with its raylib material and uniform
+/// locations. Remembers the engine material last bound so that a run of meshes that look alike sets its uniforms once.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
     private readonly Texture2D _defaultTexture;
-    private readonly int _lightDirLoc, _lightColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogRangeLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _unlitLoc, _watchedLoc, _fadeInTheWayLoc, _viewProjectionLoc, _depthPushLoc, _partsLoc;
+    private readonly int _toLightLoc, _lightColorLoc, _sunColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _shininessLoc, _unlitLoc, _watchedLoc, _viewProjectionLoc, _depthPushLoc, _partsLoc;
     private EngineMaterial? _bound;
-    private bool _watching;
 
-    public unsafe LitProgram(string vertexSource, bool instanced)
+    public unsafe LitProgram(string vertexSource, string fragmentSource, bool instanced)
     {
-        _shader = Raylib.LoadShaderFromMemory(vertexSource, LitShaderSource.Fragment);
+        _shader = Raylib.LoadShaderFromMemory(vertexSource, fragmentSource);
         if (instanced)
             _shader.Locs[(int)ShaderLocationIndex.MatrixModel] = Raylib.GetShaderLocationAttrib(_shader, "instanceTransform");
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader;
         _defaultTexture = _material.Maps[(int)MaterialMapIndex.Albedo].Texture;
-        _lightDirLoc = Raylib.GetShaderLocation(_shader, "lightDir");
+        _toLightLoc = Raylib.GetShaderLocation(_shader, "toLight");
         _lightColorLoc = Raylib.GetShaderLocation(_shader, "lightColor");
+        _sunColorLoc = Raylib.GetShaderLocation(_shader, "sunColor");
         _ambientLoc = Raylib.GetShaderLocation(_shader, "ambient");
         _viewPosLoc = Raylib.GetShaderLocation(_shader, "viewPos");
         _fogColorLoc = Raylib.GetShaderLocation(_shader, "fogColor");
-        _fogRangeLoc = Raylib.GetShaderLocation(_shader, "fogRange");
+        _fogLoc = Raylib.GetShaderLocation(_shader, "fogStartAndScale");
         _uvOffsetLoc = Raylib.GetShaderLocation(_shader, "uvOffset");
         _uvScaleLoc = Raylib.GetShaderLocation(_shader, "uvScale");
         _glossLoc = Raylib.GetShaderLocation(_shader, "gloss");
+        _shininessLoc = Raylib.GetShaderLocation(_shader, "shininess");
         _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
         _watchedLoc = Raylib.GetShaderLocation(_shader, "watched");
-        _fadeInTheWayLoc = Raylib.GetShaderLocation(_shader, "fadeInTheWay");
         _viewProjectionLoc = Raylib.GetShaderLocation(_shader, "viewProjection");
         _depthPushLoc = Raylib.GetShaderLocation(_shader, "depthPush");
         _partsLoc = Raylib.GetShaderLocation(_shader, "parts");
@@ -48,8 +48,8 @@ internal sealed class LitProgram : IDisposable
     public Raylib_cs.Material Material => _material;
 
     /// <summary>
-    /// Sun, ambient, fog, eye, view and the watched point (if any) for one camera, inside its 3D mode; also forgets the
-    /// bound material.
+    /// Sun, ambient, fog, eye, view and the watched point (for a fading shader) for one camera, inside its 3D mode;
+    /// also forgets the bound material.
     /// </summary>
     public void SetFrame(EngineWorld world, Vector3 eye, Vector3? watched)
     {
@@ -62,16 +62,19 @@ internal sealed class LitProgram : IDisposable
             lightDir = light.Transform.Forward;
             lightColor = new Vector3(light.Color.R, light.Color.G, light.Color.B) * light.Intensity;
         }
-        Raylib.SetShaderValue(_shader, _lightDirLoc, Vector3.Normalize(lightDir), ShaderUniformDataType.Vec3);
+        var ambient = Rgb(env.Ambient);
+        // The sun only adds what the ambient leaves, so a sunlit face shows its own colour instead of washing out.
+        float ambientLevel = Vector3.Dot(ambient, new Vector3(0.299f, 0.587f, 0.114f));
+        Raylib.SetShaderValue(_shader, _toLightLoc, -Vector3.Normalize(lightDir), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _lightColorLoc, lightColor, ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _ambientLoc, Rgb(env.Ambient), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _sunColorLoc, lightColor * Math.Clamp(1f - ambientLevel * 0.8f, 0.3f, 1f), ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(_shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
         if (_viewProjectionLoc >= 0)
             Raylib.SetShaderValueMatrix(_shader, _viewProjectionLoc, Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview());
         Raylib.SetShaderValue(_shader, _fogColorLoc, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
-        Raylib.SetShaderValue(_shader, _fogRangeLoc, new Vector2(env.FogStart, env.FogEnd), ShaderUniformDataType.Vec2);
-        _watching = watched.HasValue;
-        if (watched is { } point)
+        Raylib.SetShaderValue(_shader, _fogLoc, new Vector2(env.FogStart, 1f / MathF.Max(env.FogEnd - env.FogStart, 0.001f)), ShaderUniformDataType.Vec2);
+        if (watched is { } point && _watchedLoc >= 0)
             Raylib.SetShaderValue(_shader, _watchedLoc, point, ShaderUniformDataType.Vec3);
         _bound = null;
     }
@@ -87,8 +90,9 @@ internal sealed class LitProgram : IDisposable
             Raylib.SetShaderValue(_shader, _uvOffsetLoc, material.TextureOffset, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _uvScaleLoc, material.TextureScale, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
+            // the highlight narrows as the surface gets glossier
+            Raylib.SetShaderValue(_shader, _shininessLoc, 12f + (90f - 12f) * material.Gloss, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _unlitLoc, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_shader, _fadeInTheWayLoc, _watching && material.FadeWhenInTheWay ? 1f : 0f, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _depthPushLoc, material.DepthPush, ShaderUniformDataType.Float);
         }
         albedo.Color = ColorConvert.ToRaylib(material.BaseColor * tint);

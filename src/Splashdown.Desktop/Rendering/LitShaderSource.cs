@@ -3,9 +3,12 @@ namespace Splashdown.Desktop.Rendering;
 /// <summary>
 /// One directional light over a sky-and-ground ambient, vertex colour times texture, a glossy highlight
 /// with a sky-coloured rim for wet surfaces, and distance fog into the horizon colour. Props that fade when in
-/// the way are thinned out (a screen-door pattern, so they stay in the opaque pass) inside a cone from the lens,
-/// wide where a near prop would cover the picture, to just short of the watched rider.
+/// the way are drawn with their own fragment shader that thins them out (a screen-door pattern, so they stay in the
+/// opaque pass) inside a cone from the lens, wide where a near prop would cover the picture, to just short of the
+/// watched rider.
 /// </summary>
+/// What depends only on the light, the ambient, the fog or the material (the sun's share, the highlight's sharpness,
+/// the fog's scale) is worked out once on the CPU and handed in: a software rasteriser would redo it for every pixel.
 internal static class LitShaderSource
 {
     public const string Vertex = """
@@ -102,27 +105,58 @@ internal static class LitShaderSource
     /// <summary>Length of <see cref="MergedVertex"/>'s part array: well inside the vertex uniforms every GL 3.3 driver has.</summary>
     public const int MergedParts = 48;
 
-    public const string Fragment = """
+    /// <summary>What every lit surface is shaded with.</summary>
+    public const string Fragment = FragmentVersion + FragmentInputs + Shading + """
+        void main()
+        {
+            finalColor = shade();
+        }
+        """;
+
+    /// <summary>
+    /// The same shading for what fades when in the way, used only while the camera watches a point. A separate
+    /// program because a <c>discard</c> anywhere in a shader costs a software rasteriser on every pixel of every mesh.
+    /// </summary>
+    public const string FadingFragment = FragmentVersion + FragmentInputs + InTheWay + Shading + """
+        void main()
+        {
+            ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
+            if (inTheWay() > (dither[cell.y * 4 + cell.x] + 0.5) / 16.0)
+                discard;
+            finalColor = shade();
+        }
+        """;
+
+    private const string FragmentVersion = """
         #version 330
+
+        """;
+
+    private const string FragmentInputs = """
         in vec3 fragPosition;
         in vec2 fragTexCoord;
         in vec3 fragNormal;
         in vec4 fragColor;
         uniform sampler2D texture0;
         uniform vec4 colDiffuse;
-        uniform vec3 lightDir;
+        uniform vec3 toLight;
         uniform vec3 lightColor;
+        uniform vec3 sunColor;
         uniform vec3 ambient;
         uniform vec3 viewPos;
         uniform vec3 fogColor;
-        uniform vec2 fogRange;
+        uniform vec2 fogStartAndScale;
         uniform vec2 uvOffset;
         uniform vec2 uvScale;
         uniform float gloss;
+        uniform float shininess;
         uniform float unlit;
-        uniform vec3 watched;
-        uniform float fadeInTheWay;
         out vec4 finalColor;
+
+        """;
+
+    private const string InTheWay = """
+        uniform vec3 watched;
         const float lensRadius = 3.0;
         const float riderRadius = 1.6;
         const float riderClearance = 1.5;
@@ -147,33 +181,31 @@ internal static class LitShaderSource
             float off = length(fragPosition - (viewPos + line * t));
             return (1.0 - smoothstep(radius * 0.6, radius, off)) * faintest;
         }
-        void main()
+
+        """;
+
+    private const string Shading = """
+        vec4 shade()
         {
-            if (fadeInTheWay > 0.5)
-            {
-                ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
-                if (inTheWay() > (dither[cell.y * 4 + cell.x] + 0.5) / 16.0)
-                    discard;
-            }
             vec4 texel = texture(texture0, fragTexCoord * uvScale + uvOffset);
             vec4 base = texel * colDiffuse * fragColor;
             vec3 n = normalize(fragNormal);
-            vec3 toLight = normalize(-lightDir);
             vec3 toEye = normalize(viewPos - fragPosition);
             // Wrapped diffuse: faces just past the terminator stay readable instead of dropping to flat ambient.
             float diffuse = max((dot(n, toLight) + 0.35) / 1.35, 0.0);
             // Faces turned to the sky get a little more ambient than faces turned to the ground.
             vec3 sky = ambient * mix(0.8, 1.1, n.y * 0.5 + 0.5);
-            // The sun only adds what the ambient leaves, so a sunlit face shows its own colour instead of washing out.
-            float ambientLevel = dot(ambient, vec3(0.299, 0.587, 0.114));
-            vec3 sun = lightColor * diffuse * clamp(1.0 - ambientLevel * 0.8, 0.3, 1.0);
-            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), mix(12.0, 90.0, gloss)) * gloss;
-            float rim = pow(1.0 - max(dot(n, toEye), 0.0), 4.0) * gloss * 0.35;
+            vec3 sun = sunColor * diffuse;
+            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), shininess) * gloss;
+            float facing = 1.0 - max(dot(n, toEye), 0.0);
+            facing *= facing;
+            float rim = facing * facing * gloss * 0.35;
             vec3 lit = base.rgb * (sky + sun) + lightColor * highlight + fogColor * rim;
             vec3 rgb = mix(lit, base.rgb, unlit);
             float distanceToEye = length(viewPos - fragPosition);
-            float fog = clamp((distanceToEye - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
-            finalColor = vec4(mix(rgb, fogColor, fog), base.a);
+            float fog = clamp((distanceToEye - fogStartAndScale.x) * fogStartAndScale.y, 0.0, 1.0);
+            return vec4(mix(rgb, fogColor, fog), base.a);
         }
+
         """;
 }

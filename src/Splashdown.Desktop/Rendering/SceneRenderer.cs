@@ -2,6 +2,7 @@ using System.Numerics;
 using Raylib_cs;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
+using Splashdown.Engine.Scenes;
 using EngineCamera = Splashdown.Engine.Rendering.Camera;
 using EngineColor = Splashdown.Engine.Rendering.Color;
 
@@ -27,11 +28,12 @@ internal sealed class SceneRenderer : IDisposable
     private readonly DrawList _drawList = new();
     private readonly MergedDraws _merged = new();
     private readonly List<EngineCamera> _cameras = new();
-    private readonly LitProgram _single = new(LitShaderSource.Vertex, instanced: false);
-    private readonly LitProgram _instanced = new(LitShaderSource.InstancedVertex, instanced: true);
-    private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, instanced: false);
+    private readonly LitPrograms _programs = new();
+    private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, LitShaderSource.Fragment, instanced: false);
     private Matrix4x4[] _instanceMatrices = new Matrix4x4[64];
     private int _renderersSeen = -1;
+    private Scene? _activeSceneSeen;
+    private int _scenesSeen;
 
     public SceneRenderer(GpuTextures textures) => _textures = textures;
 
@@ -39,6 +41,9 @@ internal sealed class SceneRenderer : IDisposable
     public int LastDrawn { get; private set; }
     public int LastCulled { get; private set; }
     public int LastDrawCalls { get; private set; }
+
+    /// <summary>Meshes held on the GPU.</summary>
+    public int MeshesHeld => _meshes.Count;
 
     /// <summary>Draw calls and triangles sent over every camera of the last frame, for the frame log.</summary>
     public int FrameDrawCalls { get; private set; }
@@ -49,7 +54,7 @@ internal sealed class SceneRenderer : IDisposable
         if (width <= 0 || height <= 0)
             return;
         FrameDrawCalls = FrameTriangles = 0;
-        UploadNewMeshes(world.Rendering.Renderers);
+        UploadNewMeshes(world);
         _merged.BeginFrame();
         world.Rendering.SortedCameras(_cameras);
         if (_cameras.Count == 0)
@@ -77,21 +82,28 @@ internal sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// When meshes come or go (a scene or a race being built), every mesh is sent to the GPU in that frame, behind
-    /// the load, rather than in the frame where it first comes into view.
+    /// When a scene comes or goes, only the meshes of live renderers are kept (and the new ones uploaded, behind the
+    /// load), and textures nothing drew since the last change are released. Other changes to the renderers (a scene
+    /// being built over frames, objects switched on) upload their new meshes in that frame rather than in the frame
+    /// where they first come into view.
     /// </summary>
-    private void UploadNewMeshes(IReadOnlyList<MeshRenderer> renderers)
+    private void UploadNewMeshes(EngineWorld world)
     {
+        var scenes = world.Scenes;
+        var renderers = world.Rendering.Renderers;
+        if (!ReferenceEquals(scenes.ActiveScene, _activeSceneSeen) || scenes.LoadedScenes.Count != _scenesSeen)
+        {
+            _activeSceneSeen = scenes.ActiveScene;
+            _scenesSeen = scenes.LoadedScenes.Count;
+            _renderersSeen = renderers.Count;
+            _meshes.KeepOnly(renderers);
+            _textures.Sweep();
+            return;
+        }
         if (renderers.Count == _renderersSeen)
             return;
         _renderersSeen = renderers.Count;
-        for (int i = 0; i < renderers.Count; i++)
-        {
-            if (renderers[i].Mesh is { } mesh && mesh.Indices.Length > 0)
-                _meshes.Get(mesh);
-            if (renderers[i].FarMesh is { } far && far.Indices.Length > 0)
-                _meshes.Get(far);
-        }
+        _meshes.UploadAll(renderers);
     }
 
     private void DrawCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
@@ -107,9 +119,8 @@ internal sealed class SceneRenderer : IDisposable
         float far = CameraLens.Far(camera);
         Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
         Raylib.BeginMode3D(view);
-        _single.SetFrame(world, view.Position, camera.Watched);
-        _instanced.SetFrame(world, view.Position, camera.Watched);
-        _mergedProgram.SetFrame(world, view.Position, camera.Watched);
+        _programs.SetFrame(world, view.Position, camera.Watched);
+        _mergedProgram.SetFrame(world, view.Position, null);
         DrawItems(_drawList.Opaque, allowInstancing: true);
         if (camera.ClearToSky && !camera.DepthOnly)
             _sky.DrawBehindScene(world.Environment, view, aspect, far, width, height);
@@ -168,7 +179,8 @@ internal sealed class SceneRenderer : IDisposable
                 i = runEnd;
                 continue;
             }
-            int mergeEnd = allowInstancing ? EndOfMerge(items, i, _meshes) : i + 1;
+            int mergeEnd = allowInstancing && !_programs.Fades(renderer.Material) ? EndOfMerge(items, i, _meshes) : i + 1;
+            var single = _programs.Single(renderer.Material);
             if (mergeEnd - i > 1)
             {
                 _mergedProgram.UseBaked(renderer.Material, _textures);
@@ -178,8 +190,8 @@ internal sealed class SceneRenderer : IDisposable
                 i = mergeEnd;
                 continue;
             }
-            _single.Use(renderer.Material, renderer.Tint, _textures);
-            Raylib.DrawMesh(mesh, _single.Material, Matrix4x4.Transpose(items[i].World));
+            single.Use(renderer.Material, renderer.Tint, _textures);
+            Raylib.DrawMesh(mesh, single.Material, Matrix4x4.Transpose(items[i].World));
             LastDrawCalls++;
             FrameTriangles += mesh.TriangleCount;
             i++;
@@ -212,8 +224,9 @@ internal sealed class SceneRenderer : IDisposable
         for (int k = 0; k < run.Length; k++)
             _instanceMatrices[k] = Matrix4x4.Transpose(run[k].World);
         var renderer = run[0].Renderer;
-        _instanced.Use(renderer.Material, renderer.Tint, _textures);
-        Raylib.DrawMeshInstanced(mesh, _instanced.Material, _instanceMatrices, run.Length);
+        var instanced = _programs.Instanced(renderer.Material);
+        instanced.Use(renderer.Material, renderer.Tint, _textures);
+        Raylib.DrawMeshInstanced(mesh, instanced.Material, _instanceMatrices, run.Length);
         LastDrawCalls++;
         FrameTriangles += mesh.TriangleCount * run.Length;
     }
@@ -223,8 +236,7 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.Dispose();
         _merged.Dispose();
         _sky.Dispose();
-        _single.Dispose();
-        _instanced.Dispose();
+        _programs.Dispose();
         _mergedProgram.Dispose();
     }
 }

@@ -81,6 +81,10 @@ public sealed class MainState : GameStageBase
             backGroundManager?.WrapStoredIndex();
             _monenyManager = resources.InstantiateByName<MonenyManager>(ResourceNames.MonenyManager);
             audioManager = resources.InstantiateByName<AudioManager>(ResourceNames.AudioManager);
+            // The first entry comes from the entrance, with nothing on screen to load behind: the menu shows in this
+            // very frame instead of after the placeholder scene's loading frames.
+            InitGameState();
+            return;
         }
         sceneLoaderManager.LoadSceneAsync(FieldCommand.Scene_GameMain, InitGameState, true);
     }

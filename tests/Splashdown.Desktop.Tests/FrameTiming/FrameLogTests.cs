@@ -13,7 +13,7 @@ public sealed class FrameLogTests : IDisposable
     {
         var log = new FrameLog();
         for (int i = 0; i < 9000; i++)
-            log.Add(new FrameRecord(1000 + i * 16.5, 1.25f, 6.5f, i % 7, 0.5f, 20 + i % 11, 90_000 + i, i % 2 == 0 ? FrameActivity.Race : FrameActivity.Menu, i % 3 == 0));
+            log.Add(new FrameRecord(1000 + i * 16.5, 300 + i * 31.25, 1.25f, 6.5f, i % 7, 0.5f, 20 + i % 11, 90_000 + i, i % 2 == 0 ? FrameActivity.Race : FrameActivity.Menu, i % 3 == 0));
         string path = Path.Combine(_folder, "nested", "frames.tsv");
 
         log.WriteTo(path);
@@ -28,6 +28,7 @@ public sealed class FrameLogTests : IDisposable
             Assert.Equal(log[i].DrawCalls, read[i].DrawCalls);
             Assert.Equal(log[i].Triangles, read[i].Triangles);
             Assert.Equal(log[i].SinceStartMs, read[i].SinceStartMs, 3);
+            Assert.Equal(log[i].ProcessCpuMs, read[i].ProcessCpuMs, 3);
         }
     }
 
