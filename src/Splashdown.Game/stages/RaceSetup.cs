@@ -76,7 +76,5 @@ public sealed class RaceSetup
     }
 
     /// <summary>A race manager from its template; a race cannot be assembled without every one of them.</summary>
-    private static T Make<T>(string templateName) where T : class =>
-        ResourceManager.Instance.InstantiateByName<T>(templateName)
-        ?? throw new InvalidOperationException($"No race template '{templateName}' with a {typeof(T).Name}.");
+    private static T Make<T>(string templateName) where T : class => EngineWorld.Current.Templates.Instantiate<T>(templateName);
 }
