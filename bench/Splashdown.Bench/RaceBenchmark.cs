@@ -64,16 +64,9 @@ public sealed class RaceBenchmark : IBenchmark
 
     private static RaceFigures RaceOnce(int measuredFrames)
     {
-        // No log sinks: the race's log lines are not what is measured.
-        var world = new EngineWorld(new Logger());
-        ContentCatalog.RegisterAll(world);
-        var race = new HeadlessRace(world, 1, SceneryStyle.Tropical).Race;
-        // In the game the main stage makes the long-lived services before any race; here the first jump would.
-        _ = AudioManager.Instance;
-
-        for (int i = 0; i < 60; i++) world.Frame(Step);
-        race.Go();
-        for (int i = 0; i < WarmUpFrames; i++) Advance(world, race);
+        var (world, race, _) = BenchRace.Assemble(1, SceneryStyle.Tropical);
+        BenchRace.Go(world, race);
+        for (int i = 0; i < WarmUpFrames; i++) BenchRace.Advance(world, race);
 
         var frameTimes = new double[measuredFrames];
         // Only what the frames themselves allocate counts, not the clocks read around them.
@@ -85,7 +78,7 @@ public sealed class RaceBenchmark : IBenchmark
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             long start = Stopwatch.GetTimestamp();
-            Advance(world, race);
+            BenchRace.Advance(world, race);
             frameTimes[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             long frameBytes = GC.GetAllocatedBytesForCurrentThread() - before;
             allocated += frameBytes;
@@ -99,13 +92,5 @@ public sealed class RaceBenchmark : IBenchmark
             allocatingFrames, race.Path.GetPlayerProgress());
         race.Opponents.DestoryEnemyPool();
         return figures;
-    }
-
-    /// <summary>One frame; a fallen player is revived, as a player accepting the revive would be, so the race goes on.</summary>
-    private static void Advance(EngineWorld world, RaceSetup race)
-    {
-        world.Frame(Step);
-        if (race.Player.StateMachine!.GetCurrentState() is DieState)
-            race.Player.SetRevice();
     }
 }

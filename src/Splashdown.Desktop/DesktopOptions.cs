@@ -1,4 +1,5 @@
 using System.Globalization;
+using Splashdown.Content.Sceneries;
 
 namespace Splashdown.Desktop;
 
@@ -18,6 +19,10 @@ public sealed class DesktopOptions
     public bool Fullscreen { get; private set; }
     public bool Autoplay { get; private set; }
     public int? Races { get; private set; }
+    /// <summary>With --autoplay: time trials instead of races.</summary>
+    public bool Trials { get; private set; }
+    /// <summary>With --autoplay: the scenery to play on (its index).</summary>
+    public int? Scenery { get; private set; }
     /// <summary>Game seconds of random pointer input, headless; the run reports what it found.</summary>
     public float? MonkeySeconds { get; private set; }
     /// <summary>Save a screenshot into <see cref="CaptureDirectory"/> every this many seconds of game time.</summary>
@@ -31,6 +36,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
+        "                  [--trial] [--scenery K]\n" +
         "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR]\n" +
         "                  [--frame-log FILE] [--lang zh|en]";
 
@@ -94,6 +100,17 @@ public sealed class DesktopOptions
                     if (!TryPositiveInt(Next(), out int races)) { error = "--races needs a whole number above 0."; return null; }
                     options.Races = races;
                     break;
+                case "--trial":
+                    options.Trials = true;
+                    break;
+                case "--scenery":
+                    if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int scenery) || scenery >= SceneryStyle.All.Length)
+                    {
+                        error = $"--scenery needs a scenery number from 0 to {SceneryStyle.All.Length - 1}.";
+                        return null;
+                    }
+                    options.Scenery = scenery;
+                    break;
                 case "--monkey":
                     if (!float.TryParse(Next(), NumberStyles.Float, CultureInfo.InvariantCulture, out float seconds) || !(seconds > 0f) || seconds > 86400f) { error = "--monkey needs game seconds between 0 and 86400, for example 300."; return null; }
                     options.MonkeySeconds = seconds;
@@ -117,6 +134,11 @@ public sealed class DesktopOptions
                     error = $"Unknown option '{arg}'.";
                     return null;
             }
+        }
+        if ((options.Trials || options.Scenery != null) && !options.Autoplay)
+        {
+            error = "--trial and --scenery go with --autoplay.";
+            return null;
         }
         // Random presses spend coins and open packs: never on the player's own saves.
         if (options.MonkeySeconds != null && options.DataDirectory == null)

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Splashdown.Content;
 using Splashdown.Desktop.Host;
 using Splashdown.Desktop.Settings;
@@ -25,8 +26,8 @@ internal static class GameSetup
     public static EngineWorld CreateWorld(DesktopOptions options)
     {
         var world = new EngineWorld(new Logger(new ConsoleLogSink()));
-        if (options.Seed is int seed)
-            world.Random.Seed(seed);
+        // Without --seed every launch races tracks of its own; the seed is logged so that one can be raced again.
+        world.Random.Seed(options.Seed ?? RandomNumberGenerator.GetInt32(int.MaxValue));
         ContentCatalog.RegisterAll(world);
         return world;
     }
@@ -45,6 +46,7 @@ internal static class GameSetup
             world.Logger.Write(LogLevel.Warning, $"Could not open the log file in {dataDirectory}: {e.Message}");
         }
 
+        world.Logger.Write(LogLevel.Info, $"Random seed {world.Random.SeedValue} (--seed {world.Random.SeedValue} races the same tracks again)");
         world.UsePrefs(PrefsStore.Open(Path.Combine(dataDirectory, PrefsStore.FileName)));
         world.Get<SaveDataStore>().Open(Path.Combine(dataDirectory, SaveDataStore.FileName));
         LanguageSetting.Apply(world, language, Path.Combine(dataDirectory, DesktopSettings.FileName));

@@ -26,7 +26,7 @@ public class DesktopOptionsTests
         {
             "--frames", "120", "--screenshot", "out/shot.png", "--headless", "--data-dir", "/tmp/sd",
             "--seed", "-7", "--fixed-dt", "0.016", "--scene", "RenderCheck", "--size", "1280x720",
-            "--fullscreen", "--autoplay", "--races", "3",
+            "--fullscreen", "--autoplay", "--races", "3", "--trial", "--scenery", "2",
         }, out var error);
 
         Assert.Null(error);
@@ -42,6 +42,8 @@ public class DesktopOptionsTests
         Assert.True(options.Fullscreen);
         Assert.True(options.Autoplay);
         Assert.Equal(3, options.Races);
+        Assert.True(options.Trials);
+        Assert.Equal(2, options.Scenery);
     }
 
     [Fact]
@@ -92,6 +94,11 @@ public class DesktopOptionsTests
     [InlineData("--capture-every 5 --headless", "--capture-every")]
     [InlineData("--lang", "--lang")]
     [InlineData("--lang fr", "--lang")]
+    [InlineData("--autoplay --scenery 3", "--scenery")]
+    [InlineData("--autoplay --scenery -1", "--scenery")]
+    [InlineData("--autoplay --scenery", "--scenery")]
+    [InlineData("--trial", "--autoplay")]
+    [InlineData("--scenery 1", "--autoplay")]
     [InlineData("--lang EN", "--lang")]
     [InlineData("--fulscreen", "Unknown option '--fulscreen'")]
     [InlineData("--frames 10 extra", "Unknown option 'extra'")]

@@ -76,7 +76,7 @@ public sealed class MonkeyTests : IDisposable
         ContentCatalog.RegisterAll(_world);
         _world.Get<HostBridge>().Host = new DesktopHost(_world, new HostSettings { VideoSeconds = 1f });
 
-        var report = MonkeyRun.Play(_world, GameSetup.EntryScene, 120f, seed: 3, 600, 1040);
+        var report = MonkeyRun.Play(_world, GameSetup.EntryScene, 120f, seed: 1, 600, 1040);
 
         Assert.True(report.Passed, string.Join("\n", report.Failures));
         Assert.True(report.Presses > 50, $"only {report.Presses} presses");

@@ -1,5 +1,6 @@
 using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
+using Splashdown.Engine.Timing;
 using Splashdown.Game;
 
 namespace Splashdown.TestSupport;
@@ -11,9 +12,12 @@ namespace Splashdown.TestSupport;
 public sealed class HeadlessRace
 {
     /// <param name="dress">what the skins wear before the racers are made from them</param>
-    public HeadlessRace(EngineWorld world, int seed, SceneryStyle scenery, int opponents = RaceSetup.OpponentCount, Action<SkinManager>? dress = null)
+    /// <param name="lent">a random source of its own for the track, as a time trial has</param>
+    public HeadlessRace(EngineWorld world, int seed, SceneryStyle scenery, int opponents = RaceSetup.OpponentCount, Action<SkinManager>? dress = null,
+        RandomSource? lent = null)
     {
         world.Random.Seed(seed);
+        world.LendRandom(lent);
         world.Scenes.Load(scenery.LevelScene);
         var resources = ResourceManager.Instance;
         resources.Initialize();

@@ -71,6 +71,7 @@ public static class EnglishCaptions
         .Add("你", "You")
         .Add("对手", "Rival")
         .Add("过关！", "Cleared!")
+        .Add("出局", "Out of the race")
         .Add("失败！", "Failed!")
         .Add("离领奖台只差一点，再冲一次！", "So close to the podium. Go again!")
         .Add(FirstRaceHint.Caption, "Drag, or hold ←/→ or A/D, to steer")

@@ -31,7 +31,10 @@ public static class PropTemplates
     /// <summary>Lateral spots across the slide a coin may sit on (the centre line and part-way up each wall).</summary>
     private static readonly float[] CoinLanes = { -2.2f, 0f, 2.2f };
 
-    /// <summary>Fountains stand up one wall or the other, never on the centre line: a rider who does not steer passes them.</summary>
+    /// <summary>
+    /// Fountains stand up one wall or the other, never on the centre line: a rider who does not steer passes them
+    /// (on pieces heading between the world's axes the lane climbs a little higher, see <see cref="WallLane"/>).
+    /// </summary>
     private static readonly float[] WallLanes = { -2.4f, 2.4f };
 
     public static void Register(EngineWorld world)
@@ -130,30 +133,22 @@ public static class PropTemplates
     /// </summary>
     private static SceneObject Lane(SceneObject root, float x)
     {
-        var (position, roll) = WallSpot(x);
         var lane = new SceneObject("Lane");
-        lane.Transform.LocalPosition = position;
-        lane.Transform.LocalRotation = Rotations.FromEulerDegrees(0, 0, roll);
         lane.Transform.SetParent(root.Transform, false);
         var collider = root.GetComponent<BoxCollider>()!;
-        collider.Center = position + Vector3.Transform(collider.Center, lane.Transform.LocalRotation);
+        var wallLane = root.AddComponent(new WallLane
+        {
+            laneX = x, radius = PathPieceTemplates.Radius, colliderCenter = collider.Center, _lane = lane.Transform, _collider = collider,
+        });
+        wallLane.Place(x);
         return lane;
-    }
-
-    private static (Vector3 Position, float Roll) WallSpot(float x)
-    {
-        float r = PathPieceTemplates.Radius;
-        float s = MathF.Sqrt(r * r - x * x);
-        float roll = 90f - MathF.Asin(s / r) * 180f / MathF.PI;
-        return (new Vector3(x, r - s, 0), x > 0 ? roll : -roll);
     }
 
     /// <summary>Sits the follower's object on the round wall at lateral offset <paramref name="x"/>, upright to the wall.</summary>
     private static void OnWall(SplineFollower follower, float x)
     {
-        var (position, roll) = WallSpot(x);
-        follower.MotionOffset = new Vector2(position.X, position.Y);
-        follower.RotationOffset = new Vector3(0, 0, roll);
+        follower.MotionOffset = RoundWall.Offset(x, PathPieceTemplates.Radius);
+        follower.RotationOffset = new Vector3(0, 0, RoundWall.Roll(x, PathPieceTemplates.Radius));
     }
 
     private static SceneObject Visual(SceneObject root, string name, MeshData mesh, Vector3 position, bool transparent = false)

@@ -10,7 +10,8 @@ namespace Splashdown.Desktop.Autoplay;
 /// <summary>
 /// Plays the game the way a person would, through the pointer only: looks at what is on screen, waits a moment
 /// like a human reaction, taps the button that moves the game on, and steers races with short drags. It plays a
-/// given number of races (menus, countdown, race, result or revive, settlement) and then says it is done.
+/// given number of races (menus, countdown, race, result or revive, settlement) and then says it is done; or as
+/// many time trials from the start page, printing each run's time as it was stored.
 /// </summary>
 public sealed class AutoPlayer : IInputSource
 {
@@ -20,9 +21,12 @@ public sealed class AutoPlayer : IInputSource
     private readonly EngineWorld _world;
     private readonly IInputSource? _inner;
     private readonly int _races;
+    private readonly bool _trials;
+    private readonly int _seed;
+    private readonly TextWriter _report;
     private readonly LiveUi _ui;
     private readonly PointerGesture _gesture = new();
-    private readonly Random _random;
+    private Random _random;
     private readonly RiderView _rider = new();
 
     private Button? _waitingFor;
@@ -33,16 +37,21 @@ public sealed class AutoPlayer : IInputSource
     private float _settlementShownAt = -1f;
     private bool _countdownWasShown;
     private bool _askedForDouble;
+    private bool _trialTimePrinted;
     private int _deaths;
     private Vector2 _pointer;
 
     /// <param name="inner">The real device, for the window size and the keys; null when there is no window.</param>
-    public AutoPlayer(EngineWorld world, int races, IInputSource? inner, int width, int height, int seed)
+    /// <param name="trials">play time trials instead of races, writing each time to <paramref name="report"/></param>
+    public AutoPlayer(EngineWorld world, int races, IInputSource? inner, int width, int height, int seed, bool trials = false, TextWriter? report = null)
     {
         _world = world;
         _races = Math.Max(1, races);
+        _trials = trials;
+        _report = report ?? TextWriter.Null;
         _inner = inner;
         _ui = new LiveUi(world);
+        _seed = seed;
         _random = new Random(seed);
         WindowWidth = width;
         WindowHeight = height;
@@ -90,14 +99,38 @@ public sealed class AutoPlayer : IInputSource
 
         var countdown = _ui.Shown<WaitStartPanel>();
         if (countdown != null && !_countdownWasShown)
+        {
             RacesStarted++;
+            // every trial is steered alike from its start, so runs of one track compare
+            if (_trials) _random = new Random(_seed);
+        }
         _countdownWasShown = countdown != null;
 
         if (_ui.Shown<LoadingPanel>() != null)
             return;
-        if (TryCardPack() || TryPause() || TryLosePanel() || TryResult() || TrySettlement() || TryRace(width, height))
+        if (TryCardPack() || TryPause() || TryLosePanel() || TryResult() || TryTrialResult() || TrySettlement() || TryRace(width, height))
             return;
         TryMenu();
+    }
+
+    /// <summary>A time trial's result: its time as the records hold it, to the millisecond, then back to the menu.</summary>
+    private bool TryTrialResult()
+    {
+        var result = _ui.Shown<TimeTrialResultPanel>();
+        if (result == null)
+        {
+            _trialTimePrinted = false;
+            return false;
+        }
+        if (!_trialTimePrinted && GameManager.Instance.StageManager?.GetStage<LoadGameState>()?.Rules is TimeTrialFlow { Run: var run }
+            && _world.Get<TimeTrialStore>().Get(run.Scenery) is { Recent.Count: > 0 } record)
+        {
+            _report.WriteLine(FormattableString.Invariant($"trial_time_s: {record.Recent[^1]:0.000}"));
+            _report.Flush();
+            _trialTimePrinted = true;
+        }
+        PressWhenReady(result.backButton);
+        return true;
     }
 
     private bool TryCardPack()
@@ -119,6 +152,12 @@ public sealed class AutoPlayer : IInputSource
         if (RacesStarted >= _races)
         {
             Finished = true;
+            return;
+        }
+        if (_trials)
+        {
+            if (!PressWhenReady(_ui.Shown<GameMainPanle>()?._timeTrialButton) && _ui.PressPoint(bar._realStartButton) == null)
+                PressWhenReady(bar._startButton);
             return;
         }
         if (!PressWhenReady(bar._realStartButton) && _ui.PressPoint(bar._realStartButton) == null)

@@ -1,6 +1,7 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.InputSystem;
+using Splashdown.Game;
 
 namespace Splashdown.Desktop.Autoplay;
 
@@ -21,9 +22,12 @@ internal static class AutoplaySetup
             return null;
         }
         int races = options.Races ?? DefaultRaces;
-        var player = new AutoPlayer(world, races, device, options.Width, options.Height, options.Seed ?? 1);
+        // The scenery is the player's progress: a run on its own data folder starts from the one asked for.
+        if (options.Scenery is int scenery)
+            world.Prefs.SetInt(FieldCommand.Prefabs_CurrentBackgroundIndex, scenery);
+        var player = new AutoPlayer(world, races, device, options.Width, options.Height, options.Seed ?? 1, options.Trials, Console.Out);
         world.InputSource = player;
-        world.Logger.Write(LogLevel.Info, $"Autoplay: {races} race(s)");
+        world.Logger.Write(LogLevel.Info, options.Trials ? $"Autoplay: {races} time trial(s)" : $"Autoplay: {races} race(s)");
         return player;
     }
 

@@ -21,7 +21,15 @@ public sealed class EngineWorld
 
     public Clock Clock { get; } = new();
     public Logger Logger { get; }
+    /// <summary>The world's own random source; the program seeds it once at start.</summary>
     public RandomSource Random { get; } = new(12345);
+    private RandomSource? _lentRandom;
+
+    /// <summary>Where the game's random draws come from: the world's own source, unless a run has lent one of its own.</summary>
+    public RandomSource Draws => _lentRandom ?? Random;
+
+    /// <summary>Draws come from <paramref name="source"/> until lent another or given back with null; the world's own is left as it was.</summary>
+    public void LendRandom(RandomSource? source) => _lentRandom = source;
     public PrefsStore Prefs { get; private set; }
     public PlatformKind Platform { get; set; } = PlatformKind.Desktop;
     public InputState Input;

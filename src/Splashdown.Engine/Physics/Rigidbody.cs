@@ -49,6 +49,9 @@ public sealed class Rigidbody : Component
 
     public Vector3 Velocity { get; set; }
 
+    /// <summary>Where the last physics step put the body, while its object may be drawn between steps: for probes.</summary>
+    public Vector3 SteppedPosition => _showingBetween ? _stepPosition : Transform.Position;
+
     public Vector3 Position
     {
         get => Transform.Position;

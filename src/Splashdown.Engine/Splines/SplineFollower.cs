@@ -8,7 +8,7 @@ namespace Splashdown.Engine.Splines;
 /// <see cref="FollowSpeed"/> × frame time along the curve (backward for a negative speed) and stops at the end.
 /// While following is off it leaves the object alone, so physics can move it; placing it by percent or distance
 /// still moves it at once. Offsets set in the physics step are drawn in between steps, so sideways motion is smooth
-/// at any frame rate.
+/// at any frame rate; game logic reads <see cref="SteppedPose"/>, where the last physics step put it.
 /// </summary>
 [UpdateOrder(UpdateOrders.Movers)]
 public sealed class SplineFollower : Component
@@ -59,6 +59,12 @@ public sealed class SplineFollower : Component
         }
     }
 
+    /// <summary>
+    /// When positive, the object rides a round channel of this radius: in between steps only the offset across is
+    /// blended, and the height and roll follow from it on the wall, so no drawn frame cuts through the air inside.
+    /// </summary>
+    public float RoundWallRadius { get; set; }
+
     private Vector2 _motionOffset, _stepMotionOffset, _previousMotionOffset;
     private Vector3 _rotationOffset, _stepRotationOffset, _previousRotationOffset;
 
@@ -99,8 +105,22 @@ public sealed class SplineFollower : Component
         float t = SceneObject.World?.Clock.PhysicsStepFraction ?? 1f;
         var offset = Vector2.Lerp(_previousMotionOffset, _stepMotionOffset, t);
         var rotation = Vector3.Lerp(_previousRotationOffset, _stepRotationOffset, t);
+        if (RoundWallRadius > 0f)
+        {
+            offset = RoundWall.Offset(offset.X, RoundWallRadius);
+            rotation.Z = RoundWall.Roll(offset.X, RoundWallRadius);
+        }
         SplinePose.Apply(Transform, sample, offset, rotation);
     }
+
+    /// <summary>
+    /// Where the object stands at the current percent with the offsets of the last physics step, not the in-between
+    /// place it is drawn at: what probes and sweeps should read. Not following, it is the object's own pose.
+    /// </summary>
+    public (Vector3 Position, Quaternion Rotation) SteppedPose =>
+        !Follow || _spline == null || SceneObject == null
+            ? (Transform.Position, Transform.Rotation)
+            : SplinePose.Compute(_spline.Evaluate(_percent), _stepMotionOffset, _stepRotationOffset);
 
     // Runs after the controllers' physics work: the offsets they set become this step's drawn state.
     protected internal override void OnPhysicsStep()

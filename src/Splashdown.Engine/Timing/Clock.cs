@@ -54,6 +54,12 @@ public sealed class Clock
         _fixedAccumulator += DeltaTime;
     }
 
+    /// <summary>
+    /// The physics steps begin afresh from this moment: the next comes one whole step later, whatever the phase was.
+    /// A run started here comes out the same to the step whenever it starts.
+    /// </summary>
+    public void RestartPhysicsSteps() => _fixedAccumulator = 0;
+
     /// <summary>How many fixed physics steps fit into the time accumulated so far.</summary>
     internal int TakePhysicsSteps()
     {

@@ -10,8 +10,12 @@ public sealed class RandomSource
 
     public RandomSource(int seed) => Seed(seed);
 
+    /// <summary>The seed it was last seeded with: the same seed replays the same draws.</summary>
+    public int SeedValue { get; private set; }
+
     public void Seed(int seed)
     {
+        SeedValue = seed;
         ulong z = (ulong)(uint)seed + 0x9E3779B97F4A7C15UL;
         _s0 = (uint)SplitMix(ref z); _s1 = (uint)SplitMix(ref z); _s2 = (uint)SplitMix(ref z); _s3 = (uint)SplitMix(ref z);
         if ((_s0 | _s1 | _s2 | _s3) == 0) _s0 = 1;

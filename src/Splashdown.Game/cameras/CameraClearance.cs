@@ -51,9 +51,11 @@ public sealed class CameraClearance : Component, ICameraContribution
             float length = line.Length();
             if (length > minDistance)
             {
-                var direction = line / length;
+                var placed = line / length;
+                var direction = placed;
                 float reach = lensRadius > 0f ? LensReach(from, ref direction, length) : SightReach(from, direction, length);
-                if (reach < length)
+                // A turned line is taken even where it reaches all the way out: the placement itself lies on the blocked line.
+                if (reach < length || direction != placed)
                 {
                     position = from + direction * reach;
                     PulledIn = true;

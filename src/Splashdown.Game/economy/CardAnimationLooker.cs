@@ -79,7 +79,7 @@ public sealed class CardAnimationLooker : SingletonMono<CardAnimationLooker>, IC
         if (_cardAnimationState != CardAnimationState.TuKa) return;
         PlayTuka(skinInfo, isLast);
         AudioManager.Instance.PlayGetCard();
-        VibrateHandler.TriggetVibrate();
+        VibrateHandler.TriggetVibrateInterval();
     }
 
     public void SetWork(bool isWork)

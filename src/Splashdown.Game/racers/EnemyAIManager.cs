@@ -10,9 +10,10 @@ namespace Splashdown.Game;
 /// <summary>
 /// Ten times a second while the race runs: opponents on another piece than the player are put at the start of the
 /// player's piece, opponents trailing the player by 50 or more are pulled up to 50 behind with a small speed
-/// bonus, and every opponent may start a sideways drift. A racer is only ever put on free slide, clear of fountains
-/// that would throw it off, and one put back twice within two seconds goes further along. It runs with the input, as a drift's press is the
-/// opponents' input and they read it later in the same frame.
+/// bonus, and every opponent may start a sideways drift. A racer is put exactly there when that stretch is clear of
+/// fountains that would throw it off, otherwise at the nearest clear spot further on, and never level with or ahead
+/// of the player. It runs with the input, as a drift's press is the opponents' input and they read it later in the
+/// same frame.
 /// </summary>
 [UpdateOrder(UpdateOrders.Input)]
 public sealed class EnemyAIManager : Component, IEnemyAIManager
@@ -26,16 +27,12 @@ public sealed class EnemyAIManager : Component, IEnemyAIManager
 
     /// <summary>Slide ahead of a placed racer that must be free of fountains.</summary>
     public const float ClearAhead = 12f;
-    /// <summary>How far a placement moves on when a fountain is in the way, and how many moves it may take.</summary>
-    public const float PlacementStep = 6f;
-    public const int PlacementTries = 10;
-    /// <summary>A racer put back again within this many seconds (in a later tick) is caught in a loop and goes further along.</summary>
-    public const float LoopSeconds = 2f;
-    public const float LoopSkip = 30f;
+    /// <summary>The steps in which a placement looks further on for a clear spot.</summary>
+    public const float PlacementStep = 1f;
+    /// <summary>A placed racer stays at least this far behind the player.</summary>
+    public const float BehindPlayer = 2f;
     private const float FountainReach = 4.5f;
 
-    // Sized for a race's opponents, so the first placements allocate nothing mid-race.
-    private readonly Dictionary<IAIEnemyController, double> _lastPlaced = new(16);
     private readonly List<Collider> _overlaps = new(16);
     private LayerMask _propsMask;
 
@@ -46,6 +43,9 @@ public sealed class EnemyAIManager : Component, IEnemyAIManager
         aIControllers = new List<IAIEnemyController>();
         _propsMask = Layers.GetMask(FieldCommand.LAYER_PROPS);
     }
+
+    /// <summary>After each placement: the racer, the percent its rule asked for and the percent it was put at.</summary>
+    public event Action<IAIEnemyController, double, double>? OnPlaced;
 
     public void RegisterEnemy(IAIEnemyController aIController) => aIControllers.Add(aIController);
 
@@ -85,7 +85,10 @@ public sealed class EnemyAIManager : Component, IEnemyAIManager
         {
             if (aIController is HumanController racer)
                 racer.ChangeSplineConputer(playerSpline);
-            aIController.SetResetByPrecent(playerSpline == null ? 0 : FreePlace(aIController, playerSpline, 0));
+            if (playerSpline == null)
+                aIController.SetResetByPrecent(0);
+            else
+                Place(aIController, playerSpline, 0, play.Percent);
         }
 
         double e = aIController.GetSplinePrecent();
@@ -95,7 +98,7 @@ public sealed class EnemyAIManager : Component, IEnemyAIManager
             double behind = playerSpline.CalculateLength(Math.Clamp(e, 0, 1), Math.Clamp(p, 0, 1));
             if (behind >= maxLoseDistance)
             {
-                aIController.SetResetByPrecent(FreePlace(aIController, playerSpline, playerSpline.Travel(p, -maxLoseDistance)));
+                Place(aIController, playerSpline, playerSpline.Travel(p, -maxLoseDistance), p);
                 aIController.SetBaseSpeed(aIController.GetBaseSpeed() + GameRandom.Range(0, 10));
                 Log.Info("一个敌人重置了跟随");
             }
@@ -103,15 +106,28 @@ public sealed class EnemyAIManager : Component, IEnemyAIManager
 
         aIController.HandleHorizontalMove();
     }
-    /// <summary>The percent at which to put a racer back: <paramref name="percent"/>, moved on past any fountain and past a loop.</summary>
-    public double FreePlace(IAIEnemyController racer, Spline spline, double percent)
+    private void Place(IAIEnemyController racer, Spline spline, double asked, double playerPercent)
     {
-        double now = Time.TimeSinceStartPrecise;
-        if (_lastPlaced.TryGetValue(racer, out double last) && last < now && now - last < LoopSeconds)
-            percent = spline.Travel(percent, LoopSkip);
-        _lastPlaced[racer] = now;
-        for (int i = 0; i < PlacementTries && FountainAhead(spline, percent); i++)
-            percent = spline.Travel(percent, PlacementStep);
+        double placed = FreePlace(spline, asked, playerPercent);
+        racer.SetResetByPrecent(placed);
+        OnPlaced?.Invoke(racer, asked, placed);
+    }
+
+    /// <summary>
+    /// Where to put a racer the rules ask to put at <paramref name="percent"/>: there when the slide ahead of it is
+    /// clear of fountains, else the nearest clear spot further on that stays behind the player; with none, the asked
+    /// spot itself.
+    /// </summary>
+    public double FreePlace(Spline spline, double percent, double playerPercent)
+    {
+        double from = spline.DistanceAt(percent);
+        double last = spline.DistanceAt(playerPercent) - BehindPlayer;
+        for (double at = from; at <= last; at += PlacementStep)
+        {
+            double spot = spline.PercentAt(at);
+            if (!FountainAhead(spline, spot))
+                return spot;
+        }
         return percent;
     }
 

@@ -3,6 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Splines;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
@@ -30,6 +31,9 @@ public sealed class FlyState : HumanStateBase
     private float _keyTurn;
     private float _lastKeyDrag;
 
+    private Spline? _leftPiece;
+    private bool _clearOfLeftPiece;
+
     private readonly LayerMask _deathMask;
     private readonly LayerMask _pathMask;
 
@@ -46,6 +50,8 @@ public sealed class FlyState : HumanStateBase
         Log.Info("进入飞行");
         _dp.rigidbody.IsKinematic = false;
         _baseAngleY = _dp.owenrTransfrom.EulerAngles.Y;
+        _leftPiece = _humanStateMachine.HumanController.SplineComputer;
+        _clearOfLeftPiece = false;
         _straightAngleY = _baseAngleY;
         _keyTurn = 0f;
         // A key held through the take-off turns the glider only by what it drags from here on.
@@ -134,7 +140,7 @@ public sealed class FlyState : HumanStateBase
 
     private bool TriggerDeath()
     {
-        var origin = _dp.owenrTransfrom.Position + new Vector3(0f, DeathProbeHeight, 0f);
+        var origin = _dp.rigidbody.SteppedPosition + new Vector3(0f, DeathProbeHeight, 0f);
         if (!Physics.Raycast(origin, -Vector3.UnitY, rayLength, _deathMask))
             return false;
         Log.Info("角色死亡");
@@ -158,15 +164,24 @@ public sealed class FlyState : HumanStateBase
         _humanStateMachine.ChangeState<TrackState>(null);
     }
 
-    /// <summary>True when a slide piece lies within reach below; the racer then belongs to that piece's spline.</summary>
+    /// <summary>
+    /// True when a slide piece lies within reach below; the racer then belongs to that piece's spline. The piece just
+    /// flown off counts only once the racer has been out of the probe's reach of it: the lift leaves it just within
+    /// reach, and landing there at once would only throw the racer off its end a second time.
+    /// </summary>
     private bool CheckDiatance()
     {
-        if (!Physics.Raycast(_dp.owenrTransfrom.Position, -Vector3.UnitY, out var hit, ReTrackProbeLength, _pathMask))
+        if (!Physics.Raycast(_dp.rigidbody.SteppedPosition, -Vector3.UnitY, out var hit, ReTrackProbeLength, _pathMask))
+        {
+            _clearOfLeftPiece = true;
             return false;
+        }
         if (Log.IsListening)
             Log.Info("检测到最近的物体: " + hit.SceneObject.Name);
         var piece = hit.SceneObject.GetComponentInParent<PathController>();
         if (piece == null)
+            return false;
+        if (ReferenceEquals(piece.splineComputer, _leftPiece) && !_clearOfLeftPiece)
             return false;
         _humanStateMachine.HumanController.ChangeSplineConputer(piece.splineComputer);
         return true;

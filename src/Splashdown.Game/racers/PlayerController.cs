@@ -17,6 +17,8 @@ public sealed class PlayerController : HumanController, IPlayerController
 {
     public const float StartPlacementDelay = 0.1f;
     public const float BumpSeconds = 0.2f;
+    /// <summary>A revived player comes back this far before the point it fell from, so it does not leave the same lip at once.</summary>
+    public const float ReviveSetBack = 40f;
 
     public Camera _flyCamera = null!;
     public Camera _jumpWaterCamera = null!;
@@ -77,7 +79,10 @@ public sealed class PlayerController : HumanController, IPlayerController
             waiting.ExitWaitStartState();
     }
 
-    /// <summary>Back on the piece it last slid on, at the point nearest to where it fell, on the centre line.</summary>
+    /// <summary>
+    /// Back on the piece it last slid on, a safe stretch before the point nearest to where it fell, on the centre line
+    /// and at its cruising speed.
+    /// </summary>
     public void SetRevice()
     {
         _dp.rigidbody.IsKinematic = true;
@@ -85,8 +90,10 @@ public sealed class PlayerController : HumanController, IPlayerController
         follower.MotionOffset = Vector2.Zero;
         follower.RotationOffset = Vector3.Zero;
         follower.Follow = true;
-        follower.SetPercent(_dp.splineProjector.Percent);
-        _humanStateMachine!.ChangeState<TrackState>(null);
+        double fell = _dp.splineProjector.Percent;
+        follower.SetPercent(follower.Spline?.Travel(fell, -ReviveSetBack) ?? fell);
+        _humanStateMachine!.GetState<TrackState>()!.SettleSpeed();
+        _humanStateMachine.ChangeState<TrackState>(null);
     }
 
     public override void HumanStateChange()

@@ -3,6 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
+using Splashdown.Engine.Splines;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
@@ -22,7 +23,10 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     public const float PadBoostSeconds = 2f;
     public const float RoadblockSlowSeconds = 0.5f;
 
-    private static readonly Vector3 SweepHalfExtents = new(0.5f);
+    /// <summary>Half the side of the world-aligned box the sweep pushes ahead.</summary>
+    public const float SweepHalfSize = 0.5f;
+
+    private static readonly Vector3 SweepHalfExtents = new(SweepHalfSize);
     private static readonly float Tilt = MathF.Sqrt(0.5f);
 
     private bool _isInput;
@@ -80,10 +84,13 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     public override void Enter(object? parameter)
     {
         _dp.rigidbody.IsKinematic = true;
-        _baseX = 0f;
+        _dp.splineFollower.RoundWallRadius = _dp.radius;
         _resultX = 0f;
         _isFlyOut = false;
-        _isInput = false;
+        // A press held through a landing or a revive steers on from the centre line the racer is put on.
+        var input = _dp.humanInput;
+        _isInput = input.OnClick();
+        _baseX = _isInput ? -input.GetXMovement() : 0f;
         _dp.skinHumanController.SetSlider();
         _dp.matController.SetWalk();
         _dp.flyContorller.SetNotFly();
@@ -111,11 +118,11 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     /// <summary>True when no slide surface lies ahead and below: the racer is about to leave the slide.</summary>
     public bool CheckLocalBelow()
     {
-        var self = _dp.owenrTransfrom;
-        var up = self.Up;
-        var origin = self.Position + up;
+        var (position, rotation) = _dp.splineFollower.SteppedPose;
+        var up = Vector3.Transform(Vector3.UnitY, rotation);
+        var origin = position + up;
         // Down tilted 45 degrees towards the heading.
-        var direction = (self.Forward - up) * Tilt;
+        var direction = (Vector3.Transform(Transform.LocalForward, rotation) - up) * Tilt;
         return !Physics.Raycast(origin, direction, FlyOutProbeLength, _pathMask);
     }
 
@@ -146,13 +153,8 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     /// <summary>Puts the racer on the round wall at the target offset, rolled so its up points at the slide's centre line.</summary>
     private void HandleXMove()
     {
-        float r = _dp.radius;
-        float x = _resultX;
-        float s = MathF.Sqrt(MathF.Max(0f, r * r - x * x));
-        _dp.splineFollower.MotionOffset = new Vector2(x, r - s);
-        float a = MathF.Asin(Math.Clamp(s / r, -1f, 1f)) * Rotations.Rad2Deg;
-        float z = x > 0f ? 90f - a : a - 90f;
-        _dp.splineFollower.RotationOffset = new Vector3(0f, 0f, z);
+        _dp.splineFollower.MotionOffset = RoundWall.Offset(_resultX, _dp.radius);
+        _dp.splineFollower.RotationOffset = new Vector3(0f, 0f, RoundWall.Roll(_resultX, _dp.radius));
     }
 
     private void FlyOut()
@@ -162,7 +164,9 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         _isFlyOut = true;
         Log.Info("飞出");
         var self = _dp.owenrTransfrom;
-        self.Position += new Vector3(0f, FlyOutLift, 0f);
+        // The leap starts from where the physics step has the racer, not from where it was last drawn.
+        var (position, rotation) = _dp.splineFollower.SteppedPose;
+        self.SetPositionAndRotation(position + new Vector3(0f, FlyOutLift, 0f), rotation);
         _dp.rigidbody.IsKinematic = false;
         _dp.splineFollower.Follow = false;
         _dp.rigidbody.AddVelocityChange(new Vector3(0f, _dp.flyForce, 0f));
@@ -175,9 +179,9 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
 
     private void CheckTrigger()
     {
-        var self = _dp.owenrTransfrom;
-        var forward = self.Forward;
-        var center = self.Position + self.Up * 0.5f - forward * 0.5f;
+        var (position, rotation) = _dp.splineFollower.SteppedPose;
+        var forward = Vector3.Transform(Transform.LocalForward, rotation);
+        var center = position + Vector3.Transform(Vector3.UnitY, rotation) * 0.5f - forward * 0.5f;
         if (!Physics.BoxCast(center, SweepHalfExtents, forward, out var hit, Quaternion.Identity, SweepDistance, _sweepMask))
             return;
         var hitObject = hit.SceneObject;
@@ -251,6 +255,21 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
             _dp._speedParticleSystem.Play();
         }
         _hightCoroutine = _highSpeed.Start(Owner);
+    }
+
+    /// <summary>Back to cruising: any boost or slow-down is stopped and the racer slides on at its base speed.</summary>
+    public void SettleSpeed()
+    {
+        if (_ishightSpeed && _hightCoroutine != null)
+            Owner.StopRoutine(_hightCoroutine);
+        if (_islowSpeed && _lowCoroutine != null)
+            Owner.StopRoutine(_lowCoroutine);
+        _ishightSpeed = false;
+        _islowSpeed = false;
+        _hightCoroutine = null;
+        _lowCoroutine = null;
+        _dp._speedParticleSystem?.SceneObject.SetActive(false);
+        EndSpeedChange();
     }
 
     public void SetLowSpeed(float timemax)

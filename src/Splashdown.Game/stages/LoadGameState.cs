@@ -44,6 +44,8 @@ public sealed class LoadGameState : GameStageBase, IRequestedStage<RaceMode>
         int scenery = _mainState.backGroundManager.backGroundInfos.IndexOf(info);
         var skin = _mainState.skinManager!;
         var ui = _mainState.uIManager!;
+        // Every load draws from the world's own random source unless its kind of race lends one of its own.
+        EngineWorld.Current.LendRandom(null);
         Rules = Mode == RaceMode.TimeTrial ? TimeTrialFlow.SetUp(ui, info, scenery, skin) : RaceRules.SetUp(ui, info, skin);
         AudioManager.Instance.StopBg();
         // The track's collision trees are built here, behind the loading panel, not at the race's first query.

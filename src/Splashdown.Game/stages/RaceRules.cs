@@ -10,8 +10,11 @@ namespace Splashdown.Game;
 public sealed class RaceRules : IRaceRules
 {
     public const string LoseAdPoint = "OpenLose";
-    /// <summary>A second death offers no revive: the race is left as if it had been declined, after a moment to see the fall.</summary>
-    public const float SecondDeathLeaveSeconds = 1.2f;
+    /// <summary>
+    /// A second death offers no revive: the race screen says the player is out for this long, then the race is left
+    /// as if the revive had been declined.
+    /// </summary>
+    public const float SecondDeathLeaveSeconds = 1.5f;
 
     private readonly IUIManager _ui;
     private IRaceExits _exits = null!;
@@ -51,7 +54,11 @@ public sealed class RaceRules : IRaceRules
         OpenAD.Instance.PimAD(LoseAdPoint, true);
     }
 
-    public void OnFallAgain() => GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
+    public void OnFallAgain()
+    {
+        (_ui.GetUI(UIType.InGamePanel) as IInGamePanel)?.ShowOutOfRace();
+        GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
+    }
 
     private IEnumerator<Wait> LeaveAfterSecondDeath()
     {

@@ -55,12 +55,19 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
                 if (distance >= clearFrom)
                     continue;
                 var prop = template.Instantiate(Transform);
-                var positioner = prop.GetComponent<SplinePositioner>()!;
-                positioner.Spline = spline;
-                positioner.SetDistance(distance);
+                PlaceStaticProp(prop, spline, distance);
                 scenePropsList.Add(prop.GetComponent<SceneProp>());
             }
         }
+    }
+
+    /// <summary>A standing prop at a distance along its piece; one up a wall is fitted to the piece's heading there.</summary>
+    public static void PlaceStaticProp(SceneObject prop, Spline spline, float distance)
+    {
+        var positioner = prop.GetComponent<SplinePositioner>()!;
+        positioner.Spline = spline;
+        positioner.SetDistance(distance);
+        prop.GetComponent<WallLane>()?.FitToHeading(spline.Evaluate(positioner.Percent).Right);
     }
 
     /// <summary>

@@ -26,12 +26,17 @@ public sealed class TimeTrialFlow : IRaceRules
         _player = race.Player;
     }
 
-    /// <summary>The trial in the loaded level: its track from the scenery's own seed, and no opponents to drive.</summary>
+    /// <summary>
+    /// The trial in the loaded level: a scenery's trials all run on the one track its seed builds, the player alone,
+    /// no opponents to drive. The trial draws from a source of its own, so the races after it stay as random as the
+    /// launch made them.
+    /// </summary>
     public static TimeTrialFlow SetUp(IUIManager ui, BackGroundInfo scenery, int sceneryIndex, ISkinManager skins)
     {
-        GameRandom.Seed(TimeTrialRun.SeedFor(sceneryIndex));
+        var trialRandom = new RandomSource(TimeTrialRun.SeedFor(sceneryIndex));
+        EngineWorld.Current.LendRandom(trialRandom);
         var race = new RaceSetup(scenery, skins, GameManager.Instance, opponents: 0);
-        return new TimeTrialFlow(ui, TimeTrialRun.Assemble(race.Player, race.Path, skins, sceneryIndex), race);
+        return new TimeTrialFlow(ui, TimeTrialRun.Assemble(race.Player, race.Path, skins, sceneryIndex, trialRandom), race);
     }
 
     public RaceSetup Race { get; }

@@ -40,6 +40,7 @@ public sealed class TimeTrialRun : Component
     private Vector3 _lastPosition;
     private Quaternion _lastRotation = Quaternion.Identity;
     private float _lastElapsed;
+    private RandomSource? _random;
 
     /// <summary>The latest split was taken: the HUD's gap is due.</summary>
     public event Action? OnSplit;
@@ -51,9 +52,11 @@ public sealed class TimeTrialRun : Component
     public bool NewBest { get; private set; }
 
     /// <summary>Made from its template and wired in the loaded level.</summary>
-    public static TimeTrialRun Assemble(PlayerController player, PathManager path, ISkinManager skins, int scenery)
+    /// <param name="random">the trial's own random source, lent to the world while the trial's level lasts</param>
+    public static TimeTrialRun Assemble(PlayerController player, PathManager path, ISkinManager skins, int scenery, RandomSource random)
     {
         var run = ResourceManager.Instance.InstantiateByName<TimeTrialRun>(TemplateName)!;
+        run._random = random;
         run.RegisterReference(player, path, EngineWorld.Current.Get<TimeTrialStore>(), scenery);
         run.Initialize(skins);
         return run;
@@ -91,9 +94,13 @@ public sealed class TimeTrialRun : Component
         ghostRider.SceneObject.SetActive(rides);
     }
 
-    /// <summary>The start signal: the stopwatch runs and the first sample is where the rider stands.</summary>
+    /// <summary>
+    /// The start signal: the stopwatch runs, the physics steps start with it (so the same inputs give the same time
+    /// whatever the moment the run began), and the first sample is where the rider stands.
+    /// </summary>
     public void Go()
     {
+        EngineWorld.Current.Clock.RestartPhysicsSteps();
         _clock.Start();
         _samples = new GhostTrack { Seed = SeedFor(_scenery) };
         _lastPosition = _player.Transform.Position;
@@ -132,10 +139,23 @@ public sealed class TimeTrialRun : Component
         _lastElapsed = elapsed;
     }
 
+    // The trial's own random source goes with its level, unless the next trial has already lent its own.
+    protected override void OnDestroyed()
+    {
+        var world = EngineWorld.Current;
+        if (_random != null && ReferenceEquals(world.Draws, _random))
+            world.LendRandom(null);
+    }
+
     /// <summary>A crash offer is on screen: the stopwatch and the ghost wait for the player's choice.</summary>
     public void Hold() => _clock.Hold();
 
-    public void Resume() => _clock.Resume();
+    /// <summary>The stopwatch runs on, and the physics steps start afresh with it, however long the choice took.</summary>
+    public void Resume()
+    {
+        EngineWorld.Current.Clock.RestartPhysicsSteps();
+        _clock.Resume();
+    }
 
     /// <summary>The rider touched the pool: the time stops and goes into the records (a new best keeps its ghost).</summary>
     public float Finish()

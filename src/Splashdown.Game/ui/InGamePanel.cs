@@ -15,6 +15,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
     public const string PlaceFormat = "第{0}名";
     public const float RankPopSeconds = 0.3f;
     public const float RankPopFrom = 0.5f;
+    public const string OutOfRaceText = "出局";
 
     public Sprite?[] rangeSprite = new Sprite?[3];
     public Slider? _playSlier;
@@ -24,6 +25,8 @@ public sealed class InGamePanel : UIBase, IInGamePanel
     public Label? _deathTxt;
     public Image? _rangeImg;
     public Label? _rangeTxt;
+    /// <summary>The notice of a second death, hidden until then.</summary>
+    public Label? _outText;
 
     public event EventHandler? OnBack;
 
@@ -52,6 +55,17 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         SetEenemyPrecent(0f);
         if (_deathTxt != null)
             _deathTxt.Text = "0";
+        _outText?.SceneObject.SetActive(false);
+    }
+
+    public void ShowOutOfRace()
+    {
+        if (_outText == null)
+            return;
+        _outText.SceneObject.SetActive(true);
+        var rect = _outText.Rect;
+        rect.LocalScale = new Vector2(RankPopFrom);
+        rect.ScaleTo(1f, RankPopSeconds).SetEase(Ease.InOutSine);
     }
 
     public override void Hide()

@@ -137,12 +137,9 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
         _comingSoon?.SetActive(comingSoon);
         if (_realStartButton == null)
             return;
-        if (comingSoon)
-        {
-            // these tabs have no page of their own: the start page stays beneath, and so does its button
-            _realStartButton.SceneObject.SetActive(true);
-        }
-        else if (selectButton == _startButton)
+        // The big start button is the start tab's alone; the tabs without a page of their own show the start page
+        // beneath their card, without it.
+        if (selectButton == _startButton)
         {
             icon?.SetActive(false);
             var start = _realStartButton.SceneObject;

@@ -30,6 +30,7 @@ public sealed class SkinPanel : UIBase, ISkinPanel
     private SkinType _currentSkinType = SkinType.None;
 
     public SkinType CurrentSkinType => _currentSkinType;
+    public QualityType CurrentQualityType => _currentQualityType;
     /// <summary>One item per catalogue entry; position = skin index.</summary>
     public IReadOnlyList<SkinItemUI> AllSkinItems => _allSkinItemUIs;
 
@@ -81,14 +82,8 @@ public sealed class SkinPanel : UIBase, ISkinPanel
         base.Show();
         EventCenter.Trigger(GameEvents.OpenSkinPanel);
         _skinLooker?.SetWork(true);
+        // The viewer opens on the rider; the grid keeps the kind and quality it was left on.
         _skinLooker?.LookAtSkin(SkinType.Human);
-        // The viewer opens on the rider: the kind tab and the grid come back to the rider with it, so a panel left
-        // on the gliders does not reopen with the glider tab lit over a rider.
-        if (_currentSkinType is not (SkinType.None or SkinType.Human))
-        {
-            UpdateGroup(SkinType.Human, _currentQualityType);
-            if (_kindTabs?._skinButton is { } riderTab) _kindTabs.PlayAnimation(riderTab);
-        }
         foreach (var item in _allSkinItemUIs)
             if (item.SkinInfo != null) item.UpdateVisual(item.SkinInfo);
     }

@@ -72,24 +72,28 @@ public sealed class CameraClearanceTests : IDisposable
         SceneObject.Attach(box);
     }
 
-    public static TheoryData<string, Vector3, Vector3, float, float> LensCases => new()
+    public static TheoryData<string, Vector3[], Vector3[], float, float> LensCases => new()
     {
         // A wall beside the view line, 0.35 from the camera: the line misses it, the lens would not.
-        { "grazed", new Vector3(0.4f, 5, 10), new Vector3(0.1f, 10, 10), 0f, 4.5f },
+        { "grazed", new[] { new Vector3(0.4f, 5, 10) }, new[] { new Vector3(0.1f, 10, 10) }, 0f, 4.5f },
         // A wall across the line: the lens stops short of it.
-        { "across", new Vector3(0, 3, 6), new Vector3(20, 20, 0.5f), 0f, 5.25f },
+        { "across", new[] { new Vector3(0, 3, 6) }, new[] { new Vector3(20, 20, 0.5f) }, 0f, 5.25f },
         // The rider inside a tree: the camera is not drawn into the rider's back and keeps its place.
-        { "around the rider", new Vector3(0, 1, 0), new Vector3(3, 3, 3), 10f, 10f },
+        { "around the rider", new[] { new Vector3(0, 1, 0) }, new[] { new Vector3(3, 3, 3) }, 10f, 10f },
+        // A branch just behind the rider blocks the view line, and the placement lies inside a crown: the camera
+        // takes a steeper line that is clear all the way out, not the placement.
+        { "branch and crown", new[] { new Vector3(0, 1.9f, 2.2f), new Vector3(0, 5, 10) }, new[] { new Vector3(2, 0.6f, 1), new Vector3(3, 3, 3) }, 0f, 8f },
     };
 
     [Theory]
     [MemberData(nameof(LensCases))]
-    public void With_a_lens_size_nothing_comes_within_it_and_the_camera_never_ends_past_a_wall(string blocker, Vector3 center, Vector3 size, float nearestZ, float farthestZ)
+    public void With_a_lens_size_nothing_comes_within_it_and_the_camera_never_ends_past_a_wall(string blocker, Vector3[] centers, Vector3[] sizes, float nearestZ, float farthestZ)
     {
         _clearance.blockers = CameraClearance.FlightBlockers();
         _clearance.lensRadius = 0.5f;
         _clearance.margin = 0.2f;
-        Box(center, size);
+        for (int i = 0; i < centers.Length; i++)
+            Box(centers[i], sizes[i]);
         _test.Frames(1, 0.02f);
 
         var camera = _clearance.Transform.Position;

@@ -156,6 +156,7 @@ public sealed class CardPackTests : IDisposable
         Assert.True(sawOpening);
         Assert.Equal(CardAnimationState.TuKa, Looker.CardAnimationState);
 
+        int vibrationsBefore = _world.Economy.Log.CountLines("震动");
         for (int shown = 1; shown <= cards; shown++)
         {
             Panel.OnBgClick();
@@ -163,6 +164,8 @@ public sealed class CardPackTests : IDisposable
             Assert.Equal(cards - shown, Panel.PendingSkins.Count);
         }
         Assert.Equal(CardAnimationState.Close, Looker.CardAnimationState);
+        // cards drawn in one frame ask for a vibration each, and the throttle lets one through
+        Assert.Equal(vibrationsBefore + 1, _world.Economy.Log.CountLines("震动"));
         Panel.OnBgClick();
         Assert.Equal(cards, ShownCards());
     }

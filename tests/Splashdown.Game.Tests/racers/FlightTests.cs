@@ -97,18 +97,24 @@ public sealed class FlightTests : IDisposable
     }
 
     [Fact]
-    public void Revive_puts_the_player_back_on_its_piece_nearest_to_where_it_fell_and_a_second_death_raises_nothing()
+    public void Revive_puts_the_player_back_on_its_piece_a_safe_stretch_before_where_it_fell_and_a_second_death_raises_nothing()
     {
         int deaths = 0;
         _f.Player.OnDie += (_, _) => deaths++;
         _f.AddBox(FieldCommand.LAYER_DEATH, new Vector3(30, -10.5f, -120), new Vector3(10, 1, 10), new Marker());
         FlyAt(new Vector3(30, -10f, -120));
+        _f.Track.SetHightSpeed(3f);
         _f.Frames(1, 0.02f);
         Assert.Equal(nameof(DieState), _f.CurrentStateName);
 
         _f.Player.SetRevice();
         Assert.Equal(nameof(TrackState), _f.CurrentStateName);
-        Assert.Equal(0.3, _f.Dp.splineFollower.Percent, 2);
+        // The nearest point is 120 along the slide; the revive comes back 40 before it, at the cruising speed.
+        Assert.Equal(0.2, _f.Dp.splineFollower.Percent, 2);
+        Assert.False(_f.Track.IsHighSpeed);
+        _f.Frames(10, 0.02f);
+        Assert.Equal(_f.Dp.baseSpeed, _f.Dp.splineFollower.FollowSpeed);
+        Assert.Equal(1f, _f.Track.SpeedFactor);
         Assert.Equal(Vector3.Zero, _f.Dp.splineFollower.RotationOffset);
         Assert.True(_f.Dp.splineFollower.Follow);
         Assert.Equal("track:Slide", _f.Cameras.Calls[^1]);
@@ -116,5 +122,21 @@ public sealed class FlightTests : IDisposable
         _f.Machine.ChangeState<DieState>(null);
         Assert.Equal(1, deaths);
         Assert.Equal(2, _f.Logs.CountLines("进入死亡"));
+    }
+
+    [Fact]
+    public void A_press_held_through_a_landing_steers_on_from_the_centre_line_without_a_new_press()
+    {
+        var lower = _f.AddSlide("Lower", new Vector3(0, -15, -200), 100f);
+        _f.Input.Press(1.5f);
+        FlyAt(new Vector3(0, -13.5f, -230));
+        _f.Frames(1, 0.02f);
+        Assert.Equal(nameof(TrackState), _f.CurrentStateName);
+        Assert.Same(lower, _f.Player.SplineComputer);
+
+        _f.Input.Drag(2.5f);
+        _f.Frames(3, 0.02f);
+        Assert.Equal(1f, _f.Track.TargetX, 4);
+        Assert.Equal(1f, _f.Dp.splineFollower.MotionOffset.X, 3);
     }
 }

@@ -22,11 +22,13 @@ internal sealed class RacerFixture : IDisposable
     public readonly PlayerController Player;
 
     /// <param name="desktopInput">steer with the player's real input component (keys, pad, pointer) instead of the scripted one</param>
-    public RacerFixture(float slideLength = 400f, float speed = 20f, bool desktopInput = false)
+    /// <param name="profile">the slide's cross-section (a plain half-pipe unless given)</param>
+    /// <param name="slideYaw">the slide's heading in degrees, turned right from -Z</param>
+    public RacerFixture(float slideLength = 400f, float speed = 20f, bool desktopInput = false, CrossSection? profile = null, float slideYaw = 0f)
     {
         EconomyTemplates.Register(Test.World);
         RacerTemplates.Register(Test.World);
-        Slide = AddSlide("Slide", Vector3.Zero, slideLength);
+        Slide = AddSlide("Slide", Vector3.Zero, slideLength, profile, slideYaw);
         var skins = Test.World.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         skins.Initialize();
         Player = Test.World.Templates.Get(ResourceNames.PlayerController)!.Instantiate<PlayerController>()!;
@@ -44,13 +46,14 @@ internal sealed class RacerFixture : IDisposable
     public Transform Body => Player.Transform;
 
     /// <summary>A straight level half-pipe piece on the "Path" layer, with its spline and piece controller.</summary>
-    public Spline AddSlide(string name, Vector3 start, float length)
+    public Spline AddSlide(string name, Vector3 start, float length, CrossSection? profile = null, float yaw = 0f)
     {
         var piece = new SceneObject(name) { Layer = World.Layers[FieldCommand.LAYER_Path] };
         piece.Transform.LocalPosition = start;
         var spline = piece.AddComponent(new Spline());
-        spline.SetPoints(new[] { Vector3.Zero, new Vector3(0, 0, -length / 2), new Vector3(0, 0, -length) });
-        piece.AddComponent(new PathMesh { Spline = spline, RingSpacing = 2f });
+        var heading = Vector3.Transform(new Vector3(0, 0, -length), Rotations.FromEulerDegrees(0, yaw, 0));
+        spline.SetPoints(new[] { Vector3.Zero, heading / 2, heading });
+        piece.AddComponent(new PathMesh { Spline = spline, RingSpacing = 2f, CrossSection = profile ?? CrossSection.HalfPipe() });
         piece.AddComponent(new PathMeshCollider());
         piece.AddComponent(new PathController());
         SceneObject.Attach(piece);

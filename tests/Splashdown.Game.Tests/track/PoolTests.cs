@@ -38,7 +38,9 @@ public sealed class PoolTests
         Assert.Equal(LevelScenes.PoolSurface + 0.05f, splash.Y, 3);
         Assert.InRange(splash.Z, -LevelScenes.PoolAhead - LevelScenes.PoolLength / 2, -LevelScenes.PoolAhead + LevelScenes.PoolLength / 2);
 
-        var ring = splashes.Transform.Find("FoamRing 0")!;
+        // The rings are shared by every racer's dive, oldest reused first: watch the one the player's dive set off.
+        var ring = splashes.Transform.Children.First(r => r.Name.StartsWith("FoamRing", StringComparison.Ordinal) && r.SceneObject.ActiveSelf
+            && MathF.Abs(r.Position.X - splash.X) < 1e-3f && MathF.Abs(r.Position.Z - splash.Z) < 1e-3f);
         float earlyScale = ring.LocalScale.X;
         race.Test.Frames(30, Step);
         Assert.True(ring.LocalScale.X > earlyScale || !ring.SceneObject.ActiveSelf, "the ring does not spread");

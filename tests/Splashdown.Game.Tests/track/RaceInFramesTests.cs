@@ -152,11 +152,12 @@ public sealed class RaceInFramesTests
             if (state is DieState) race.Player.SetRevice();
             if (state is EndDiveState or EnterWater) break;
             var seen = Seen().Transform;
-            // A view may move as far as the rider did (one put back after a death moves far); a cut between the two
-            // views moves the eye about four units more than that.
+            // A view may move as far as the rider did (one put back after a death moves far), and the track camera's
+            // rig swings with the slide's pitch over a wave's first crest, at a boost's speed 1.5 units further; a cut
+            // between the two views moves the eye about four units more than the rider.
             float moved = Vector3.Distance(seen.Position, lastPosition), turned = AngleBetween(seen.Rotation, lastRotation);
             float riderMoved = Vector3.Distance(player.Position, lastRider);
-            Assert.True(moved < riderMoved + 1f, $"the view jumped {moved:F2} with the rider moving {riderMoved:F2} at frame {frame} in {state}");
+            Assert.True(moved < riderMoved + 2f, $"the view jumped {moved:F2} with the rider moving {riderMoved:F2} at frame {frame} in {state}");
             if (riderMoved < 10f) Assert.True(turned < 8f, $"the view turned {turned:F1} degrees at frame {frame} in {state}");
             lastPosition = seen.Position;
             lastRotation = seen.Rotation;
@@ -210,7 +211,7 @@ public sealed class RaceInFramesTests
         Assert.Equal(rank, race.Path.GetPlayerRank());
     }
     [Fact]
-    public void The_director_puts_opponents_clear_of_fountains_and_moves_one_put_back_again_soon_further_along()
+    public void The_director_steps_a_placement_on_a_fountain_only_to_the_nearest_clear_spot_and_never_past_the_player()
     {
         using var race = new RaceFixture(5, SceneryStyle.All[(int)SceneryKind.Tropical]);
         var fountain = race.Test.World.Scenes.FindFirstComponent<PenQuan>()!;
@@ -228,18 +229,63 @@ public sealed class RaceInFramesTests
         leader.Spline = piece;
         leader.SetPercent(piece.Travel(fountainAt, race.Director.maxLoseDistance));
         race.Director.RegisterReference(leader);
+        var placements = new List<(double Asked, double Placed)>();
+        race.Director.OnPlaced += (_, asked, placed) => placements.Add((asked, placed));
         race.Test.Frames(60, Step);
         race.Go();
         race.Test.Frames(6 * 60, Step);
 
-        // Everyone was pulled up once; nobody was put back over and over.
-        Assert.InRange(race.Test.Logs.CountLines("一个敌人重置了跟随"), 1, 2 * RaceSetup.OpponentCount);
-        var enemy = race.Enemies.EnemyControllersList[0];
-        double first = race.Director.FreePlace(enemy, piece, fountainAt);
-        Assert.True(piece.DistanceAt(first) > piece.DistanceAt(fountainAt), "placed on the fountain");
-        race.Test.Frames(30, Step);
-        double again = race.Director.FreePlace(enemy, piece, fountainAt);
-        Assert.True(piece.DistanceAt(again) >= piece.DistanceAt(fountainAt) + EnemyAIManager.LoopSkip - 0.01,
-            $"put back again at {piece.DistanceAt(again):F1}, first at {piece.DistanceAt(first):F1}");
+        // Everyone was pulled up, once: onto the leader's piece and up to 50 behind it, and nobody over and over.
+        Assert.InRange(placements.Count, RaceSetup.OpponentCount, 2 * RaceSetup.OpponentCount);
+        double leaderAt = piece.DistanceAt(leader.Percent);
+        foreach (var (asked, placed) in placements)
+        {
+            double moved = piece.DistanceAt(placed) - piece.DistanceAt(asked);
+            Assert.InRange(moved, 0, EnemyAIManager.ClearAhead + 10.0);
+            Assert.True(piece.DistanceAt(placed) <= leaderAt - EnemyAIManager.BehindPlayer + 1e-6, $"placed {leaderAt - piece.DistanceAt(placed):F1} behind the leader");
+            // Moved on only as far as the first spot clear of the fountain.
+            if (moved > 0)
+                Assert.Equal(placed, race.Director.FreePlace(piece, piece.Travel(placed, -EnemyAIManager.PlacementStep), leader.Percent), 9);
+        }
+        double catchUp = piece.Travel(leader.Percent, -race.Director.maxLoseDistance);
+        Assert.Contains(placements, p => Math.Abs(p.Asked - catchUp) < 1e-9 && p.Placed > p.Asked);
+
+        // A clear spot is kept exactly; a leader just past the fountain keeps the placement behind it.
+        double clear = piece.Travel(fountainAt, -40);
+        Assert.Equal(clear, race.Director.FreePlace(piece, clear, leader.Percent), 9);
+        double close = piece.Travel(fountainAt, 3);
+        Assert.True(race.Director.FreePlace(piece, fountainAt, close) <= close);
+    }
+
+    [Theory]
+    [InlineData(1, SceneryKind.Tropical)]
+    [InlineData(4, SceneryKind.Canyon)]
+    public void Every_leap_at_144_frames_per_second_is_one_flight_not_a_landing_on_the_lip_and_a_second_throw(int seed, SceneryKind scenery)
+    {
+        const int framesPerSecond = 144;
+        using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
+        race.Test.Frames(60, Step);
+        race.Go();
+        int flights = 0, flewAt = 0, shortest = int.MaxValue;
+        bool wasFlying = false;
+        for (int i = 0; i < 150 * framesPerSecond && race.Player.StateMachine!.GetCurrentState() is not (EndDiveState or EnterWater); i++)
+        {
+            race.Test.World.Frame(1f / framesPerSecond);
+            var state = race.Player.StateMachine!.GetCurrentState();
+            if (state is DieState)
+                race.Player.SetRevice();
+            bool flying = state is FlyState;
+            if (flying && !wasFlying)
+            {
+                flights++;
+                flewAt = i;
+            }
+            if (!flying && wasFlying)
+                shortest = Math.Min(shortest, i - flewAt);
+            wasFlying = flying;
+        }
+        Assert.True(flights >= 3, $"only {flights} flights");
+        // A flight of a frame or two is a landing on the lip just left and a second throw: a second jump sound and camera flip.
+        Assert.True(shortest > framesPerSecond / 4, $"a flight lasted {shortest} frames");
     }
 }

@@ -216,11 +216,54 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.Equal(new TrackSections(Level.Race!.Path.paths).Count - 1, result.Record.BestSplits!.Length);
     }
 
-    private void ReachTheStartPage()
+    [Fact]
+    public void Trials_started_at_different_moments_of_the_physics_step_finish_in_the_same_time_to_the_millisecond()
     {
-        _run.RunUntil(() => _run.PressPoint(_run.Shown<GameMainPanle>()?._timeTrialButton, out _), 30f, "the start page");
+        var times = new List<float>();
+        foreach (float phase in new[] { 0f, 0.007f, 0.013f })
+        {
+            ReachTheStartPage();
+            // a frame of odd length moves the moment the trial starts against the physics steps
+            if (phase > 0f) _run.World.Frame(phase);
+            StartTimeTrial();
+            var result = FinishAndRead();
+            times.Add(result.Record.Recent[^1]);
+            _run.Frame();
+            _run.Tap(() => result.Result.backButton, "back to the menu");
+        }
+        Assert.All(times, time => Assert.Equal(times[0], time));
+    }
+
+    [Fact]
+    public void A_time_trial_leaves_the_race_after_it_on_the_track_the_launch_seed_gives()
+    {
+        static string[] RacePieces(GameRun run)
+        {
+            run.Tap(() => run.Shown<MainBarPanel>()?._realStartButton, "the start button");
+            run.RunUntil(() => run.Shown<InGamePanel>() != null, 20f, "the race to start");
+            return Level.Race!.Path.GetAllSplineComputer().Select(piece => piece.Name).ToArray();
+        }
+
+        ReachTheStartPage();
+        StartTimeTrial();
+        var trialPieces = Level.Race!.Path.GetAllSplineComputer().Select(piece => piece.Name).ToArray();
+        _run.QuitRace();
+        ReachTheStartPage();
+        var afterTrial = RacePieces(_run);
+
+        using var fresh = new GameRun(seed: 3, firstPackGiven: true);
+        ReachTheStartPage(fresh);
+        Assert.Equal(RacePieces(fresh), afterTrial);
+        Assert.NotEqual(trialPieces, afterTrial);
+    }
+
+    private void ReachTheStartPage() => ReachTheStartPage(_run);
+
+    private static void ReachTheStartPage(GameRun run)
+    {
+        run.RunUntil(() => run.PressPoint(run.Shown<GameMainPanle>()?._timeTrialButton, out _), 30f, "the start page");
         // the page pops in and the bar's tab settles; a finger waits for it to stand still
-        _run.Run(1f);
+        run.Run(1f);
     }
 
     private void StartTimeTrial()

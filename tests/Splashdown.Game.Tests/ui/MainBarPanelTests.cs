@@ -102,9 +102,8 @@ public sealed class MainBarPanelTests : IDisposable
         Assert.True(Icon(_bar._startButton).ActiveSelf);
         Assert.Equal(1f, Icon(_bar._startButton).Transform.LocalScale.X, 3);
         Assert.Equal(MainBarPanel.SelectedIconScale, Icon(button).Transform.LocalScale.X, 3);
-        bool comingSoon = tab is "skill" or "collete";
-        Assert.Equal(comingSoon, _bar._realStartButton!.SceneObject.ActiveSelf);
-        Assert.Equal(comingSoon, _bar._comingSoon!.ActiveSelf);
+        Assert.False(_bar._realStartButton!.SceneObject.ActiveSelf);
+        Assert.Equal(tab is "skill" or "collete", _bar._comingSoon!.ActiveSelf);
     }
 
     [Fact]

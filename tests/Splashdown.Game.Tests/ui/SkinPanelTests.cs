@@ -121,9 +121,10 @@ public sealed class SkinPanelTests : IDisposable
     }
 
     [Fact]
-    public void Showing_the_panel_announces_it_and_turns_the_viewer_the_kind_tab_and_the_grid_to_the_rider()
+    public void Showing_the_panel_announces_it_turns_the_viewer_to_the_rider_and_keeps_the_kind_and_quality_filters()
     {
         Panel._kindTabs!._flyButton!.OnClick.Invoke();
+        Panel.SetCurrentQualityType(QualityType.Rare);
         Assert.Equal(SkinType.Fly, Panel.CurrentSkinType);
         Assert.Same(Panel._kindTabs._flyButton, Panel._kindTabs.CurrentButton);
         Panel.Hide();
@@ -143,9 +144,10 @@ public sealed class SkinPanelTests : IDisposable
         Assert.Equal(1, opened);
         Assert.True(_world.SkinLooker.SceneObject.ActiveSelf);
         Assert.Equal(SkinLooker.LivePriority, _world.SkinLooker._humanCamera!.Priority);
-        // the kind tab and the grid agree with the viewer
-        Assert.Equal(SkinType.Human, Panel.CurrentSkinType);
-        Assert.Same(Panel._kindTabs!._skinButton, Panel._kindTabs.CurrentButton);
+        // the grid and its tab stay on the gliders of the quality last chosen
+        Assert.Equal(SkinType.Fly, Panel.CurrentSkinType);
+        Assert.Equal(QualityType.Rare, Panel.CurrentQualityType);
+        Assert.Same(Panel._kindTabs!._flyButton, Panel._kindTabs.CurrentButton);
     }
 
     [Theory]

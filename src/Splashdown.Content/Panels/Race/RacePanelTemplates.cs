@@ -94,7 +94,14 @@ public static class RacePanelTemplates
         deaths.RaycastTarget = false;
         deaths.Rect.Place(topLeft, new Vector2(120f, 50f), new Vector2(UiSizes.Margin, -180f), topLeft);
 
+        var outText = UiBuilder.Label(root, "OutOfRace", InGamePanel.OutOfRaceText, UiSizes.Title, Color.White);
+        outText.OutlineColor = Color.FromHex("#0A1A2A", 0.9f);
+        outText.RaycastTarget = false;
+        outText.Rect.Place(Centre, new Vector2(900f, 200f), new Vector2(0f, 120f));
+        outText.SceneObject.SetActive(false);
+
         var panel = root.SceneObject.AddComponent<InGamePanel>();
+        panel._outText = outText;
         panel.rangeSprite = new[] { RaceSprites.Medal(0), RaceSprites.Medal(1), RaceSprites.Medal(2) };
         panel._playSlier = player;
         panel._enemySlider = rival;
