@@ -118,8 +118,7 @@ public sealed class FairRaceBenchmark : IBenchmark
                 : new NoSteering();
             int repeat = i;
             player.OnEnterWater += (_, _) => times[repeat] = run.Finish();
-            for (int f = 0; f < 60; f++) world.Frame(BenchRace.Step);
-            player.TriggerStartGo();
+            BenchRace.Go(world, race);
             run.Go();
             Ride(world, race, BenchRace.Step, () => !run.Clock.Running);
         }
