@@ -7,8 +7,8 @@ namespace Splashdown.Desktop.Settings;
 /// What the player sets on this computer and expects back next time: sound volume and mute, fullscreen,
 /// the window's size and place, and the captions' language. Kept in its own file beside the saves; values that make no sense
 /// (a hand-edited file, a screen that is gone) fall back to defaults instead of reaching the window.
-/// Volume and mute live in <see cref="SoundSettings"/>, which the audio reads: loading fills it in, writing
-/// stores what it holds then.
+/// The volume lives in <see cref="SoundSettings"/>, which the audio reads: loading fills it in, writing stores what it
+/// holds then. Mute is carried here between the file and the game's sound switch.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -25,6 +25,8 @@ public sealed class DesktopSettings
     private const string YKey = "windowY";
     private const string LanguageKey = "lang";
 
+    /// <summary>The sound switch as the file keeps it; the program gives it to the game at start and takes it back at the end.</summary>
+    public bool Muted { get; set; }
     public bool Fullscreen { get; set; }
     /// <summary>The windowed size; null until the player has had a window.</summary>
     public (int Width, int Height)? WindowSize { get; set; }
@@ -38,7 +40,7 @@ public sealed class DesktopSettings
         var settings = new DesktopSettings();
         float volume = store.GetFloat(VolumeKey, 1f);
         SoundSettings.Volume = float.IsFinite(volume) ? volume : 1f;
-        SoundSettings.Muted = store.GetInt(MutedKey) != 0;
+        settings.Muted = store.GetInt(MutedKey) != 0;
         settings.Fullscreen = store.GetInt(FullscreenKey) != 0;
         int width = store.GetInt(WidthKey), height = store.GetInt(HeightKey);
         if (IsWindowSide(width) && IsWindowSide(height))
@@ -52,7 +54,7 @@ public sealed class DesktopSettings
     public void WriteTo(PrefsStore store)
     {
         store.SetFloat(VolumeKey, SoundSettings.Volume);
-        store.SetInt(MutedKey, SoundSettings.Muted ? 1 : 0);
+        store.SetInt(MutedKey, Muted ? 1 : 0);
         store.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
         WriteLanguage(store, Language);
         if (WindowSize is var (width, height) && IsWindowSide(width) && IsWindowSide(height))
