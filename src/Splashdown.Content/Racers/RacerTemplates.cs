@@ -68,6 +68,7 @@ public static class RacerTemplates
         var player = root.AddComponent(new PlayerController());
         var racer = AddRacerBody(root);
         var rays = root.AddComponent(new ColliderHandler { collisionLayer = LayerMask.Of(layers[FieldCommand.LAYER_ENEMY]) });
+        PlayerMarker.Build().Transform.SetParent(root.Transform, false);
         var speed = Child(root, "SpeedEffect", new Vector3(0, 0.6f, 0.6f)).AddComponent(SpeedTrail());
         speed.SceneObject.SetActive(false);
 
@@ -80,6 +81,8 @@ public static class RacerTemplates
             // The lens, not only the line to the rider, keeps clear: a glider steered low passes trees and pillars close by.
             flyCamera.SceneObject.AddComponent(new CameraClearance { blockers = CameraClearance.FlightBlockers(), lensRadius = FlyCameraLensRadius, margin = 0.2f }),
         ];
+        // rivals' gliders passing beside or over the flight camera would fill the screen and cover the HUD
+        flyCamera.SceneObject.AddComponent(new RacerFade { camera = flyCamera, fadeFrom = 7f, faintest = 3f, overheadFadeFrom = 16f, minAlpha = 0.15f });
         flyCamera.SceneObject.SetActive(false);
         // Ahead of the rider and to one side, looking back at the dive: the slide's shell stays behind the rider, the
         // pool's clear ring has no trees, and it stays well above the water while the rider dives ten units under.

@@ -102,7 +102,8 @@ public static class LevelScenes
 
         var surfaceMesh = new MeshBuilder();
         surfaceMesh.AddPlane(centre + new Vector3(0, PoolSurface, 0), PoolWidth - 3f, PoolLength - 3f, Color.White);
-        var ripples = new Material { Name = "PoolWater", Texture = PoolRipplesTexture, TextureScale = new Vector2(5f, 6f), Gloss = 0.8f };
+        // a soft gloss: a sharp, strong one blows the middle of the pool to white under the sun
+        var ripples = new Material { Name = "PoolWater", Texture = PoolRipplesTexture, TextureScale = new Vector2(5f, 6f), Gloss = 0.35f };
         var surface = new SceneObject("PoolWater");
         surface.AddComponent(new MeshRenderer { Mesh = surfaceMesh.Build("Pool water"), Material = ripples });
         surface.AddComponent(new PoolRipples { material = ripples });

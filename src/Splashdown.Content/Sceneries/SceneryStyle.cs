@@ -32,7 +32,8 @@ public sealed record SceneryStyle(
 
     public static readonly SceneryStyle Snow = new(SceneryKind.Snow, "Level_Snow", "Menu_Snow",
         Color.FromHex("#F2F7FF"), Color.FromHex("#FF6B8B"), Color.FromHex("#7FC4FF"), Color.FromHex("#EAF6FF"),
-        new Color(0.56f, 0.6f, 0.66f), 140f, 800f);
+        // the fog starts late: white on white snow, an early one washed the slide ahead out of the frame
+        new Color(0.56f, 0.6f, 0.66f), 240f, 1050f);
 
     public static readonly SceneryStyle[] All = { Tropical, Canyon, Snow };
 }

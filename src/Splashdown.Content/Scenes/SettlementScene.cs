@@ -28,7 +28,8 @@ public static class SettlementScene
         decorator.waitForTrack = false;
         var camera = new SceneObject("SettlementCamera");
         camera.AddComponent<Camera>().Depth = -1;
-        camera.Transform.LocalPosition = new Vector3(0, 9, 16);
+        // over the pool's near end, so its water reaches the bottom of the window at every shape (no deck strip)
+        camera.Transform.LocalPosition = new Vector3(0, 9, 10);
         camera.Transform.LookAt(new Vector3(0, 4, -LevelScenes.PoolAhead));
         roots.Add(camera);
         for (int i = 0; i < 3; i++)

@@ -92,8 +92,8 @@ public static class SkinPortraits
         PaintHeadwear(c, l);
     }
 
-    // Caps and hats as the model wears them, so a portrait reads as the same rider; other headwear is a dot of
-    // the accent colour (a badge or a clip in the hair).
+    // Caps, hats, the dive helmet and the hoods as the model wears them, so a portrait reads as the same rider;
+    // other headwear is a dot of the accent colour (a badge or a clip in the hair).
     private static void PaintHeadwear(SpritePainter c, RiderLook l)
     {
         var shade = l.Accent * 0.8f;
@@ -110,6 +110,19 @@ public static class SkinPortraits
             case RiderHeadwear.SunHat:
                 c.Fill(Crown(), l.Accent);
                 c.Fill(Shapes.RoundedBox(new Vector2(64, 44), new Vector2(52, 5), 5f), shade);
+                break;
+            case RiderHeadwear.DiveHelmet:
+                // the shell round the whole head, the face looking out through a porthole rim, the snorkel on top
+                c.Fill(Shapes.RoundedBox(new Vector2(64, 20), new Vector2(5, 8), 3f), l.Trim);
+                c.Fill(Shapes.Subtract(Shapes.Circle(new Vector2(64, 56), 40f), Shapes.Circle(new Vector2(64, 60), 26f)), l.Accent);
+                c.Fill(Shapes.Subtract(Shapes.Circle(new Vector2(64, 60), 30f), Shapes.Circle(new Vector2(64, 60), 25f)), shade);
+                break;
+            case RiderHeadwear.SharkHood:
+            case RiderHeadwear.FrogHood:
+                c.Fill(Shapes.Subtract(Shapes.Circle(new Vector2(64, 54), 38f), Shapes.Circle(new Vector2(64, 62), 25f)), l.Accent);
+                break;
+            case RiderHeadwear.FurHood:
+                c.Fill(Shapes.Subtract(Shapes.Circle(new Vector2(64, 54), 38f), Shapes.Circle(new Vector2(64, 62), 25f)), l.Skin * 0.85f);
                 break;
             default:
                 c.Fill(Shapes.Circle(new Vector2(84, 32), 8f), l.Accent);

@@ -18,6 +18,22 @@ public static class UiBuilder
         return root;
     }
 
+    /// <summary>The widget's place on a landscape canvas (set it with the returned layout's Place, Span or ScaleOnly).</summary>
+    public static LandscapeLayout InLandscape(RectTransform rect) => rect.SceneObject.AddComponent<LandscapeLayout>();
+
+    /// <summary>
+    /// A dialog card made for the portrait screen, on a landscape one: centred (moved sideways by
+    /// <paramref name="shift"/>) and shrunk just enough to fit the lower screen with a margin, so its text stays readable.
+    /// </summary>
+    public static LandscapeLayout FitDialogOnLandscape(RectTransform card, Vector2 shift = default)
+    {
+        float scale = MathF.Min(1f, LandscapeDialogHeight / card.SizeDelta.Y);
+        return InLandscape(card).Place(new Vector2(0.5f, 0.5f), card.SizeDelta, shift, scale: scale);
+    }
+
+    /// <summary>The tallest a dialog stands on a landscape canvas (1080 high), leaving a margin above and below.</summary>
+    public const float LandscapeDialogHeight = 960f;
+
     /// <summary>A full-screen dim that also keeps clicks from reaching what lies behind.</summary>
     public static Image Dim(RectTransform root, Color color)
     {
@@ -35,9 +51,10 @@ public static class UiBuilder
         return image;
     }
 
-    /// <summary>A white rounded panel with a soft drop shadow behind it.</summary>
-    public static Image Panel(RectTransform parent, string name, Vector2 size, float radius = UiSizes.PanelRadius, bool shadow = true)
+    /// <summary>A white rounded panel with a soft drop shadow behind it; an opaque one hides a busy 3D scene behind it entirely.</summary>
+    public static Image Panel(RectTransform parent, string name, Vector2 size, float radius = UiSizes.PanelRadius, bool shadow = true, bool opaque = false)
     {
+        var colour = opaque ? UiPalette.Panel.WithAlpha(1f) : UiPalette.Panel;
         var root = UiObjects.Create(name, parent);
         root.SizeDelta = size;
         if (shadow)
@@ -53,18 +70,18 @@ public static class UiBuilder
         var body = root.SceneObject.AddComponent<Image>();
         body.Sprite = UiSprites.Rounded(radius);
         body.Type = ImageType.Sliced;
-        body.Color = UiPalette.Panel;
-        return shadow ? DrawBodyAboveShadow(root, body, radius) : body;
+        body.Color = colour;
+        return shadow ? DrawBodyAboveShadow(root, body, radius, colour) : body;
     }
 
     // an object draws before its children, so with a shadow child the panel's own colour moves to a child after it
-    private static Image DrawBodyAboveShadow(RectTransform root, Image rootImage, float radius)
+    private static Image DrawBodyAboveShadow(RectTransform root, Image rootImage, float radius, Color colour)
     {
         rootImage.Color = Color.Clear;
         var body = UiObjects.Create<Image>("Body", root);
         body.Sprite = UiSprites.Rounded(radius);
         body.Type = ImageType.Sliced;
-        body.Color = UiPalette.Panel;
+        body.Color = colour;
         body.RaycastTarget = false;
         body.Rect.Stretch();
         return rootImage;

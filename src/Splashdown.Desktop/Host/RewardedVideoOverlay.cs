@@ -42,7 +42,8 @@ public sealed class RewardedVideoOverlay : Component
 
     private void Build(Canvas canvas, string method)
     {
-        var dim = UiBuilder.Box(canvas.Rect, "Dim", Color.FromHex("#0A1A2A", 0.92f), Vector2.Zero);
+        // opaque, as a video would be: nothing of the menu beneath reads through its countdown
+        var dim = UiBuilder.Box(canvas.Rect, "Dim", Color.FromHex("#0A1A2A"), Vector2.Zero);
         dim.Rect.AnchorMin = Vector2.Zero;
         dim.Rect.AnchorMax = Vector2.One;
         dim.Rect.SizeDelta = Vector2.Zero;

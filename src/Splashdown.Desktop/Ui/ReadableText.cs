@@ -11,4 +11,16 @@ internal static class ReadableText
     /// <summary>The font size in canvas units to draw a label at, given the canvas's screen pixels per unit.</summary>
     public static float FontSize(float labelSize, float canvasScale) =>
         canvasScale > 0f ? MathF.Max(labelSize, MinScreenPixels / canvasScale) : labelSize;
+
+    /// <summary>A shrink-to-fit label's size: small enough for its line to fit the box, but never under the readable size.</summary>
+    public static float Shrunk(float fontSize, float lineWidth, float boxWidth, float canvasScale)
+    {
+        if (lineWidth <= boxWidth || lineWidth <= 0f) return fontSize;
+        float fitted = fontSize * boxWidth / lineWidth;
+        return canvasScale > 0f ? MathF.Max(fitted, MinScreenPixels / canvasScale) : fitted;
+    }
+
+    /// <summary>Window pixels per canvas unit along a rectangle's width, its parents' scales included.</summary>
+    public static float PixelsPerUnit(in System.Numerics.Matrix3x2 localToScreen) =>
+        new System.Numerics.Vector2(localToScreen.M11, localToScreen.M12).Length();
 }

@@ -147,7 +147,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
     {
         var color = Tint(raw, alpha);
         if (color.A == 0) return;
-        var uv = raw.UvRect;
+        var uv = raw.ShownUv();
         uint texture;
         if (raw.RenderTarget != null)
         {

@@ -38,9 +38,20 @@ internal sealed class UiTextDrawer
         if (!Decode(text)) return; // drawn from the next frame, once the atlas has the new characters
 
         var rect = label.Rect.Rect;
-        float fontSize = ReadableText.FontSize(label.FontSize, label.Rect.Canvas?.ScaleFactor ?? 1f);
+        var toScreen = label.Rect.LocalToScreen;
+        float pixelsPerUnit = ReadableText.PixelsPerUnit(toScreen);
+        float fontSize = ReadableText.FontSize(label.FontSize, pixelsPerUnit);
         float scale = fontSize / _atlas.BaseSize;
-        BreakLines(label.Wrap ? rect.Width / scale : float.PositiveInfinity);
+        if (label.ShrinkToFit)
+        {
+            BreakLines(float.PositiveInfinity);
+            fontSize = ReadableText.Shrunk(fontSize, WidestLine() * scale, rect.Width, pixelsPerUnit);
+            scale = fontSize / _atlas.BaseSize;
+        }
+        else
+        {
+            BreakLines(label.Wrap ? rect.Width / scale : float.PositiveInfinity);
+        }
 
         float lineHeight = fontSize * label.LineSpacing;
         float blockHeight = lineHeight * _lineCount;
@@ -53,7 +64,6 @@ internal sealed class UiTextDrawer
             _ => rect.Y + blockHeight,
         };
 
-        var toScreen = label.Rect.LocalToScreen;
         var color = label.Color * label.StateTint;
         bool outlined = label.OutlineColor.A > 0f;
         UiQuads.Begin(_atlas.TextureId, _visibleGlyphs * (outlined ? 5 : 1));
@@ -187,6 +197,13 @@ internal sealed class UiTextDrawer
         _lineEnds[_lineCount] = trimmed;
         _lineWidths[_lineCount] = Measure(start, trimmed);
         _lineCount++;
+    }
+
+    private float WidestLine()
+    {
+        float widest = 0f;
+        for (int line = 0; line < _lineCount; line++) widest = MathF.Max(widest, _lineWidths[line]);
+        return widest;
     }
 
     private float Measure(int start, int end)

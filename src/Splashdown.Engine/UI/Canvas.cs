@@ -6,7 +6,9 @@ namespace Splashdown.Engine.UI;
 /// The root of a screen-space UI tree. Scaling: the canvas keeps the reference resolution's proportions by
 /// scaling with the smaller of width / reference width and height / reference height, and its rectangle grows
 /// along the other axis to fill the window; nothing is letter-boxed, and edge-anchored widgets sit at the
-/// window's edges at every size. Hierarchy order is draw order; a higher <see cref="SortOrder"/> draws above.
+/// window's edges at every size. The reference turns with the window: a window wider than tall is measured
+/// against the reference laid on its side (1920×1080), so a landscape screen is not a shrunken phone column;
+/// <see cref="LandscapeLayout"/> gives widgets their place for that shape. Hierarchy order is draw order; a higher <see cref="SortOrder"/> draws above.
 /// </summary>
 public sealed class Canvas : UiComponent
 {
@@ -23,6 +25,8 @@ public sealed class Canvas : UiComponent
     /// <summary>The canvas rectangle in canvas units, from the last layout.</summary>
     public Vector2 Size { get; private set; }
     public Vector2 ScreenSize { get; private set; }
+    /// <summary>Is the window wider than tall (from the last layout)?</summary>
+    public bool IsLandscape { get; private set; }
 
     protected internal override void OnEnabled() => World.Get<UiSystem>().Add(this);
     protected internal override void OnDisabled() => World.Get<UiSystem>().Remove(this);
@@ -38,12 +42,22 @@ public sealed class Canvas : UiComponent
     {
         if (screenWidth <= 0 || screenHeight <= 0) { screenWidth = (int)ReferenceSize.X; screenHeight = (int)ReferenceSize.Y; }
         ScreenSize = new Vector2(screenWidth, screenHeight);
-        ScaleFactor = MathF.Min(screenWidth / ReferenceSize.X, screenHeight / ReferenceSize.Y);
+        IsLandscape = screenWidth > screenHeight;
+        var reference = ReferenceForShape(IsLandscape);
+        ScaleFactor = MathF.Min(screenWidth / reference.X, screenHeight / reference.Y);
         Size = ScreenSize / ScaleFactor;
         var canvasToScreen = new Matrix3x2(ScaleFactor, 0f, 0f, -ScaleFactor, 0f, screenHeight);
         var root = Rect;
         root.LayoutAsRoot(this, Size, canvasToScreen);
         ArrangeChildren(root, canvasToScreen);
+    }
+
+    /// <summary>The reference size turned to the window's shape: its long side across a landscape window.</summary>
+    private Vector2 ReferenceForShape(bool landscape)
+    {
+        float longSide = MathF.Max(ReferenceSize.X, ReferenceSize.Y);
+        float shortSide = MathF.Min(ReferenceSize.X, ReferenceSize.Y);
+        return landscape ? new Vector2(longSide, shortSide) : new Vector2(shortSide, longSide);
     }
 
     private static void ArrangeChildren(RectTransform node, in Matrix3x2 canvasToScreen)

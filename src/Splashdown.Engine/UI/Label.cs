@@ -47,4 +47,6 @@ public sealed class Label : Graphic
     public Color OutlineColor { get; set; } = Color.Clear;
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing { get; set; } = 1.2f;
+    /// <summary>One line that shrinks until it fits the rectangle's width (names on cards and tiles); it never wraps.</summary>
+    public bool ShrinkToFit { get; set; }
 }

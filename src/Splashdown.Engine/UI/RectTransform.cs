@@ -33,6 +33,7 @@ public sealed class RectTransform : Component
     internal LayoutGroup? LayoutGroup;
     internal TransparencyGroup? Group;
     internal RectMask? Mask;
+    internal LandscapeLayout? ShapeVariant;
 
     private Vector2 _parentSize;
 
@@ -123,6 +124,7 @@ public sealed class RectTransform : Component
     internal void Layout(RectTransform parent, in Matrix3x2 canvasToScreen)
     {
         Canvas = parent.Canvas;
+        ShapeVariant?.Follow(Canvas?.IsLandscape ?? false);
         var parentRect = parent.Rect;
         _parentSize = parentRect.Size;
         var anchorLow = parentRect.Min + parentRect.Size * AnchorMin;

@@ -6,7 +6,8 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// Fades opponents that come right up to a camera (one landing on the slide just behind the player, say) so that
-/// none fills the screen; they come back whole as soon as they move off.
+/// none fills the screen; they come back whole as soon as they move off. Opponents level with the eye or above it
+/// (gliders passing over the flight camera, where the HUD lies) fade from further away.
 /// </summary>
 // After the camera rigs: the fade is measured from where the camera stands this frame.
 [UpdateOrder(UpdateOrders.AfterCameras)]
@@ -18,6 +19,9 @@ public sealed class RacerFade : Component
     /// <summary>...and this near it is at its faintest.</summary>
     public float faintest = 2f;
     public float minAlpha = 0.2f;
+    /// <summary>An opponent no lower than this far under the eye fades from <see cref="overheadFadeFrom"/> instead.</summary>
+    public float overheadBelowEye = 1f;
+    public float overheadFadeFrom = 5f;
 
     private readonly List<EnemyController> _opponents = new(8);
     private readonly List<MeshRenderer> _renderers = new(64);
@@ -40,8 +44,10 @@ public sealed class RacerFade : Component
         {
             if (!opponent.IsAlive())
                 continue;
-            float distance = Vector3.Distance(eye, opponent.Transform.Position + Vector3.UnitY);
-            float alpha = Math.Clamp((distance - faintest) / (fadeFrom - faintest), 0f, 1f);
+            var centre = opponent.Transform.Position + Vector3.UnitY;
+            float distance = Vector3.Distance(eye, centre);
+            float from = centre.Y >= eye.Y - overheadBelowEye ? MathF.Max(fadeFrom, overheadFadeFrom) : fadeFrom;
+            float alpha = Math.Clamp((distance - faintest) / (from - faintest), 0f, 1f);
             alpha = minAlpha + (1f - minAlpha) * alpha;
             if (alpha >= 1f)
             {

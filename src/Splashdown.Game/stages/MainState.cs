@@ -51,6 +51,7 @@ public sealed class MainState : GameStageBase
         _mainBarPanel.OnStartGame -= StartGame_OnStartGame;
         _mainBarPanel.OnShowSkinPanel -= _startGame_OnShowSkinPanel;
         _mainBarPanel.OnShowMainPanel -= _mainBarPanel_OnShowMainPanel;
+        _mainBarPanel.OnShowComingSoon -= _mainBarPanel_OnShowComingSoon;
         _mainBarPanel.OnShowShopPanel -= _mainBarPanel_OnShowShopPanel;
         if (_gameMainPanle != null)
         {
@@ -103,6 +104,7 @@ public sealed class MainState : GameStageBase
             _mainBarPanel.OnStartGame += StartGame_OnStartGame;
             _mainBarPanel.OnShowSkinPanel += _startGame_OnShowSkinPanel;
             _mainBarPanel.OnShowMainPanel += _mainBarPanel_OnShowMainPanel;
+            _mainBarPanel.OnShowComingSoon += _mainBarPanel_OnShowComingSoon;
             _mainBarPanel.OnShowShopPanel += _mainBarPanel_OnShowShopPanel;
         }
         uIManager?.ShowUI(UIType.MainBar);
@@ -151,6 +153,9 @@ public sealed class MainState : GameStageBase
         int scenery = backGroundManager.backGroundInfos.IndexOf(backGroundManager.GetCurrentBackGroundInfo());
         records.Initialize(EngineWorld.Current.Get<TimeTrialStore>().Get(scenery), () => uIManager?.HideUI(UIType.RecordsPanel));
     }
+
+    // the skill and collection tabs' card is their whole page: nothing of the start page shows or answers beneath it
+    private void _mainBarPanel_OnShowComingSoon(object? sender, EventArgs e) => HideContentPagesBut(UIType.None);
 
     private void _startGame_OnShowSkinPanel(object? sender, UIType uIType)
     {

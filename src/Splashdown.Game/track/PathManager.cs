@@ -96,7 +96,10 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
             if (_pathMaterial != null)
                 piece.SetPathMaterial(_pathMaterial);
         }
-        AddPiece(endPathPrefab);
+        // the last piece wears the scenery's shell too: a white one vanished into the snow
+        var end = AddPiece(endPathPrefab);
+        if (_pathMaterial != null)
+            end.SetPathMaterial(_pathMaterial);
 
         var endpoint = SceneManager.FindWithTag(FieldCommand.TAG_ENDPOINT)!;
         paths[^1].SetPositionByPrePoint(endpoint.Transform);

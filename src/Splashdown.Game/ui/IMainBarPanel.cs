@@ -9,4 +9,6 @@ public interface IMainBarPanel
     event EventHandler<UIType>? OnShowSkinPanel;
     event EventHandler<UIType>? OnShowMainPanel;
     event EventHandler<UIType>? OnShowShopPanel;
+    /// <summary>The skill or collection tab was chosen: its "coming soon" page stands alone, so the content page goes.</summary>
+    event EventHandler? OnShowComingSoon;
 }

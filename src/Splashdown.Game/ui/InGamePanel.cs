@@ -32,6 +32,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
 
     private IProgressManager? _progressManager;
     private bool _listening;
+    private int _shownRank;
     public float timer;
     public float timerMax = 0.3f;
 
@@ -55,6 +56,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         SetEenemyPrecent(0f);
         if (_deathTxt != null)
             _deathTxt.Text = "0";
+        _shownRank = 0;
         _outText?.SceneObject.SetActive(false);
     }
 
@@ -84,6 +86,10 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         timer = 0f;
         SetPlayPrecent(_progressManager.GetPlayerProgress());
         SetEenemyPrecent(_progressManager.GetEnemyProgressByBestOne());
+        // the rank event fires only on a change: a badge that missed one (a stall, a resize) is put right here
+        int rank = _progressManager.GetPlayerRank();
+        if (rank >= 1 && rank != _shownRank)
+            SetRange(rank);
     }
 
     public void ShowRivals(bool shown)
@@ -109,6 +115,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
     {
         if (_rangeImg == null || _rangeTxt == null)
             return;
+        _shownRank = range;
         _rangeTxt.SceneObject.SetActive(false);
         _rangeImg.Enabled = true;
         if (range >= 1 && range <= 3)

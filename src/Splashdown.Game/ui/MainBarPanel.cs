@@ -21,7 +21,7 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
     public Button? _skinButton;
     public Button? _startButton;
     public Button? _skillButton;
-    /// <summary>The small "coming soon" page the skill and collection tabs show, over the start page and its button.</summary>
+    /// <summary>The small "coming soon" page the skill and collection tabs show in place of a content page.</summary>
     public SceneObject? _comingSoon;
     public Button? _colleteButton;
 
@@ -35,6 +35,7 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
     public event EventHandler<UIType>? OnShowSkinPanel;
     public event EventHandler<UIType>? OnShowMainPanel;
     public event EventHandler<UIType>? OnShowShopPanel;
+    public event EventHandler? OnShowComingSoon;
 
     /// <summary>The highlighted tab; null before the bar is first shown.</summary>
     public Button? CurrentSelectButton => _currentSelectButton;
@@ -91,12 +92,14 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
     public void OpenColletePanel()
     {
         SwitchTo(UIType.SkinPanel);
+        OnShowComingSoon?.Invoke(this, EventArgs.Empty);
         PlayButtonAniamtion(_colleteButton);
     }
 
     public void OpenSkillPanel()
     {
         SwitchTo(UIType.SkinPanel);
+        OnShowComingSoon?.Invoke(this, EventArgs.Empty);
         PlayButtonAniamtion(_skillButton);
     }
 
@@ -137,8 +140,7 @@ public sealed class MainBarPanel : UIBase, IMainBarPanel
         _comingSoon?.SetActive(comingSoon);
         if (_realStartButton == null)
             return;
-        // The big start button is the start tab's alone; the tabs without a page of their own show the start page
-        // beneath their card, without it.
+        // The big start button is the start tab's alone.
         if (selectButton == _startButton)
         {
             icon?.SetActive(false);

@@ -32,6 +32,9 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
     public SkinSO? _skinSO;
     /// <summary>How far above its standing pose the rider's greeting reaches (the hop and the raised hands).</summary>
     public float _humanReach;
+    /// <summary>The podiums' radius and how far their foot lies under a stage's origin: each picture shows its podium whole.</summary>
+    public float _podiumRadius;
+    public float _podiumDepth;
 
     private readonly Dictionary<int, SceneObject> goDic = new();
     private int _currentHumanIndex = -1;
@@ -121,7 +124,7 @@ public sealed class SkinLooker : SingletonMono<SkinLooker>, ISkinLooker
         if (camera == null || parent == null) return;
         var target = _camrea?.Target;
         float aspect = target is { Width: > 0, Height: > 0 } ? target.Width / (float)target.Height : 16f / 9f;
-        ViewerFraming.Frame(camera, model, restLocal ?? parent.LocalPosition, rise, aspect);
+        ViewerFraming.Frame(camera, model, restLocal ?? parent.LocalPosition, rise, aspect, _podiumRadius, _podiumDepth);
     }
 
     private static void PopIn(SceneObject model)

@@ -20,13 +20,20 @@ public static class ViewerFraming
     /// <summary>
     /// Places <paramref name="camera"/>'s focus (its follow target, a child of the turntable's stage) and distance
     /// for <paramref name="model"/> on a turntable resting at <paramref name="restLocal"/> in the stage.
-    /// <paramref name="rise"/> is how far the turntable or the model's own moves lift it above its rest pose.
+    /// <paramref name="rise"/> is how far the turntable or the model's own moves lift it above its rest pose. The podium
+    /// the stage stands on (<paramref name="podiumRadius"/> wide, its foot <paramref name="podiumDepth"/> under the
+    /// stage's origin) is framed whole with it, so a model floating high never leaves it cut off at the bottom.
     /// </summary>
-    public static void Frame(VirtualCamera camera, SceneObject model, Vector3 restLocal, float rise, float aspect)
+    public static void Frame(VirtualCamera camera, SceneObject model, Vector3 restLocal, float rise, float aspect, float podiumRadius = 0f, float podiumDepth = 0f)
     {
         if (camera.Follow is not { } focus || camera.FollowOffset == Vector3.Zero) return;
         if (!Measure(model, out float radius, out float bottom, out float top)) return;
         top += rise;
+        if (podiumRadius > 0f)
+        {
+            bottom = MathF.Min(bottom, -restLocal.Y - podiumDepth);
+            radius = MathF.Max(radius, podiumRadius);
+        }
         focus.LocalPosition = restLocal + new Vector3(0f, (bottom + top) * 0.5f, 0f);
 
         var back = Vector3.Normalize(camera.FollowOffset);

@@ -12,8 +12,9 @@ namespace Splashdown.Desktop.Tests.Ui;
 
 /// <summary>
 /// Every caption of every panel, in both languages, measured with the game's font in its label's box at a portrait
-/// and a landscape window. Labels filled while the game runs are tried with the texts they can get, and every format
-/// row of the English table is tried in the label it fills.
+/// and two landscape windows, and at the size it reaches the screen: none under the smallest readable size for that
+/// window. Labels filled while the game runs are tried with the texts they can get; names shrink to fit their line, and
+/// every format row of the English table is tried in the label it fills.
 /// </summary>
 public sealed class CaptionFitTests
 {
@@ -21,11 +22,13 @@ public sealed class CaptionFitTests
     private const float Slack = 1f;
 
     [Theory]
-    [InlineData(CaptionLanguage.English, 600, 1040)]
-    [InlineData(CaptionLanguage.English, 1280, 720)]
-    [InlineData(CaptionLanguage.Chinese, 600, 1040)]
-    [InlineData(CaptionLanguage.Chinese, 1280, 720)]
-    public void Every_caption_fits_its_box(CaptionLanguage language, int width, int height)
+    [InlineData(CaptionLanguage.English, 600, 1040, 14f)]
+    [InlineData(CaptionLanguage.English, 1280, 720, 14f)]
+    [InlineData(CaptionLanguage.English, 1920, 1080, 16f)]
+    [InlineData(CaptionLanguage.Chinese, 600, 1040, 14f)]
+    [InlineData(CaptionLanguage.Chinese, 1280, 720, 14f)]
+    [InlineData(CaptionLanguage.Chinese, 1920, 1080, 16f)]
+    public void Every_caption_fits_its_box_at_a_readable_size(CaptionLanguage language, int width, int height, float smallestPixels)
     {
         var typeface = FontFile.OpenFirstAvailable(_ => { }, out _);
         Assert.True(typeface != null, "No CJK font to measure with: " + FontFile.InstallHint);
@@ -60,9 +63,19 @@ public sealed class CaptionFitTests
                     if (language == CaptionLanguage.Chinese && HasEnglish(shown))
                         misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": English in Chinese mode");
                     var box = label.Rect.Rect;
-                    var (textWidth, textHeight) = TextBlock.Measure(font, UiAtlas.RasterSize, shown, label.FontSize, label.LineSpacing, label.Wrap ? box.Width : null);
+                    float pixelsPerUnit = ReadableText.PixelsPerUnit(label.Rect.LocalToScreen);
+                    float size = label.FontSize;
+                    var (textWidth, textHeight) = TextBlock.Measure(font, UiAtlas.RasterSize, shown, size, label.LineSpacing, label.Wrap && !label.ShrinkToFit ? box.Width : null);
+                    if (label.ShrinkToFit)
+                    {
+                        size = ReadableText.Shrunk(size, textWidth, box.Width, pixelsPerUnit);
+                        textWidth *= size / label.FontSize;
+                        textHeight *= size / label.FontSize;
+                    }
                     if (textWidth > box.Width + Slack || textHeight > box.Height + Slack)
                         misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": {textWidth:0}×{textHeight:0} in {box.Width:0}×{box.Height:0}");
+                    if (size * pixelsPerUnit < smallestPixels - 0.05f)
+                        misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": {size * pixelsPerUnit:0.0} px on screen");
                 }
             }
         }

@@ -15,9 +15,11 @@ public class RectLayoutTests
         { "stretched", 1080, 1920, 10f, 30f, 1050f, 1850f },
         { "stretched", 540, 960, 5f, 15f, 525f, 925f },
         { "centre", 1080, 1920, 490f, 910f, 100f, 100f },
-        // landscape: scale 1080/1920, the canvas widens to 3413.3 units and the centre stays central
-        { "centre", 1920, 1080, 931.875f, 511.875f, 56.25f, 56.25f },
-        { "top-left", 1920, 1080, 27f, 27f, 112.5f, 56.25f },
+        // landscape: the reference turns on its side (1920×1080), so the scale is 1 and nothing shrinks
+        { "centre", 1920, 1080, 910f, 490f, 100f, 100f },
+        { "top-left", 1920, 1080, 48f, 48f, 200f, 100f },
+        // a landscape window of another size scales against the turned reference: 1280/1920
+        { "top-left", 1280, 720, 32f, 32f, 133.333f, 66.667f },
         // pivot at the right edge: the rectangle extends left of the anchored point
         { "pivot-right", 1080, 1920, 440f, 940f, 100f, 40f },
     };
@@ -40,6 +42,42 @@ public class RectLayoutTests
         ui.Layout();
 
         AssertRect(new UiRect(x, y, w, h), rect.ScreenBounds);
+    }
+
+    // Turning the window mid-run moves a widget to its landscape place and back, and a widget first shown after the
+    // turn (an inactive one, left out of the layout until then) is in the right place on its first layout.
+    [Fact]
+    public void A_widget_takes_its_landscape_place_while_the_window_is_wider_than_tall_and_its_own_when_it_turns_back()
+    {
+        var ui = new UiTestWorld(1080, 1920);
+        var rect = UiObjects.Create("Widget", ui.Root);
+        rect.Place(new Vector2(0f, 1f), new Vector2(200f, 100f), new Vector2(48f, -48f));
+        rect.SceneObject.AddComponent<LandscapeLayout>().Place(new Vector2(1f, 0f), new Vector2(300f, 50f), new Vector2(-10f, 10f), scale: 0.5f);
+        var late = UiObjects.Create("ShownLater", ui.Root);
+        late.Place(new Vector2(0.5f, 0.5f), new Vector2(100f, 100f), Vector2.Zero);
+        late.SceneObject.AddComponent<LandscapeLayout>().Place(new Vector2(0f, 0f), new Vector2(100f, 100f), Vector2.Zero);
+        late.SceneObject.SetActive(false);
+
+        void Turn(int width, int height)
+        {
+            ui.Input.WindowWidth = width;
+            ui.Input.WindowHeight = height;
+            ui.Layout();
+        }
+
+        ui.Layout();
+        AssertRect(new UiRect(48f, 48f, 200f, 100f), rect.ScreenBounds);
+
+        Turn(1920, 1080);
+        // anchored at the bottom-right corner, its pivot there too, and drawn at half size about it
+        AssertRect(new UiRect(1920f - 10f - 150f, 1080f - 10f - 25f, 150f, 25f), rect.ScreenBounds);
+        late.SceneObject.SetActive(true);
+        ui.Layout();
+        AssertRect(new UiRect(0f, 980f, 100f, 100f), late.ScreenBounds);
+
+        Turn(1080, 1920);
+        AssertRect(new UiRect(48f, 48f, 200f, 100f), rect.ScreenBounds);
+        AssertRect(new UiRect(490f, 910f, 100f, 100f), late.ScreenBounds);
     }
 
     [Fact]

@@ -11,13 +11,14 @@ public sealed class MenuExitTests : IDisposable
     public void Dispose() => _run.Dispose();
 
     [Fact]
-    public void A_shop_left_up_under_the_collection_tab_goes_with_the_next_page_and_never_reaches_the_race()
+    public void The_collection_tab_takes_the_shop_down_and_nothing_of_the_menu_reaches_the_race()
     {
         _run.RunUntil(() => _run.PressPoint(_run.Shown<MainBarPanel>()?._realStartButton, out _), 30f, "the menu");
         var bar = _run.Shown<MainBarPanel>()!;
         _run.Tap(() => bar._shopButton, "the shop tab");
         _run.Tap(() => bar._colleteButton, "the collection tab");
-        Assert.NotNull(_run.Shown<ShopPanel>());
+        Assert.Null(_run.Shown<ShopPanel>());
+        Assert.Null(_run.Shown<GameMainPanle>());
 
         _run.Tap(() => bar._startButton, "the start tab");
         Assert.Null(_run.Shown<ShopPanel>());

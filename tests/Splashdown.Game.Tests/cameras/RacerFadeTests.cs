@@ -12,7 +12,7 @@ public sealed class RacerFadeTests
     {
         using var race = new RaceFixture(1, SceneryStyle.Tropical);
         race.Test.Frames(60, 1f / 60f);
-        var camera = race.Test.World.Scenes.FindFirstComponent<RacerFade>()!.camera!;
+        var camera = TrackCamera(race);
         var opponent = race.Enemies.EnemyControllersList[0];
         opponent.GetEnemySplineFollow().Follow = false;
         var renderers = new List<MeshRenderer>();
@@ -27,4 +27,29 @@ public sealed class RacerFadeTests
         race.Test.Frames(1, 1f / 60f);
         Assert.All(renderers, r => Assert.Equal(1f, r.Tint.A));
     }
+
+    // A rival's glider level with the flight camera or above it would pass between the lens and the HUD at full size.
+    [Theory]
+    [InlineData(2f, true)]
+    [InlineData(-6f, false)]
+    public void In_flight_an_opponent_ten_units_off_fades_only_when_level_with_the_camera_or_above(float rise, bool faded)
+    {
+        using var race = new RaceFixture(1, SceneryStyle.Tropical);
+        race.Test.Frames(60, 1f / 60f);
+        race.Test.World.Scenes.FindFirstComponent<CameraManager>()!.SwitckFlyCamera();
+        race.Test.Frames(2, 1f / 60f);
+        var camera = race.Player._flyCamera!;
+        var opponent = race.Enemies.EnemyControllersList[0];
+        opponent.GetEnemySplineFollow().Follow = false;
+        var renderers = new List<MeshRenderer>();
+        opponent.SceneObject.GetComponentsInChildren(renderers);
+
+        var ahead = Vector3.Normalize(camera.Transform.Forward with { Y = 0f });
+        opponent.Transform.Position = camera.Transform.Position + ahead * 10f + Vector3.UnitY * (rise - 1f);
+        race.Test.Frames(1, 1f / 60f);
+
+        Assert.All(renderers, r => Assert.Equal(faded, r.Tint.A < 0.9f));
+    }
+
+    private static Camera TrackCamera(RaceFixture race) => race.Test.World.Scenes.FindFirstComponent<CameraManager>()!._trackCamera;
 }

@@ -175,10 +175,11 @@ public sealed class ServicePanelTests : IDisposable
         Assert.Equal(Enumerable.Repeat(Add30AD.ActionName, 3), host.Calls);
     }
 
+    // The chest is chosen for the window's shape when it opens; the window may turn while it is up.
     [Theory]
-    [InlineData(600, 1040, 1080f)]
-    [InlineData(1280, 720, 1920f)]
-    public void The_chest_comes_in_the_layout_of_the_window(int width, int height, float referenceWidth)
+    [InlineData(600, 1040)]
+    [InlineData(1280, 720)]
+    public void The_chest_fits_the_window_it_opens_in_and_still_fits_once_the_window_turns(int width, int height)
     {
         var menu = UiObjects.CreateCanvas("Menu");
         SceneObject.Attach(menu.SceneObject);
@@ -186,7 +187,15 @@ public sealed class ServicePanelTests : IDisposable
         RewardChest.Offer(new Wallet());
 
         var chestCanvas = CrazyBoxManager.instance!.GetComponent<Canvas>()!;
-        Assert.Equal(referenceWidth, chestCanvas.ReferenceSize.X);
+        foreach (var (w, h) in new[] { (width, height), (height, width) })
+        {
+            chestCanvas.UpdateLayout(w, h);
+            foreach (var part in new[] { "Title", "Chest", "ProgressBar", "NoThanks" })
+            {
+                var bounds = chestCanvas.SceneObject.FindChild("CrazyBoxPanel/" + part)!.GetComponent<RectTransform>()!.ScreenBounds;
+                Assert.True(bounds.X >= 0f && bounds.Y >= 0f && bounds.X + bounds.Width <= w && bounds.Y + bounds.Height <= h, $"{part} at {w}×{h}: {bounds}");
+            }
+        }
         var mark = chestCanvas.SceneObject.FindChild("CrazyBoxPanel/ProgressBar/OpenMark")!.GetComponent<RectTransform>()!;
         Assert.Equal(CrazyBox.OpenAt, mark.AnchorMin.X);
     }

@@ -61,8 +61,11 @@ public sealed class MainStateTests : IDisposable
     }
 
     // The collection tab moves the bar on (to the skin panel) without switching pages, so the page on screen is
-    // not always the one the bar names as previous: whatever was up, exactly the chosen page is shown.
+    // not always the one the bar names as previous: whatever was up, exactly the chosen page is shown, and the
+    // collection tab's own card stands alone.
     [Theory]
+    [InlineData("collection", UIType.None)]
+    [InlineData("shop collection", UIType.None)]
     [InlineData("shop", UIType.ShopPanel)]
     [InlineData("shop skin", UIType.SkinPanel)]
     [InlineData("collection shop", UIType.ShopPanel)]

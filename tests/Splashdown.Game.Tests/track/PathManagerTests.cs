@@ -59,11 +59,10 @@ public sealed class PathManagerTests : IDisposable
     }
 
     [Fact]
-    public void Ordinary_pieces_wear_the_scenery_material_and_the_end_piece_keeps_its_own()
+    public void Every_piece_the_end_one_too_wears_the_scenery_material()
     {
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 4; i++)
             Assert.Same(_material, _path.paths[i]._pathmeshRender!.Material);
-        Assert.NotSame(_material, _path.paths[3]._pathmeshRender!.Material);
     }
 
     [Fact]

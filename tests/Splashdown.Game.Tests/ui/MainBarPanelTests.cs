@@ -33,6 +33,7 @@ public sealed class MainBarPanelTests : IDisposable
         _bar.OnShowMainPanel += (_, previous) => _happened.Add($"main<{previous}");
         _bar.OnShowSkinPanel += (_, previous) => _happened.Add($"skin<{previous}");
         _bar.OnShowShopPanel += (_, previous) => _happened.Add($"shop<{previous}");
+        _bar.OnShowComingSoon += (_, _) => _happened.Add("soon");
     }
 
     public void Dispose() => _test.Dispose();
@@ -74,8 +75,8 @@ public sealed class MainBarPanelTests : IDisposable
     [Theory]
     [InlineData("shop", "shop<MainPanel", UIType.ShopPanel, "OpenGameUI")]
     [InlineData("skin", "skin<MainPanel", UIType.SkinPanel, "OpenGameUI")]
-    [InlineData("skill", null, UIType.SkinPanel, null)]
-    [InlineData("collete", null, UIType.SkinPanel, null)]
+    [InlineData("skill", "soon", UIType.SkinPanel, null)]
+    [InlineData("collete", "soon", UIType.SkinPanel, null)]
     public void A_tab_reports_the_panel_that_was_current_and_moves_the_highlight(string tab, string? raised, UIType current, string? ad)
     {
         _bar.Show();
@@ -114,7 +115,7 @@ public sealed class MainBarPanelTests : IDisposable
         Press(_bar._shopButton);
         Press(_bar._startButton);
 
-        Assert.Equal(new[] { "main<None", "shop<SkinPanel", "main<ShopPanel" }, _happened);
+        Assert.Equal(new[] { "main<None", "soon", "shop<SkinPanel", "main<ShopPanel" }, _happened);
         Assert.Equal(new[] { "OpenGameUI", "OpenPlayScene" }, _host.Calls);
     }
 

@@ -17,6 +17,10 @@ public static class MainBarTemplate
     public const float TabBarHeight = 230f;
     public const float TabWidth = 208f;
     public const float CounterTop = 48f;
+    /// <summary>A tab's slot on a landscape bar: the five tabs spread across the width instead of bunching in the middle.</summary>
+    public const float LandscapeTabSlot = 320f;
+    /// <summary>Where the start page's buttons stand on a landscape screen: right of the centred rider, above the bar.</summary>
+    public static readonly Vector2 LandscapeButtonColumn = new(420f, 0f);
 
     private static readonly Color TabIconColor = Color.FromHex("#3D7BFF");
 
@@ -41,6 +45,7 @@ public static class MainBarTemplate
 
         var tabs = UiObjects.Create("Tabs", root);
         tabs.Place(new Vector2(0.5f, 0f), new Vector2(TabWidth * 5f, TabBarHeight), Vector2.Zero, new Vector2(0.5f, 0f));
+        UiBuilder.InLandscape(tabs).Place(new Vector2(0.5f, 0f), new Vector2(LandscapeTabSlot * 5f, TabBarHeight), Vector2.Zero, new Vector2(0.5f, 0f));
         bar._shopButton = Tab(tabs, 0, "ShopTab", MenuSprites.ShopIcon, "商店");
         bar._skinButton = Tab(tabs, 1, "SkinTab", MenuSprites.SkinIcon, "皮肤");
         bar._startButton = Tab(tabs, 2, "StartTab", MenuSprites.StartIcon, "开始");
@@ -80,6 +85,8 @@ public static class MainBarTemplate
         var hit = UiObjects.Create<Image>(name, tabs);
         hit.Color = Color.Clear;
         hit.Rect.Place(new Vector2(0f, 0f), new Vector2(TabWidth, TabBarHeight), new Vector2(index * TabWidth, 0f), Vector2.Zero);
+        var slot = new Vector2(index * LandscapeTabSlot + (LandscapeTabSlot - TabWidth) * 0.5f, 0f);
+        UiBuilder.InLandscape(hit.Rect).Place(Vector2.Zero, new Vector2(TabWidth, TabBarHeight), slot, Vector2.Zero);
         var button = hit.SceneObject.AddComponent<Button>();
         button.TargetGraphic = hit;
         button.DisabledTint = Color.White;
@@ -113,11 +120,12 @@ public static class MainBarTemplate
         dot.SceneObject.AddComponent<SimpleRedDot>();
     }
 
-    /// <summary>The skill and collection tabs' page: a small card over the start page, above its start button.</summary>
+    /// <summary>The skill and collection tabs' page: a small card above the bar, where the start page was.</summary>
     private static SceneObject ComingSoon(RectTransform root)
     {
         var card = UiBuilder.Panel(root, "ComingSoon", new Vector2(720f, 300f));
         card.Rect.Place(new Vector2(0.5f, 0f), new Vector2(720f, 300f), new Vector2(0f, TabBarHeight + 420f), new Vector2(0.5f, 0.5f));
+        UiBuilder.InLandscape(card.Rect).Place(new Vector2(0.5f, 0f), new Vector2(720f, 300f), new Vector2(0f, TabBarHeight + 320f), new Vector2(0.5f, 0.5f));
         var title = UiBuilder.Label(card.Rect, "Title", "敬请期待", UiSizes.Heading, UiPalette.Ink);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(640f, 110f), new Vector2(0f, -50f), new Vector2(0.5f, 1f));
         var line = UiBuilder.Label(card.Rect, "Line", "新玩法正在路上", UiSizes.Body, Color.FromHex("#5A6B7C"));
@@ -130,6 +138,7 @@ public static class MainBarTemplate
     {
         var holder = UiObjects.Create("StartButton", root);
         holder.Place(new Vector2(0.5f, 0f), new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, TabBarHeight + 120f), new Vector2(0.5f, 0.5f));
+        UiBuilder.InLandscape(holder).Place(new Vector2(0.5f, 0f), new Vector2(560f, UiSizes.PrimaryButtonHeight), LandscapeButtonColumn + new Vector2(0f, TabBarHeight + 170f), new Vector2(0.5f, 0.5f));
         var button = holder.SceneObject.AddComponent<Button>();
         holder.SceneObject.AddComponent<FocusStart>();
 

@@ -27,21 +27,28 @@ public static class MainPanelTemplate
         var title = UiBuilder.Label(root, "Title", "SPLASHDOWN", UiSizes.Title, Color.White);
         title.OutlineColor = Color.FromHex("#1A5FA8", 0.8f);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(1000f, 130f), new Vector2(0f, -200f));
+        UiBuilder.InLandscape(title.Rect).Place(new Vector2(0.5f, 1f), new Vector2(1000f, 130f), new Vector2(0f, -170f));
         var subtitle = UiBuilder.Label(root, "Subtitle", "滑水大冲刺", UiSizes.Heading, UiPalette.Coin);
         subtitle.OutlineColor = Color.Black.WithAlpha(0.35f);
         subtitle.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -320f));
+        UiBuilder.InLandscape(subtitle.Rect).Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -275f));
 
         var target = new RenderTarget("StartPreview", PreviewWidth, PreviewHeight);
         var preview = UiObjects.Create<RawImage>("Preview", root);
         preview.RenderTarget = target;
         preview.RaycastTarget = false;
         preview.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(PreviewWidth * 1.2f, PreviewHeight * 1.2f), new Vector2(0f, 20f));
+        // between the name and the bar, left of the buttons
+        UiBuilder.InLandscape(preview.Rect).Place(new Vector2(0.5f, 0f), new Vector2(PreviewWidth * 0.9f, PreviewHeight * 0.9f), new Vector2(-220f, MainBarTemplate.TabBarHeight - 40f), new Vector2(0.5f, 0f));
 
         // Smaller than the bar's start button, between the preview and the bar; its records beside it.
         var trial = UiBuilder.Button(root, "TimeTrial", GameMainPanle.TimeTrialText, ButtonStyle.Secondary, new Vector2(380f, 120f));
         trial.Rect.Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), new Vector2(-110f, 470f), new Vector2(0.5f, 0f));
+        var landscapeRow = MainBarTemplate.LandscapeButtonColumn + new Vector2(0f, MainBarTemplate.TabBarHeight + 320f);
+        UiBuilder.InLandscape(trial.Rect).Place(new Vector2(0.5f, 0f), new Vector2(380f, 120f), landscapeRow + new Vector2(-110f, 0f), new Vector2(0.5f, 0f));
         var records = UiBuilder.Button(root, "TimeTrialRecords", "纪录", ButtonStyle.Chip, new Vector2(200f, 120f));
         records.Rect.Place(new Vector2(0.5f, 0f), new Vector2(200f, 120f), new Vector2(200f, 470f), new Vector2(0.5f, 0f));
+        UiBuilder.InLandscape(records.Rect).Place(new Vector2(0.5f, 0f), new Vector2(200f, 120f), landscapeRow + new Vector2(200f, 0f), new Vector2(0.5f, 0f));
         // read as easily as the trial button's caption beside it
         records.SceneObject.FindChild("Text")!.GetComponent<Label>()!.FontSize = UiSizes.Body;
         root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial, _recordsButton = records });

@@ -16,6 +16,11 @@ public static class ShopPanelTemplate
     public const float Width = 984f;
     public const float Height = 1330f;
     private const float Inner = 920f;
+    // landscape: the video offers on the left half, the packs on the right, the whole panel shrunk to sit between
+    // the counters and the bar and clear of the round buttons on the right
+    private static readonly Vector2 LandscapeSize = new(1880f, 820f);
+    private const float LandscapeScale = 0.85f;
+    private const float LandscapeHalf = 470f;
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static SceneObject Build()
@@ -27,6 +32,7 @@ public static class ShopPanelTemplate
         var panel = UiBuilder.Panel(root, "Panel", new Vector2(Width, Height));
         // low enough to leave the round buttons under the settings gear clear at portrait sizes
         panel.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(Width, Height), new Vector2(0f, -30f));
+        UiBuilder.InLandscape(panel.Rect).Place(new Vector2(0.5f, 0.5f), LandscapeSize, new Vector2(0f, 50f), scale: LandscapeScale);
         var body = panel.Rect;
         Stripes(body);
 
@@ -38,9 +44,11 @@ public static class ShopPanelTemplate
 
         var packsHeading = UiBuilder.Label(body, "PacksHeading", "卡包", UiSizes.Body, UiPalette.Ink);
         packsHeading.Rect.Place(Top, new Vector2(Inner, 60f), new Vector2(0f, -560f));
+        UiBuilder.InLandscape(packsHeading.Rect).Place(Top, new Vector2(Inner, 60f), new Vector2(LandscapeHalf, -130f));
 
         var grid = UiObjects.Create("Packs", body);
         grid.Place(Top, new Vector2(Inner, 640f), new Vector2(0f, -640f));
+        UiBuilder.InLandscape(grid).Place(Top, new Vector2(Inner, 620f), new Vector2(LandscapeHalf, -190f));
         var layout = grid.SceneObject.AddComponent<GridLayoutGroup>();
         layout.ConstraintCount = 3;
         layout.Spacing = new Vector2(UiSizes.Gap, UiSizes.Gap);
@@ -72,6 +80,7 @@ public static class ShopPanelTemplate
         tile.Color = tint;
         tile.RaycastTarget = false;
         tile.Rect.Place(Top, new Vector2(448f, 400f), new Vector2(side * 236f, -140f), Top);
+        UiBuilder.InLandscape(tile.Rect).Place(Top, new Vector2(448f, 400f), new Vector2(side * 236f - LandscapeHalf, -290f), Top);
 
         var iconImage = UiBuilder.Icon(tile.Rect, "Icon", icon, 150f);
         iconImage.Rect.Place(Top, new Vector2(150f, 150f), new Vector2(-70f, -30f), Top);
@@ -104,6 +113,7 @@ public static class ShopPanelTemplate
         star.Rect.Place(new Vector2(0.5f, 0.45f), new Vector2(70f, 70f), Vector2.Zero);
 
         var label = UiBuilder.Label(tile.Rect, "Name", name, UiSizes.Body, UiPalette.Ink);
+        label.ShrinkToFit = true;
         label.Rect.Place(Top, new Vector2(280f, 60f), new Vector2(0f, -300f), Top);
 
         int coins = ShopPanel.CoinPrice(pack);

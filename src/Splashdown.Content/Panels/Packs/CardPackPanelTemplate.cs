@@ -23,7 +23,7 @@ public static class CardPackPanelTemplate
 
         // the dim also keeps presses away from the menu underneath; deeper than a dialog's, so the menu's captions
         // and buttons do not read through next to the pack's own
-        UiBuilder.Dim(root, UiPalette.Dim.WithAlpha(0.92f));
+        UiBuilder.Dim(root, UiPalette.Dim.WithAlpha(0.97f));
 
         var column = UiObjects.Create("Column", root);
         column.Place(new Vector2(0.5f, 0.5f), new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight), Vector2.Zero);
@@ -31,6 +31,9 @@ public static class CardPackPanelTemplate
         var title = UiBuilder.Label(column, "Title", "打开卡包", UiSizes.Heading, Color.White);
         title.OutlineColor = Color.Black.WithAlpha(0.35f);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(900f, 100f), new Vector2(0f, -170f));
+        // a landscape screen shows the column's middle band (the card row and the pack) at full size, with the
+        // title, the hint and the continue button beside it instead of above and below
+        UiBuilder.InLandscape(title.Rect).Place(new Vector2(0.5f, 1f), new Vector2(600f, 100f), new Vector2(-680f, -620f));
 
         var scene = UiObjects.Create<RawImage>("PackScene", column);
         scene.RaycastTarget = false;
@@ -48,10 +51,12 @@ public static class CardPackPanelTemplate
         hint.OutlineColor = Color.Black.WithAlpha(0.4f);
         // just under the pack, above where the menu's start button lies beneath the dim
         hint.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(900f, 100f), new Vector2(0f, -500f));
+        UiBuilder.InLandscape(hint.Rect).Place(new Vector2(0.5f, 0.5f), new Vector2(560f, 100f), new Vector2(620f, -60f));
         tapArea.SceneObject.AddComponent<PackTapHint>().Label = hint;
 
         var next = UiBuilder.Button(column, "ContinueButton", "继续", ButtonStyle.Primary, new Vector2(520f, UiSizes.PrimaryButtonHeight));
         next.Rect.Place(new Vector2(0.5f, 0f), new Vector2(520f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 260f));
+        UiBuilder.InLandscape(next.Rect).Place(new Vector2(0.5f, 0f), new Vector2(520f, UiSizes.PrimaryButtonHeight), new Vector2(640f, 700f));
         next.SceneObject.AddComponent<TransparencyGroup>();
         next.SceneObject.AddComponent<BackAction>();
         next.SceneObject.SetActive(false);
@@ -69,6 +74,7 @@ public static class CardPackPanelTemplate
             var label = UiBuilder.Label(scene, $"CardName{i}", "", 26f, UiPalette.Ink);
             label.Rect.Place(new Vector2(0.5f, 0.5f), new Vector2(170f, 64f), Vector2.Zero);
             label.LineSpacing = 1f;
+            label.ShrinkToFit = true;
             label.SceneObject.SetActive(false);
             labels[i] = label;
         }

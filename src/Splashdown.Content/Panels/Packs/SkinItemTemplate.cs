@@ -29,6 +29,7 @@ public static class SkinItemTemplate
         head.Rect.Place(new Vector2(0.5f, 1f), new Vector2(236f, 236f), new Vector2(0f, -22f));
 
         var name = UiBuilder.Label(frame.Rect, "Name", "", UiSizes.Small);
+        name.ShrinkToFit = true;
         name.Rect.Place(new Vector2(0.5f, 0f), new Vector2(284f, 80f), new Vector2(0f, 14f));
         name.LineSpacing = 1.05f;
 

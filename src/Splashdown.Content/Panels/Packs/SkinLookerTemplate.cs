@@ -20,19 +20,21 @@ public static class SkinLookerTemplate
     public static readonly RenderTarget Target = new("SkinViewer", 960, 540);
     private static readonly Vector3 Place = new(0f, -1000f, 0f);
     private const float StageSpacing = 10f;
+    private const float PodiumRadius = 0.82f;
+    private const float PodiumDepth = 0.2f;
 
     private static readonly Lazy<MeshData> PodiumMesh = new(() =>
     {
         var b = new MeshBuilder();
         b.AddCylinder(new Vector3(0f, -0.16f, 0f), 0.75f, 0.7f, 0.16f, Color.FromHex("#FFFFFF"), 32);
-        b.AddCylinder(new Vector3(0f, -0.2f, 0f), 0.82f, 0.82f, 0.05f, Color.FromHex("#2EC4FF"), 32);
+        b.AddCylinder(new Vector3(0f, -PodiumDepth, 0f), PodiumRadius, PodiumRadius, 0.05f, Color.FromHex("#2EC4FF"), 32);
         return b.Build("SkinViewer.Podium");
     });
 
     public static SceneObject Build(EngineWorld world)
     {
         // the greeting's hop and raised hands reach about this far above the standing rider
-        var looker = new SkinLooker { _skinSO = SkinCatalog.Build(), _humanReach = 0.35f };
+        var looker = new SkinLooker { _skinSO = SkinCatalog.Build(), _humanReach = 0.35f, _podiumRadius = PodiumRadius, _podiumDepth = PodiumDepth };
         var obj = new SceneObject(ResourceNames.SkinLooker, looker);
         obj.Transform.LocalPosition = Place;
 

@@ -21,6 +21,11 @@ public static class SkinPanelTemplate
     // below the round settings button at the top right, so the sheet does not cut into it at portrait sizes
     private const float SheetTop = 190f;
     private static readonly Vector2 ScrollSize = new(984f, 568f);
+    // landscape: the viewer on the left of a wide sheet, the tabs, chips and grid in a column on its right
+    private static readonly Vector2 LandscapeSheetSize = new(1640f, 680f);
+    private const float LandscapeSheetTop = 160f;
+    private static readonly Vector2 TopLeft = new(0f, 1f);
+    private const float LandscapeRightColumn = 1124f;
 
     public static readonly string[] KindCaptions = { "角色", "滑垫", "滑翔伞" };
     public static readonly string[] QualityCaptions = { "全部", "普通", "稀有", "史诗" };
@@ -35,8 +40,10 @@ public static class SkinPanelTemplate
         // the reference-sized column stays centred; wider windows show the menu at the sides
         var column = UiObjects.Create("Column", root);
         column.Place(new Vector2(0.5f, 0.5f), new Vector2(Canvas.DefaultReferenceWidth, Canvas.DefaultReferenceHeight), Vector2.Zero);
+        UiBuilder.InLandscape(column).Place(new Vector2(0.5f, 0.5f), new Vector2(Canvas.DefaultReferenceHeight, Canvas.DefaultReferenceWidth), Vector2.Zero);
         var sheet = UiBuilder.Panel(column, "Sheet", SheetSize);
         sheet.Rect.Place(Top, SheetSize, new Vector2(0f, -SheetTop));
+        UiBuilder.InLandscape(sheet.Rect).Place(Top, LandscapeSheetSize, new Vector2(0f, -LandscapeSheetTop));
         var body = sheet.Rect;
 
         panel._rawImage = Viewer(body);
@@ -44,6 +51,7 @@ public static class SkinPanelTemplate
         var chips = QualityChips(body, out var chipButtons);
         var scroll = UiBuilder.ScrollList(body, "SkinScroll", ScrollSize, 3, SkinItemTemplate.CellSize, new Vector2(18f, 18f), out var grid);
         scroll.Rect.Place(Top, ScrollSize, new Vector2(0f, -858f));
+        UiBuilder.InLandscape(scroll.Rect).Place(TopLeft, new Vector2(ScrollSize.X, 402f), new Vector2(LandscapeRightColumn, -254f), Top);
         panel._scrollRect = scroll;
         panel._root = grid.Transform;
 
@@ -81,8 +89,10 @@ public static class SkinPanelTemplate
         frame.Type = ImageType.Sliced;
         frame.Color = Color.FromHex("#CDEBFF");
         frame.Rect.Place(Top, new Vector2(984f, 560f), new Vector2(0f, -24f));
+        UiBuilder.InLandscape(frame.Rect).Place(TopLeft, new Vector2(584f, 632f), new Vector2(24f, -24f));
         var raw = UiObjects.Create<RawImage>("ViewerImage", frame.Rect);
         raw.RaycastTarget = false;
+        raw.CropToFill = true;
         raw.Rect.Stretch(12f, 12f, 12f, 12f);
         return raw;
     }
@@ -91,6 +101,7 @@ public static class SkinPanelTemplate
     {
         var row = UiObjects.Create("KindTabs", body);
         row.Place(Top, new Vector2(984f, 130f), new Vector2(0f, -600f));
+        UiBuilder.InLandscape(row).Place(TopLeft, new Vector2(984f, 110f), new Vector2(LandscapeRightColumn, -24f), Top);
         buttons = new Button[KindCaptions.Length];
         for (int i = 0; i < buttons.Length; i++)
         {
@@ -118,6 +129,7 @@ public static class SkinPanelTemplate
     {
         var row = UiObjects.Create("QualityChips", body);
         row.Place(Top, new Vector2(984f, 110f), new Vector2(0f, -740f));
+        UiBuilder.InLandscape(row).Place(TopLeft, new Vector2(984f, 100f), new Vector2(LandscapeRightColumn, -144f), Top);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = 20f;
         layout.Enabled = false;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
@@ -89,10 +90,20 @@ public static class RacePanelTemplates
         rankText.Rect.Stretch();
         rankText.SceneObject.SetActive(false);
 
-        var deaths = UiBuilder.Label(root, "Deaths", "0", UiSizes.Small, Color.White);
+        // the falls count under the back button, on a pill with a splash-drop icon so the number says what it counts
+        var fallsPill = UiObjects.Create<Image>("Falls", root);
+        fallsPill.Sprite = UiSprites.Rounded(28f);
+        fallsPill.Type = ImageType.Sliced;
+        fallsPill.Color = Color.FromHex("#0A1A2A", 0.42f);
+        fallsPill.RaycastTarget = false;
+        fallsPill.Rect.Place(topLeft, new Vector2(140f, 60f), new Vector2(UiSizes.Margin - 10f, -186f), topLeft);
+        var drop = UiBuilder.Icon(fallsPill.Rect, "Icon", MenuSprites.WaterDrop, 40f, Color.White);
+        drop.RaycastTarget = false;
+        drop.Rect.Place(new Vector2(0f, 0.5f), new Vector2(40f, 40f), new Vector2(14f, 0f), new Vector2(0f, 0.5f));
+        var deaths = UiBuilder.Label(fallsPill.Rect, "Deaths", "0", UiSizes.Small, Color.White, TextAlignment.Left);
         deaths.OutlineColor = Color.Black.WithAlpha(0.35f);
         deaths.RaycastTarget = false;
-        deaths.Rect.Place(topLeft, new Vector2(120f, 50f), new Vector2(UiSizes.Margin, -180f), topLeft);
+        deaths.Rect.Stretch(66f, 10f, 0f, 0f);
 
         var outText = UiBuilder.Label(root, "OutOfRace", InGamePanel.OutOfRaceText, UiSizes.Title, Color.White);
         outText.OutlineColor = Color.FromHex("#0A1A2A", 0.9f);
@@ -134,6 +145,7 @@ public static class RacePanelTemplates
         UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 1020f));
         card.Rect.Place(Centre, new Vector2(860f, 1020f), new Vector2(0f, 40f));
+        UiBuilder.FitDialogOnLandscape(card.Rect);
 
         var medal = UiObjects.Create<Image>("Medal", card.Rect);
         medal.Sprite = RaceSprites.Medal(0);
@@ -147,8 +159,8 @@ public static class RacePanelTemplates
         prompt.Color = Color.FromHex("#E8F4FF");
         prompt.RaycastTarget = false;
         prompt.Rect.Place(Centre, new Vector2(640f, 150f), new Vector2(0f, -110f));
+        // no outline: coloured text on the light prompt reads crisply, and four offset copies blur into a grey halo
         var caption = UiBuilder.Label(prompt.Rect, "Caption", GameCompletePanel.PassText, UiSizes.Title, UiPalette.Pass);
-        caption.OutlineColor = Color.Black.WithAlpha(0.2f);
         caption.Rect.Stretch();
 
         var next = UiBuilder.Button(card.Rect, "Continue", "继续", ButtonStyle.Primary, new Vector2(560f, UiSizes.PrimaryButtonHeight));
@@ -185,6 +197,7 @@ public static class RacePanelTemplates
         UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", new Vector2(860f, 1000f));
         card.Rect.Place(Centre, new Vector2(860f, 1000f), new Vector2(0f, 60f));
+        UiBuilder.FitDialogOnLandscape(card.Rect);
 
         var title = UiBuilder.Label(card.Rect, "Title", "复活？", UiSizes.Title, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(760f, 130f), new Vector2(0f, -70f), new Vector2(0.5f, 1f));

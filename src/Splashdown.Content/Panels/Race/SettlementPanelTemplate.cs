@@ -37,9 +37,13 @@ public static class SettlementPanelTemplate
         var title = UiBuilder.Label(root, "Title", "奖励", UiSizes.Title, Color.White);
         title.OutlineColor = Color.Black.WithAlpha(0.3f);
         title.Rect.Place(Top, new Vector2(700f, 130f), new Vector2(0f, -230f), Top);
+        // landscape: the title beside the card, the card right of the counters
+        UiBuilder.InLandscape(title.Rect).Place(Centre, new Vector2(700f, 130f), new Vector2(-600f, 60f));
 
-        var card = UiBuilder.Panel(root, "Card", new Vector2(900f, 1180f));
+        // opaque: the pool's palms and splashes behind it read as ghosts through a see-through card
+        var card = UiBuilder.Panel(root, "Card", new Vector2(900f, 1180f), opaque: true);
         card.Rect.Place(Centre, new Vector2(900f, 1180f), CardSpot);
+        UiBuilder.FitDialogOnLandscape(card.Rect, new Vector2(150f, 0f));
 
         var pack = UiObjects.Create("CardPack", card.Rect);
         pack.Place(Top, new Vector2(820f, 520f), new Vector2(0f, -40f), Top);

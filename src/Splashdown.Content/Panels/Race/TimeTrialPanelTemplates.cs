@@ -128,13 +128,14 @@ public static class TimeTrialPanelTemplates
         return root.SceneObject;
     }
 
-    /// <summary>A full-screen page that dims what is under it, with its card a little above the middle.</summary>
+    /// <summary>A full-screen page that dims what is under it, with its card a little above the middle (shrunk to fit a landscape screen).</summary>
     private static (RectTransform Root, Image Card) DimmedCard(string name, Vector2 size, float raise)
     {
         var root = UiBuilder.Screen(name);
         UiBuilder.Dim(root, UiPalette.Dim);
         var card = UiBuilder.Panel(root, "Card", size);
         card.Rect.Place(Centre, size, new Vector2(0f, raise));
+        UiBuilder.FitDialogOnLandscape(card.Rect);
         return (root, card);
     }
 

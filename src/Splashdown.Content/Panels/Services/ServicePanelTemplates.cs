@@ -9,7 +9,7 @@ public static class ServicePanelTemplates
     public static void Register(EngineWorld world)
     {
         world.Templates.Register(SettingsPanel.TemplateName, SettingsPanelTemplate.Build);
-        world.Templates.Register(CrazyBoxManager.VerticalResource, RewardChestTemplate.BuildUpright);
-        world.Templates.Register(CrazyBoxManager.HorizontalResource, RewardChestTemplate.BuildLandscape);
+        world.Templates.Register(CrazyBoxManager.VerticalResource, RewardChestTemplate.Build);
+        world.Templates.Register(CrazyBoxManager.HorizontalResource, RewardChestTemplate.Build);
     }
 }

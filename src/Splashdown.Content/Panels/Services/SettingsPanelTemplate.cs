@@ -32,6 +32,8 @@ public static class SettingsPanelTemplate
         dim.Rect.Stretch();
 
         var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 5 * RowHeight + 4 * UiSizes.Gap + BelowList));
+        // shrunk on a landscape screen so that even with the mail row shown it fits the height
+        UiBuilder.InLandscape(panel.Rect).ScaleOnly(UiBuilder.LandscapeDialogHeight / (AboveList + 6 * RowHeight + 5 * UiSizes.Gap + BelowList));
         var title = UiBuilder.Label(panel.Rect, "Title", "设置", UiSizes.Heading);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -70f));
         var section = UiBuilder.Label(panel.Rect, "Section", "关于与服务", UiSizes.Small, UiPalette.DisabledText, TextAlignment.Left);
