@@ -75,6 +75,8 @@ public sealed class RaceSetup
         cameras.RegisterReference(player.GetFlyCamera(), player.GetJumpCamera(), player.GetPlaySplineFollower(), firstPiece);
     }
 
-    /// <summary>A race manager from its template; a race cannot be assembled without every one of them.</summary>
-    private static T Make<T>(string templateName) where T : class => EngineWorld.Current.Templates.Instantiate<T>(templateName);
+    /// <summary>A race manager from its template in the resource table; a race cannot be assembled without every one of them.</summary>
+    private static T Make<T>(string templateName) where T : class =>
+        ResourceManager.Instance.InstantiateByName<T>(templateName)
+        ?? throw new InvalidOperationException($"No race template '{templateName}' with a {typeof(T).Name}.");
 }
