@@ -136,25 +136,32 @@ leave_case() { # signal
 leave_case TERM
 leave_case INT
 leave_case HUP
-lost_display() {
-    local dir="$work/lost-display" problem="" code display=":$((90 + RANDOM % 100))"
+lost_display() { # where, the line that says the game is there, arguments...
+    local where=$1 line=$2; shift 2
+    local dir="$work/lost-display-$where" problem="" code display=":$((90 + RANDOM % 100))"
     Xvfb "$display" -screen 0 1280x1024x24 >/dev/null 2>&1 &
     local xvfb=$!
     sleep 1.5
-    DISPLAY=$display "$game" --autoplay --races 1000 --data-dir "$dir" >"$dir.out" 2>&1 &
+    DISPLAY=$display "$game" "$@" --data-dir "$dir" >"$dir.out" 2>&1 &
     local pid=$!
-    wait_for_line "$dir.out" "进入【主要游戏阶段】" 60 || problem="the game did not start"
-    sleep 2
+    wait_for_line "$dir.out" "$line" 60 || problem="the game did not reach the $where"
+    sleep 1
     kill $xvfb; wait $xvfb 2>/dev/null
     wait $pid; code=$?
     if [ -z "$problem" ]; then
         if [ $code -ne 3 ]; then problem="exit code $code"
         elif ! grep -q "The display was lost; saving" "$dir.out"; then problem="no word of the lost display"
         elif [ -z "$(coins_on_disk "$dir")" ]; then problem="nothing saved"
+        elif grep -q "^\[error\]" "$dir.out"; then problem="$(grep -m1 '^\[error\]' "$dir.out")"
         fi
     fi
-    report "losing the display saves before leaving" "$problem"
+    report "losing the display in the $where saves before leaving" "$problem"
 }
-command -v Xvfb >/dev/null 2>&1 && lost_display
+if command -v Xvfb >/dev/null 2>&1; then
+    lost_display menu "进入【主要游戏阶段】" --frames 1000000
+    lost_display race "进入【游戏中模式】" --autoplay --races 1000
+    # the unattended time trial, where the build has one
+    if grep -q -- "--trial" <<<"$("$game" --nope 2>&1)"; then lost_display "time trial" "进入【游戏中模式】" --autoplay --trial --races 1000; fi
+fi
 
 [ "$failed" -eq 0 ]

@@ -16,6 +16,11 @@ internal sealed class DataFolderLock : IDisposable
     public static DataFolderLock? TryTake(string folder, out string? problem)
     {
         string path = Path.Combine(folder, FileName);
+        if (Directory.Exists(path))
+        {
+            problem = $"The lock file '{path}' is a folder; remove that folder and start again.";
+            return null;
+        }
         try
         {
             // FileShare.None takes an exclusive lock on the open file that no other process can take while it is open.

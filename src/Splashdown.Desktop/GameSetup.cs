@@ -55,6 +55,7 @@ internal static class GameSetup
         world.Get<HostBridge>().Host = new DesktopHost(world, hostSettings);
         world.Get<ScreenNotices>();
         AtomicFile.InjectedFailure = InjectedWriteFailure(world.Logger);
+        Testing.SaveJournal.AttachIfAsked(world);
     }
 
     /// <summary>The host's answers from the settings file; written back so that a first run lists what can be set there.</summary>

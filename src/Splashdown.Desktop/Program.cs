@@ -20,7 +20,17 @@ if (firstScene == null)
     Console.Error.WriteLine(sceneError);
     return ExitCodes.BadArguments;
 }
-string dataDirectory = DataFolder.Resolve(options.DataDirectory);
+if (DataFolderCheck.OutputProblem(options) is string outputProblem)
+{
+    Console.Error.WriteLine(outputProblem);
+    return ExitCodes.BadArguments;
+}
+string? dataDirectory = DataFolder.Resolve(options.DataDirectory);
+if (dataDirectory == null)
+{
+    Console.Error.WriteLine(DataFolder.NoFolderProblem);
+    return ExitCodes.BadArguments;
+}
 if (DataFolderCheck.Problem(dataDirectory) is string folderProblem)
 {
     Console.Error.WriteLine(folderProblem);
@@ -37,7 +47,7 @@ ShutdownSignal.Listen();
 GameSetup.UseDataFolder(world, dataDirectory, options.Language, out var fileLog);
 try
 {
-    return options.Headless ? HeadlessRun.Run(world, firstScene, options) : new WindowedRun(options).Run(world, firstScene);
+    return options.Headless ? HeadlessRun.Run(world, firstScene, options) : new WindowedRun(options, dataDirectory).Run(world, firstScene);
 }
 catch (Exception e)
 {

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Splashdown.Desktop.Settings;
+using Splashdown.Engine.Diagnostics;
 
 namespace Splashdown.Desktop;
 
@@ -17,9 +18,14 @@ internal sealed class WindowPlacement
 
     public static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
-    /// <summary>After the window opened: the saved place if it is still on a monitor, then fullscreen if wanted.</summary>
-    public void Restore(bool fullscreen)
+    /// <summary>
+    /// After the window opened: a stored size fitted to the monitor it opened on, the saved place if it is still on a
+    /// monitor, then fullscreen if wanted.
+    /// </summary>
+    public void Restore(bool fullscreen, bool sizeFromSettings)
     {
+        if (sizeFromSettings)
+            FitToMonitor();
         if (_settings.WindowPosition is var (x, y) && IsOnAMonitor(x, y))
             Raylib.SetWindowPosition(x, y);
         if (fullscreen)
@@ -45,6 +51,17 @@ internal sealed class WindowPlacement
         Vector2 position = Raylib.GetWindowPosition();
         if (float.IsFinite(position.X) && float.IsFinite(position.Y))
             _settings.WindowPosition = ((int)position.X, (int)position.Y);
+    }
+
+    private static void FitToMonitor()
+    {
+        int monitor = Raylib.GetCurrentMonitor();
+        var size = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var fitted = DesktopSettings.FitToMonitor(size, (Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)));
+        if (fitted == size)
+            return;
+        Raylib.SetWindowSize(fitted.Item1, fitted.Item2);
+        Log.Info($"The stored window size {size.Item1}x{size.Item2} does not fit the monitor; opened at {fitted.Item1}x{fitted.Item2}.");
     }
 
     private static bool IsOnAMonitor(int x, int y)

@@ -19,12 +19,17 @@ internal sealed class WindowedRun
     private const double FramePeriodSeconds = 1.0 / 60.0;
 
     private readonly DesktopOptions _options;
+    private readonly string _dataDirectory;
 
-    public WindowedRun(DesktopOptions options) => _options = options;
+    public WindowedRun(DesktopOptions options, string dataDirectory)
+    {
+        _options = options;
+        _dataDirectory = dataDirectory;
+    }
 
     public int Run(EngineWorld world, string firstScene)
     {
-        var settingsStore = PrefsStore.Open(Path.Combine(DataFolder.Resolve(_options.DataDirectory), DesktopSettings.FileName));
+        var settingsStore = PrefsStore.Open(Path.Combine(_dataDirectory, DesktopSettings.FileName));
         var settings = DesktopSettings.Load(settingsStore);
         var (width, height) = settings.StartSize(_options);
 
@@ -42,7 +47,7 @@ internal sealed class WindowedRun
         // The loop keeps its own 60 frames a second (see WaitForNextFrame), so a frame's work can be told from its wait.
         Raylib.SetTargetFPS(0);
         var placement = new WindowPlacement(settings);
-        placement.Restore(_options.Fullscreen || settings.Fullscreen);
+        placement.Restore(_options.Fullscreen || settings.Fullscreen, sizeFromSettings: !_options.SizeGiven && settings.WindowSize != null);
         world.InputSource = new RaylibInputSource();
         var autoPlayer = _options.Autoplay ? Autoplay.AutoplaySetup.Attach(world, _options, world.InputSource) : null;
         var audio = new RaylibAudioBackend();
@@ -158,7 +163,6 @@ internal sealed class WindowedRun
         if (_options.CaptureEverySeconds is not float every || _options.CaptureDirectory == null || world.Clock.Time < nextCapture)
             return;
         nextCapture = world.Clock.Time + every;
-        Directory.CreateDirectory(_options.CaptureDirectory);
         captures++;
         SaveScreenshot(world, Path.Combine(_options.CaptureDirectory, $"shot-{captures:D4}.png"));
     }

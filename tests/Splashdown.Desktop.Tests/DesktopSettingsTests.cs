@@ -79,8 +79,32 @@ public sealed class DesktopSettingsTests : IDisposable
     }
 
     [Theory]
-    [InlineData("{\"floats\":{\"volume\":7.5}}", 1f, null)]
-    [InlineData("{\"floats\":{\"volume\":-3}}", 0f, null)]
+    [InlineData("{\"floats\":{\"volume\":-3}}", false, 1)]
+    [InlineData("{\"floats\":{\"volume\":7.5}}", false, 1)]
+    [InlineData("{\"floats\":{\"volume\":0}}", true, 0)]
+    public void The_volume_and_the_sound_switch_agree_and_a_mended_volume_is_written_back(string json, bool muted, int errors)
+    {
+        File.WriteAllText(SettingsPath, json);
+
+        var loaded = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
+        var again = PrefsStore.Open(SettingsPath);
+
+        Assert.Equal((1f, muted), (SoundSettings.Volume, loaded.Muted));
+        Assert.Equal((1f, muted ? 1 : 0), (again.GetFloat("volume"), again.GetInt("muted")));
+        Assert.Equal(errors, _log.Count(LogLevel.Error));
+    }
+
+    [Theory]
+    [InlineData(8192, 8192, 1280, 1024, 921, 921)]
+    [InlineData(600, 1040, 1280, 1024, 531, 921)]
+    [InlineData(600, 1040, 1920, 1080, 600, 1040)]
+    [InlineData(3000, 400, 1280, 1024, 1152, 200)]
+    public void A_stored_window_larger_than_the_monitor_shrinks_to_fit_keeping_its_shape(int width, int height, int monitorWidth, int monitorHeight, int fittedWidth, int fittedHeight)
+    {
+        Assert.Equal((fittedWidth, fittedHeight), DesktopSettings.FitToMonitor((width, height), (monitorWidth, monitorHeight)));
+    }
+
+    [Theory]
     [InlineData("{\"ints\":{\"windowWidth\":50,\"windowHeight\":700}}", 1f, null)]
     [InlineData("{\"ints\":{\"windowWidth\":900,\"windowHeight\":100000}}", 1f, null)]
     [InlineData("{\"ints\":{\"windowWidth\":900,\"windowHeight\":700}}", 1f, "900x700")]

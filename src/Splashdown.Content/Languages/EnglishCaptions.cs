@@ -27,6 +27,7 @@ public static class EnglishCaptions
         .Add("技能", "Skills")
         .Add("收藏", "Album")
         .Add("加载中…", "Loading…")
+        .Add("加载失败", "Could not load")
         .Add("计时赛", "Time trial")
         .Add("敬请期待", "Coming soon")
         .Add("新玩法正在路上", "New ways to play are on the way")

@@ -4,6 +4,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
+using Splashdown.Game;
 
 namespace Splashdown.Desktop.Host;
 
@@ -27,7 +28,11 @@ public sealed class ScreenNotices : WorldSubsystem
     public string SaveText => _saveBox is { } box && box.SceneObject.ActiveSelf ? _saveLine!.Text : "";
     public string FlashText => _flashBox is { } box && box.SceneObject.ActiveSelf ? _flashLine!.Text : "";
 
-    protected override void OnAttached() => World.FrameEnding += Update;
+    protected override void OnAttached()
+    {
+        World.FrameEnding += Update;
+        World.Get<PlayerNotices>().Shown += Flash;
+    }
 
     /// <summary>Shows <paramref name="text"/> for a few seconds of real time.</summary>
     public void Flash(string text)

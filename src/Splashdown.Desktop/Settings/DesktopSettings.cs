@@ -1,3 +1,4 @@
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
 
@@ -38,9 +39,7 @@ public sealed class DesktopSettings
     public static DesktopSettings Load(PrefsStore store)
     {
         var settings = new DesktopSettings();
-        float volume = store.GetFloat(VolumeKey, 1f);
-        SoundSettings.Volume = float.IsFinite(volume) ? volume : 1f;
-        settings.Muted = store.GetInt(MutedKey) != 0;
+        settings.Muted = LoadSound(store);
         settings.Fullscreen = store.GetInt(FullscreenKey) != 0;
         int width = store.GetInt(WidthKey), height = store.GetInt(HeightKey);
         if (IsWindowSide(width) && IsWindowSide(height))
@@ -49,6 +48,29 @@ public sealed class DesktopSettings
             settings.WindowPosition = (store.GetInt(XKey), store.GetInt(YKey));
         settings.Language = ParseLanguage(store.GetString(LanguageKey)) ?? CaptionLanguage.Chinese;
         return settings;
+    }
+
+    /// <summary>
+    /// Volume, and mute (returned) as the sound switch shows them. A stored volume of 0 is silence with the switch on, so it reads
+    /// as the switch off at full volume; one outside 0 to 1 (a hand-edited file) is full volume, with one error.
+    /// Either is written back at once, so the file says what the player hears.
+    /// </summary>
+    private static bool LoadSound(PrefsStore store)
+    {
+        float volume = store.GetFloat(VolumeKey, 1f);
+        bool muted = store.GetInt(MutedKey) != 0;
+        if (volume is > 0f and <= 1f)
+        {
+            SoundSettings.Volume = volume;
+            return muted;
+        }
+        if (volume == 0f) muted = true;
+        else Log.Error($"The stored volume {volume} is outside 0 to 1; full volume from now on.");
+        SoundSettings.Volume = 1f;
+        store.SetFloat(VolumeKey, 1f);
+        store.SetInt(MutedKey, muted ? 1 : 0);
+        store.Save();
+        return muted;
     }
 
     public void WriteTo(PrefsStore store)
@@ -88,6 +110,18 @@ public sealed class DesktopSettings
     public static string LanguageCode(CaptionLanguage language) => language == CaptionLanguage.English ? "en" : "zh";
 
     public static bool IsWindowSide(int pixels) => pixels is >= MinWindowSide and <= MaxWindowSide;
+
+    /// <summary>
+    /// A stored size that does not fit the monitor (saved on a larger screen) shrinks, keeping its shape, to nine
+    /// tenths of the monitor; one that fits is kept as it is.
+    /// </summary>
+    public static (int Width, int Height) FitToMonitor((int Width, int Height) size, (int Width, int Height) monitor)
+    {
+        if (monitor.Width <= 0 || monitor.Height <= 0 || (size.Width <= monitor.Width && size.Height <= monitor.Height))
+            return size;
+        double scale = Math.Min(0.9 * monitor.Width / size.Width, 0.9 * monitor.Height / size.Height);
+        return (Math.Max(MinWindowSide, (int)(size.Width * scale)), Math.Max(MinWindowSide, (int)(size.Height * scale)));
+    }
 
     /// <summary>The size to open the window at: the command line wins, then the last windowed size, then the default.</summary>
     public (int Width, int Height) StartSize(DesktopOptions options) =>

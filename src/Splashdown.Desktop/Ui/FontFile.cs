@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Splashdown.Engine.Storage;
 
 namespace Splashdown.Desktop.Ui;
 
@@ -23,6 +24,9 @@ internal static class FontFile
     };
 
     private static readonly string[] FontExtensions = { ".ttf", ".ttc", ".otf", ".otc" };
+
+    /// <summary>The largest CJK fonts are some 30 MB; anything past this is not a font to hold in memory.</summary>
+    public const int MaxFontBytes = 64 * 1024 * 1024;
 
     public const string InstallHint = "install the fonts-wqy-microhei package for Chinese text";
 
@@ -95,9 +99,9 @@ internal static class FontFile
         byte[] bytes;
         try
         {
-            bytes = File.ReadAllBytes(file);
+            bytes = StoredFile.ReadBytes(file, MaxFontBytes) ?? throw new FileNotFoundException("the file is gone");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
             problem = "it could not be read (" + e.Message + ")";
             return null;

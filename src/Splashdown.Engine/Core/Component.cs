@@ -57,6 +57,8 @@ public abstract class Component
     protected internal virtual void OnDisabled() { }
     /// <summary>Once, when destroyed, only if <see cref="OnCreate"/> ran.</summary>
     protected internal virtual void OnDestroyed() { }
+    /// <summary>After a routine this component hosts ended on <paramref name="error"/> (already logged), for a host that must not be left waiting on it.</summary>
+    protected internal virtual void OnRoutineFailed(Exception error) { }
 
     public T? GetComponent<T>() where T : class => SceneObject.GetComponent<T>();
     public T? GetComponentInChildren<T>(bool includeInactive = false) where T : class => SceneObject.GetComponentInChildren<T>(includeInactive);

@@ -44,7 +44,16 @@ public sealed class HostBridge : WorldSubsystem
             if (method == null || !component.IsAlive())
                 continue;
             var parameters = method.GetParameters();
-            method.Invoke(component, parameters.Length == 0 ? null : new object[] { argument });
+            try
+            {
+                method.Invoke(component, parameters.Length == 0 ? null : new object[] { argument });
+            }
+            catch (TargetInvocationException e)
+            {
+                // The host's timing is not the game's: a reply that fails costs that reply, not the frame.
+                World.Logger.Write(LogLevel.Error, $"Host message {methodName} to {objectName} failed: {e.InnerException ?? e}");
+                return false;
+            }
             return true;
         }
         World.Logger.Write(LogLevel.Warning, $"Host message {methodName} refused: {objectName} has no host reply of that name.");

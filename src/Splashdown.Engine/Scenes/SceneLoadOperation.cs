@@ -20,6 +20,8 @@ public sealed class SceneLoadOperation
     public string SceneName => Recipe.Name;
     public float Progress { get; internal set; }
     public bool IsDone { get; internal set; }
+    /// <summary>Why the scene could not be built (logged already); the load is then done without a scene.</summary>
+    public Exception? Error { get; internal set; }
     public bool AllowSceneActivation { get; set; } = true;
 
     /// <summary>Raised once, right after the scene has come alive.</summary>

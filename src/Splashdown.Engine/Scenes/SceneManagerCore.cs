@@ -94,7 +94,7 @@ public sealed class SceneManagerCore
                 op.FramesRun++;
                 // Exactly 0.9 once built: 0.9f * 3 / 3 rounds to just below 0.9 and would miss the hold point.
                 op.Progress = op.FramesRun >= AsyncBuildFrames ? 0.9f : 0.9f * op.FramesRun / AsyncBuildFrames;
-                if (op.FramesRun >= AsyncBuildFrames) op.BuiltRoots = Build(op.Recipe);
+                if (op.FramesRun >= AsyncBuildFrames && !TryBuild(op)) _asyncLoads.RemoveAt(i--);
                 continue;
             }
             if (!op.AllowSceneActivation) continue;
@@ -104,6 +104,23 @@ public sealed class SceneManagerCore
             op.IsDone = true;
             try { op.RaiseCompleted(); }
             catch (Exception e) { Log.Error($"A handler of the load of scene '{op.SceneName}' failed: {e}"); }
+        }
+    }
+
+    // A recipe that throws ends its load, not the frame: the loader sees the error and the scenes stay as they were.
+    private static bool TryBuild(SceneLoadOperation op)
+    {
+        try
+        {
+            op.BuiltRoots = Build(op.Recipe);
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"Scene '{op.SceneName}' could not be built: {e}");
+            op.Error = e;
+            op.IsDone = true;
+            return false;
         }
     }
 

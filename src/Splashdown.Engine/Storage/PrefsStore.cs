@@ -31,24 +31,20 @@ public sealed class PrefsStore
     public static PrefsStore Open(string path)
     {
         var store = new PrefsStore(path);
-        if (!File.Exists(path)) return store;
-        try
-        {
-            store.Parse(File.ReadAllText(path, Encoding.UTF8));
-        }
-        catch (Exception e) when (e is JsonException or InvalidDataException or DecoderFallbackException or InvalidOperationException or FormatException
-                                       or IOException or UnauthorizedAccessException)
+        if (StoredFile.Load(path, "Stored preferences", MaxFileBytes, store.Parse) == null)
         {
             store._ints.Clear(); store._floats.Clear(); store._strings.Clear();
-            AtomicFile.KeepAside(path, "Stored preferences", e.Message);
         }
         return store;
     }
 
-    private void Parse(string text)
+    /// <summary>Far above what the game stores (a few kilobytes); a larger file is not one of ours.</summary>
+    public const int MaxFileBytes = 1024 * 1024;
+
+    private PrefsStore Parse(byte[] bytes)
     {
-        if (string.IsNullOrWhiteSpace(text)) throw new InvalidDataException("the file is empty");
-        using var doc = JsonDocument.Parse(text);
+        if (bytes.AsSpan().IndexOfAnyExcept(" \t\r\n"u8) < 0) throw new InvalidDataException("the file is empty");
+        using var doc = JsonDocument.Parse(bytes);
         var root = doc.RootElement;
         if (root.ValueKind != JsonValueKind.Object) throw new InvalidDataException("not a JSON object");
         if (root.TryGetProperty("ints", out var ints))
@@ -68,6 +64,7 @@ public sealed class PrefsStore
             }
         if (root.TryGetProperty("strings", out var strings))
             foreach (var p in strings.EnumerateObject()) _strings[p.Name] = p.Value.GetString() ?? "";
+        return this;
     }
 
     public int GetInt(string key, int defaultValue = 0) => _ints.TryGetValue(key, out var v) ? v : defaultValue;
@@ -142,8 +139,13 @@ public sealed class PrefsStore
     {
         _touched = false;
         if (!_dirty || FilePath == null) { _dirty = false; return; }
-        if (AtomicFile.TryWriteAllText(FilePath, Serialize())) _dirty = false;
+        if (!AtomicFile.TryWriteAllText(FilePath, Serialize())) return;
+        _dirty = false;
+        Written?.Invoke();
     }
+
+    /// <summary>Raised after the file on disk took the store's values.</summary>
+    public event Action? Written;
 
     private string Serialize()
     {

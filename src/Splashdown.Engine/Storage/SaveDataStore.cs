@@ -24,19 +24,13 @@ public sealed class SaveDataStore : WorldSubsystem
     {
         _values.Clear();
         FilePath = path;
-        if (!File.Exists(path)) return;
-        try
-        {
-            Parse(File.ReadAllBytes(path));
-        }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
-        {
-            _values.Clear();
-            AtomicFile.KeepAside(path, "Save data", e.Message);
-        }
+        if (StoredFile.Load(path, "Save data", MaxFileBytes, Parse) == null) _values.Clear();
     }
 
-    private void Parse(byte[] bytes)
+    /// <summary>Far above what the game stores (a few kilobytes); a larger file is not one of ours.</summary>
+    public const int MaxFileBytes = 4 * 1024 * 1024;
+
+    private SaveDataStore Parse(byte[] bytes)
     {
         if (bytes.Length == 0) throw new InvalidDataException("the file is empty");
         using var doc = JsonDocument.Parse(bytes);
@@ -49,6 +43,7 @@ public sealed class SaveDataStore : WorldSubsystem
                 throw new InvalidDataException($"'{entry.Name}' holds a number out of range: {number}");
             _values[entry.Name] = entry.Value.Clone();
         }
+        return this;
     }
 
     // A number too large for a float or a long would be read back as infinity (or not at all) and then refuse to save.

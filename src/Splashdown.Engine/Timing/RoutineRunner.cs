@@ -81,7 +81,9 @@ public sealed class RoutineRunner
         catch (Exception e)
         {
             Log.Error($"Routine on '{handle.Host?.SceneObject.Name}' failed while waiting: {e}");
+            var host = handle.Host;
             handle.Stop();
+            TellHost(host, e);
             return false;
         }
     }
@@ -89,8 +91,10 @@ public sealed class RoutineRunner
     private static void Step(RoutineHandle handle, Clock clock)
     {
         var routine = handle.Routine!;
+        var host = handle.Host;
         int run = handle.Run;
         bool more;
+        Exception? failure = null;
         handle.Stepping = true;
         try
         {
@@ -98,8 +102,9 @@ public sealed class RoutineRunner
         }
         catch (Exception e)
         {
-            Log.Error($"Routine on '{handle.Host?.SceneObject.Name}' failed: {e}");
+            Log.Error($"Routine on '{host?.SceneObject.Name}' failed: {e}");
             more = false;
+            failure = e;
         }
         finally
         {
@@ -107,7 +112,12 @@ public sealed class RoutineRunner
         }
         // The step may have stopped its own run or started a new one on this handle.
         bool sameRun = handle.Run == run && handle.Routine == routine;
-        if (!more || !sameRun) { if (sameRun) handle.Stop(); return; }
+        if (!more || !sameRun)
+        {
+            if (sameRun) handle.Stop();
+            if (failure != null) TellHost(host, failure);
+            return;
+        }
         var wait = routine.Current;
         handle.Waiting = wait;
         handle.ResumeAt = wait.WaitKind switch
@@ -116,5 +126,19 @@ public sealed class RoutineRunner
             Wait.Kind.RealSeconds => clock.UnscaledTime + wait.Duration,
             _ => 0,
         };
+    }
+
+    // The host's answer to its routine's failure is game code too: it may not take the frame down with it.
+    private static void TellHost(Component? host, Exception error)
+    {
+        if (host == null || host.Destroyed) return;
+        try
+        {
+            host.OnRoutineFailed(error);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"'{host.SceneObject.Name}' could not recover from its failed routine: {e}");
+        }
     }
 }

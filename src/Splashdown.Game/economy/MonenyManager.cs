@@ -86,6 +86,8 @@ public sealed class MonenyManager : SingletonMono<MonenyManager>, IMonenyManager
         int stored = StoredPrefs.GetInt(key, 0);
         if (stored >= 0) return stored;
         Log.Error($"The stored balance \"{key}\" was {stored}; it is 0 from now on.");
+        // stored at once, or the same error would greet every start
+        StoredPrefs.SetInt(key, 0);
         return 0;
     }
 

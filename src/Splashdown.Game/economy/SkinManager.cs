@@ -142,7 +142,8 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
             data = DefaultRecord(count);
             WriteRecord(data);
         }
-        FitToCatalogue(data, count);
+        // A mended record is stored at once, or the same mending (and its error) would come back at every start.
+        if (FitToCatalogue(data, count)) WriteRecord(data);
         return data;
     }
 
@@ -197,12 +198,16 @@ public sealed class SkinManager : SingletonMono<SkinManager>, ISkinManager
     // A record saved with an older, shorter catalogue gets locked states for the new entries. A selection the
     // catalogue no longer has, of the wrong kind (a glider as the rider) or still locked falls back to the starting
     // skin of its kind, so every index read later is in range and every racer wears what the player owns.
-    private void FitToCatalogue(SkinData data, int count)
+    // True when anything had to change.
+    private bool FitToCatalogue(SkinData data, int count)
     {
+        bool mended = data.skinStates.Count < count;
         for (int i = data.skinStates.Count; i < count; i++) data.skinStates.Add(new SkinState { idnex = i, islock = true });
+        var selections = (data.humanSelectIndex, data.matSelectIndex, data.flySelectIndex);
         data.humanSelectIndex = CheckedSelection(data, data.humanSelectIndex, SkinType.Human, DefaultHumanIndex);
         data.matSelectIndex = CheckedSelection(data, data.matSelectIndex, SkinType.Mat, DefaultMatIndex);
         data.flySelectIndex = CheckedSelection(data, data.flySelectIndex, SkinType.Fly, DefaultFlyIndex);
+        return mended || selections != (data.humanSelectIndex, data.matSelectIndex, data.flySelectIndex);
     }
 
     private int CheckedSelection(SkinData data, int selected, SkinType kind, int fallback)

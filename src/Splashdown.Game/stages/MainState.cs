@@ -80,6 +80,7 @@ public sealed class MainState : GameStageBase
             skinManager?.Initialize();
             backGroundManager = resources.InstantiateByName<BackGroundManager>(ResourceNames.BackGroundManager);
             backGroundManager?.WrapStoredIndex();
+            Vouchers.MendStored();
             _monenyManager = resources.InstantiateByName<MonenyManager>(ResourceNames.MonenyManager);
             audioManager = resources.InstantiateByName<AudioManager>(ResourceNames.AudioManager);
             // The first entry comes from the entrance, with nothing on screen to load behind: the menu shows in this

@@ -26,7 +26,7 @@ public sealed class SettlementState : GameStageBase
         if (data is SettlementInfo info && info.rankNum <= PassRank)
         {
             GamePrefs.SetInt(FieldCommand.Prefabs_CurrentBackgroundIndex, index + 1);
-            GamePrefs.SetInt(FieldCommand.Prefabs_RewardRedemptionVoucher, GamePrefs.GetInt(FieldCommand.Prefabs_RewardRedemptionVoucher, 0) + 1);
+            Vouchers.AddOne();
         }
         SceneLoaderManager.Instance.LoadSceneAsync(SceneName, OnLoaded, true);
         AudioManager.Instance.PlayCheer();

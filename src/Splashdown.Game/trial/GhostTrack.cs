@@ -12,6 +12,10 @@ public sealed class GhostTrack
     public const float DefaultInterval = 0.1f;
     private const uint Magic = 0x48475344; // "DSGH"
     private const int MaxSamples = 20 * 60 * 10;
+    private const int SampleBytes = 3 * sizeof(float) + 4 * sizeof(short);
+
+    /// <summary>The largest file a ghost of <see cref="MaxSamples"/> makes, with room for its header.</summary>
+    public const int MaxFileBytes = 64 + MaxSamples * SampleBytes;
 
     /// <summary>Room for two minutes at the default interval, so a run's sampling does not grow its lists mid-race.</summary>
     private const int ExpectedSamples = 2 * 60 * 10;
@@ -86,6 +90,11 @@ public sealed class GhostTrack
         catch (EndOfStreamException e)
         {
             throw new InvalidDataException("ghost is cut short", e);
+        }
+        catch (FormatException e)
+        {
+            // an over-long 7-bit number where the version or the count stands
+            throw new InvalidDataException("ghost holds a malformed number", e);
         }
     }
 

@@ -49,7 +49,7 @@ public class LoggingTests : EngineTest
     }
 
     [Fact]
-    public void The_file_sink_stops_at_its_cap_with_one_closing_line()
+    public void At_its_cap_the_file_rotates_so_the_run_s_end_is_kept_and_neither_file_passes_the_cap()
     {
         var folder = Directory.CreateTempSubdirectory("log-test-").FullName;
         var path = Path.Combine(folder, "game.log");
@@ -60,10 +60,13 @@ public class LoggingTests : EngineTest
                 World.Logger.AddSink(sink);
                 for (int i = 0; i < 200; i++) Log.Info($"line {i}");
             }
-            var lines = File.ReadAllLines(path);
-            Assert.InRange(new FileInfo(path).Length, 1000, 2200);
-            Assert.Contains("The log reached", lines[^1]);
-            Assert.Single(lines, l => l.Contains("The log reached"));
+            var current = File.ReadAllLines(path);
+            var older = File.ReadAllLines(FileLogSink.OlderPath(path));
+            Assert.EndsWith("[info] line 199", current[^1]);
+            Assert.Contains("goes on in a fresh game.log", older[^1]);
+            Assert.Contains("goes on from game.old.log", current[0]);
+            Assert.InRange(new FileInfo(path).Length, 1, 2000);
+            Assert.InRange(new FileInfo(FileLogSink.OlderPath(path)).Length, 1000, 2000);
         }
         finally
         {
@@ -79,24 +82,44 @@ public class LoggingTests : EngineTest
     }
 
     [Fact]
-    public void The_file_sink_never_throws_on_a_full_disk()
+    public void A_line_the_disk_refuses_is_lost_alone_and_the_log_goes_on()
     {
-        var disk = new FullDisk();
-        var sink = new FileLogSink(disk, "full.log");
+        var disk = new RefusingDisk { Refusals = 2 };
+        using var sink = new FileLogSink(disk, "flaky.log");
         World.Logger.AddSink(sink);
-        for (int i = 0; i < 3; i++) Log.Info(new string('x', 5000));
-        sink.Dispose();
-        Assert.Equal(1, disk.Writes); // the first refusal ends the file; later lines are not even tried
+        for (int i = 0; i < 4; i++) Log.Info($"line {i}");
+
+        var lines = System.Text.Encoding.UTF8.GetString(disk.ToArray()).Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[] { "[info] line 2", "[info] line 3" }, lines.Select(l => l[(l.IndexOf(' ') + 1)..]));
     }
 
-    private sealed class FullDisk : MemoryStream
+    [Fact]
+    public void On_a_nearly_full_disk_the_log_stops_writing_until_there_is_room_again()
     {
-        public int Writes { get; private set; }
+        long free = FileLogSink.ReserveBytes / 2;
+        var disk = new RefusingDisk();
+        using var sink = new FileLogSink(disk, "low.log", freeBytes: () => free);
+        World.Logger.AddSink(sink);
+        for (int i = 0; i < 2000; i++) Log.Info($"while full {i}");
+        free = FileLogSink.ReserveBytes * 4;
+        for (int i = 0; i < 2000; i++) Log.Info($"with room {i}");
+
+        var text = System.Text.Encoding.UTF8.GetString(disk.ToArray());
+        Assert.Single(text.Split('\n'), l => l.Contains("The disk is nearly full", StringComparison.Ordinal));
+        Assert.DoesNotContain("while full", text, StringComparison.Ordinal);
+        Assert.Contains("with room 1999", text, StringComparison.Ordinal);
+    }
+
+    /// <summary>A disk that refuses its first few writes, then takes the rest.</summary>
+    private sealed class RefusingDisk : MemoryStream
+    {
+        public int Refusals { get; init; }
+        private int _refused;
 
         public override void Write(byte[] buffer, int offset, int count)
         {
-            Writes++;
-            throw new IOException("No space left on device", 28);
+            if (_refused++ < Refusals) throw new IOException("No space left on device", 28);
+            base.Write(buffer, offset, count);
         }
 
         public override void Write(ReadOnlySpan<byte> buffer) => Write(buffer.ToArray(), 0, buffer.Length);

@@ -56,6 +56,21 @@ public sealed class AdHookTests
     }
 
     [Fact]
+    public void A_reward_that_fails_costs_that_reply_only_and_is_logged()
+    {
+        AddReceiverMaker();
+        OpenAD.Instance.ADVideo("GetCoin", () => throw new InvalidOperationException("the shop is gone"));
+
+        Assert.False(_world.Get<HostBridge>().SendMessage("ADManager", "ADAward", ""));
+
+        Assert.Contains(_log.Lines, l => l.Level == LogLevel.Error && l.Text.Contains("the shop is gone", StringComparison.Ordinal));
+        var paid = new List<string>();
+        OpenAD.Instance.ADVideo("GetGem", () => paid.Add("gem"));
+        Assert.True(_world.Get<HostBridge>().SendMessage("ADManager", "ADAward", ""));
+        Assert.Equal(new[] { "gem" }, paid);
+    }
+
+    [Fact]
     public void A_named_reply_pays_its_own_video_and_a_closed_video_is_never_paid()
     {
         AddReceiverMaker();

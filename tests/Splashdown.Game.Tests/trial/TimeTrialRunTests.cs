@@ -286,9 +286,9 @@ public sealed class TimeTrialRunTests : IDisposable
 
         // what a restart would read: a fresh store over the same data folder
         var folder = Path.GetDirectoryName(_run.PrefsPath)!;
-        Assert.True(new FileInfo(Path.Combine(folder, TimeTrialStore.GhostFileName(0))).Length < 32 * 1024);
         var reread = new Engine.EngineWorld(prefs: Engine.Storage.PrefsStore.Open(_run.PrefsPath)).Get<TimeTrialStore>();
         _run.World.MakeCurrent();
+        Assert.True(new FileInfo(Path.Combine(folder, reread.GhostFileInUse(0)!)).Length < 32 * 1024);
         var record = reread.Get(0)!;
         Assert.Equal(result.timeText!.Text, TrialClock.FormatTime(record.Recent[^1]));
         Assert.NotNull(reread.Ghost(0));

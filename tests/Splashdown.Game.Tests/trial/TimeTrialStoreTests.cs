@@ -65,6 +65,9 @@ public sealed class TimeTrialStoreTests : IDisposable
         { TimeTrialStore.RecordsFileName, "[1, 2, 3]" },
         { TimeTrialStore.GhostFileName(0), "PK\u0003\u0004 not a ghost" },
         { TimeTrialStore.GhostFileName(0), "" },
+        // an over-long 7-bit number where the ghost's version stands
+        { TimeTrialStore.GhostFileName(0), "DSGH\u0080\u0080\u0080\u0080\u0080\u0080" },
+        { TimeTrialStore.RecordsFileName, "{ \"version\": 1, \"sceneries\": { \"0\": { \"best\": 5, \"recent\": [5] } }, \"ghosts\": { \"0\": \"../prefs.json\" } }" },
     };
 
     [Theory]
@@ -87,6 +90,62 @@ public sealed class TimeTrialStoreTests : IDisposable
         Assert.Equal(records ? 55f : 50f, reread.Get(0)!.Best);
         Assert.Equal(records, reread.Ghost(0) != null);
         Assert.Empty(quiet.Lines);
+    }
+
+    [Fact]
+    public void Records_and_ghost_written_by_a_text_editor_with_a_byte_order_mark_are_read()
+    {
+        Open().Store.AddRun(0, 50f, new[] { 10f, 20f, 30f }, Ghost(50f));
+        var path = Path.Combine(_folder, TimeTrialStore.RecordsFileName);
+        File.WriteAllBytes(path, [.. System.Text.Encoding.UTF8.GetPreamble(), .. File.ReadAllBytes(path)]);
+
+        var (store, log) = Open();
+        Assert.Equal(50f, store.Get(0)!.Best);
+        Assert.NotNull(store.Ghost(0));
+        Assert.Empty(log.Lines);
+    }
+
+    [Fact]
+    public void A_kill_between_the_new_ghost_and_the_records_leaves_the_old_best_with_its_own_ghost()
+    {
+        var (store, _) = Open();
+        store.AddRun(0, 50f, new[] { 10f, 20f, 30f }, Ghost(50f));
+        var records = Path.Combine(_folder, TimeTrialStore.RecordsFileName);
+        var before = File.ReadAllBytes(records);
+        Assert.True(store.AddRun(0, 40f, new[] { 9f, 18f, 27f }, Ghost(40f)));
+        Assert.NotEqual(TimeTrialStore.GhostFileName(0), store.GhostFileInUse(0));
+        // as if killed before the records' write: the old records, and the old ghost still in the slot they name
+        File.WriteAllBytes(records, before);
+        using (var writer = new BinaryWriter(File.Create(Path.Combine(_folder, TimeTrialStore.GhostFileName(0)))))
+            Ghost(50f).WriteTo(writer);
+
+        var (reread, log) = Open();
+        Assert.Equal(50f, reread.Get(0)!.Best);
+        Assert.Equal(TimeTrialStore.GhostFileName(0), reread.GhostFileInUse(0));
+        Assert.Equal(Ghost(50f).Duration, reread.Ghost(0)!.Duration);
+        Assert.Empty(log.Lines);
+
+        // after the records' write the new slot is the one read, and the old slot is gone
+        Assert.True(reread.AddRun(0, 40f, new[] { 9f, 18f, 27f }, Ghost(40f)));
+        var (last, _) = Open();
+        Assert.Equal(Ghost(40f).Duration, last.Ghost(0)!.Duration);
+        Assert.Single(Directory.GetFiles(_folder, "ghost-*"));
+    }
+
+    [Fact]
+    public void A_new_best_whose_ghost_the_disk_refuses_names_no_ghost_rather_than_the_old_one()
+    {
+        var (store, _) = Open();
+        store.AddRun(0, 50f, new[] { 10f, 20f, 30f }, Ghost(50f));
+        // a folder where the other slot's file would go
+        Directory.CreateDirectory(Path.Combine(_folder, TimeTrialStore.OtherGhostFileName(0)));
+
+        Assert.True(store.AddRun(0, 40f, new[] { 9f, 18f, 27f }, Ghost(40f)));
+
+        var (reread, _) = Open();
+        Assert.Equal(40f, reread.Get(0)!.Best);
+        Assert.Null(reread.GhostFileInUse(0));
+        Assert.Null(reread.Ghost(0));
     }
 
     [Fact]

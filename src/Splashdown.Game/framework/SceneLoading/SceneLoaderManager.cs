@@ -11,6 +11,13 @@ public sealed class SceneLoaderManager : SingletonMono<SceneLoaderManager>, ISce
     private const float ActivationThreshold = 0.9f;
 
     private SceneLoadOperation? _currentAsyncOperation;
+    private string? _loadingScene;
+
+    /// <summary>
+    /// An asynchronous load or its completion handler failed (the error is logged): raised once, after the loader is
+    /// free again, so that whoever waits on the load can take the player somewhere that works.
+    /// </summary>
+    public event Action<string>? LoadFailed;
 
     public float LoadingProgress { get; private set; }
     public bool IsLoading { get; private set; }
@@ -40,11 +47,14 @@ public sealed class SceneLoaderManager : SingletonMono<SceneLoaderManager>, ISce
     {
         IsLoading = true;
         LoadingProgress = 0f;
+        _loadingScene = sceneName;
         _currentAsyncOperation = SceneManager.LoadSceneAsync(sceneName, LoadSceneMode.Single);
         if (_currentAsyncOperation == null)
         {
             // Unknown scene (the engine has logged it): give up so that later loads are not refused forever.
             IsLoading = false;
+            _loadingScene = null;
+            LoadFailed?.Invoke(sceneName);
             yield break;
         }
         _currentAsyncOperation.AllowSceneActivation = allowActivation;
@@ -61,9 +71,27 @@ public sealed class SceneLoaderManager : SingletonMono<SceneLoaderManager>, ISce
             yield return Wait.Frame;
         }
 
+        var error = _currentAsyncOperation.Error;
         IsLoading = false;
         LoadingProgress = 1f;
         _currentAsyncOperation = null;
+        if (error != null)
+        {
+            _loadingScene = null;
+            LoadFailed?.Invoke(sceneName);
+            yield break;
+        }
         onComplete?.Invoke();
+        _loadingScene = null;
+    }
+
+    // The completion handler threw inside the loading routine (logged by the routine runner).
+    protected override void OnRoutineFailed(Exception error)
+    {
+        IsLoading = false;
+        _currentAsyncOperation = null;
+        string scene = _loadingScene ?? "?";
+        _loadingScene = null;
+        LoadFailed?.Invoke(scene);
     }
 }
