@@ -22,8 +22,11 @@ public static class ModelOutline
     /// </summary>
     public const float DepthPush = 0.12f;
     public static readonly Color Ink = Color.FromHex("#0A1A2A");
+    /// <summary>The player's outline: bright, so the player's rider is found at a glance among dark-rimmed rivals.</summary>
+    public static readonly Color Bright = Color.FromHex("#FFE14D");
 
     private static readonly Material Material = new() { Name = "Outline", BaseColor = Ink, Unlit = true, Gloss = 0f, DepthPush = DepthPush };
+    private static readonly Material BrightMaterial = new() { Name = "PlayerOutline", BaseColor = Bright, Unlit = true, Gloss = 0f, DepthPush = DepthPush };
     private static readonly ConditionalWeakTable<MeshData, MeshData> Shells = new();
     private static readonly ConditionalWeakTable<MeshData, MeshData> Silhouettes = new();
 
@@ -50,6 +53,22 @@ public static class ModelOutline
             shell.Transform.SetParent(renderer.Transform, false);
         }
         return model;
+    }
+
+    /// <summary>Turns the dark outlines under <paramref name="model"/> bright; returns how many shells it turned.</summary>
+    public static int Brighten(SceneObject model)
+    {
+        var renderers = new List<MeshRenderer>();
+        model.GetComponentsInChildren(renderers, includeInactive: true);
+        int turned = 0;
+        foreach (var renderer in renderers)
+        {
+            if (!ReferenceEquals(renderer.Material, Material))
+                continue;
+            renderer.Material = BrightMaterial;
+            turned++;
+        }
+        return turned;
     }
 
     private static MeshData Shell(MeshData mesh)

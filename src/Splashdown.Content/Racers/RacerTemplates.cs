@@ -69,6 +69,7 @@ public static class RacerTemplates
         var racer = AddRacerBody(root);
         var rays = root.AddComponent(new ColliderHandler { collisionLayer = LayerMask.Of(layers[FieldCommand.LAYER_ENEMY]) });
         PlayerMarker.Build().Transform.SetParent(root.Transform, false);
+        root.AddComponent(new PlayerOutline());
         var speed = Child(root, "SpeedEffect", new Vector3(0, 0.6f, 0.6f)).AddComponent(SpeedTrail());
         speed.SceneObject.SetActive(false);
 
