@@ -58,7 +58,7 @@ public sealed class FarDetailTests
         {
             string material = renderer.Material.Name;
             string? kind = material.StartsWith("Rider", StringComparison.Ordinal) ? "rider"
-                : material == "Outline" ? "outline"
+                : material is "Outline" or "PlayerOutline" ? "outline"
                 : material is "Coin" or "Basin" or "Buoy" ? "prop" : null;
             if (kind == null)
                 continue;
