@@ -221,7 +221,7 @@ public sealed class AutoPlayer : IInputSource
         if (pause == null)
             return false;
         bool givingUp = _raceShownAt >= 0f && _time - _raceShownAt > RaceGiveUpSeconds;
-        PressWhenReady(givingUp ? pause._quitButton : pause._resumeButton);
+        PressWhenReady(givingUp ? pause.quitButton : pause.resumeButton);
         return true;
     }
 

@@ -96,7 +96,7 @@ internal sealed class GameRun : IDisposable
     public void QuitRace()
     {
         Tap(() => Shown<InGamePanel>()?._backButton, "the HUD's back button");
-        Tap(() => Shown<PausePanel>()?._quitButton, "the pause's quit");
+        Tap(() => Shown<PausePanel>()?.quitButton, "the pause's quit");
     }
 
     public bool PressPoint(Button? button, out Vector2 point)

@@ -49,7 +49,7 @@ public sealed class PauseTests : IDisposable
         }
         var panel = _run.Shown<PausePanel>();
         Assert.NotNull(panel);
-        Assert.False(panel._restartButton!.SceneObject.ActiveSelf);
+        Assert.False(panel.restartButton!.SceneObject.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(_run.Audio.Paused);
 
@@ -73,7 +73,7 @@ public sealed class PauseTests : IDisposable
             case "Esc": Key(Engine.InputSystem.Key.Escape); break;
             case "pad Start": Key(Engine.InputSystem.Key.PadStart); break;
             case "Enter": Key(Engine.InputSystem.Key.Enter); break;
-            case "a click on Resume": _run.Tap(() => _run.Shown<PausePanel>()?._resumeButton, "resume"); break;
+            case "a click on Resume": _run.Tap(() => _run.Shown<PausePanel>()?.resumeButton, "resume"); break;
         }
         Assert.Null(_run.Shown<PausePanel>());
         Assert.Equal(1f, Time.TimeScale);
@@ -105,12 +105,12 @@ public sealed class PauseTests : IDisposable
         Assert.True(first.Clock.Elapsed > 1f);
         Key(Engine.InputSystem.Key.Escape);
         var panel = _run.Shown<PausePanel>()!;
-        Assert.True(panel._restartButton!.SceneObject.ActiveSelf);
+        Assert.True(panel.restartButton!.SceneObject.ActiveSelf);
         float paused = first.Clock.Elapsed;
         _run.Run(1f);
         Assert.Equal(paused, first.Clock.Elapsed);
 
-        _run.Tap(() => _run.Shown<PausePanel>()?._restartButton, "restart");
+        _run.Tap(() => _run.Shown<PausePanel>()?.restartButton, "restart");
         _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Trial != first, 20f, "the new trial");
 
         Assert.Equal(1f, Time.TimeScale);
