@@ -45,8 +45,8 @@ public sealed class FairRaceBenchmark : IBenchmark
         for (int seed = 1; seed <= Races; seed++)
         {
             var (world, race, _) = BenchRace.Assemble(seed, SceneryStyle.All[seed % SceneryStyle.All.Length]);
-            var player = race.playerController!.GetPlaySplineFollower();
-            race.enemyAIManager!.OnPlaced += (_, asked, placed) =>
+            var player = race.Player.GetPlaySplineFollower();
+            race.Director.OnPlaced += (_, asked, placed) =>
             {
                 placements++;
                 var piece = player.Spline!;
@@ -61,7 +61,7 @@ public sealed class FairRaceBenchmark : IBenchmark
             };
             BenchRace.Go(world, race);
             Ride(world, race, BenchRace.Step, () => BenchRace.Arrived(race));
-            race.enemyManager!.DestoryEnemyPool();
+            race.Opponents.DestoryEnemyPool();
         }
         Measure.Print("director_races", Races, "");
         Measure.Print("director_placements", placements, "");
@@ -78,8 +78,8 @@ public sealed class FairRaceBenchmark : IBenchmark
         {
             var lines = new MemoryLogSink();
             var (world, race, _) = BenchRace.Assemble(seed, SceneryStyle.All[seed % SceneryStyle.All.Length], enemies: 0, logger: new Logger(lines));
-            race.playerController!._dp.humanInput = new NoSteering();
-            var machine = race.playerController.StateMachine!;
+            race.Player._dp.humanInput = new NoSteering();
+            var machine = race.Player.StateMachine!;
             int flewAt = 0;
             bool wasFlying = false;
             BenchRace.Go(world, race);
@@ -111,15 +111,14 @@ public sealed class FairRaceBenchmark : IBenchmark
         {
             var trialRandom = new RandomSource(TimeTrialRun.SeedFor(scenery));
             var (world, race, skins) = BenchRace.Assemble(1, SceneryStyle.All[scenery], enemies: 0, lent: trialRandom, startPhase: StartPhases[i]);
-            var player = race.playerController!;
-            var run = TimeTrialRun.Assemble(player, race.pathManager!, skins, scenery, trialRandom);
+            var player = race.Player;
+            var run = TimeTrialRun.Assemble(player, race.Path, skins, scenery, trialRandom);
             player._dp.humanInput = steering
-                ? new RoadblockDodger(player.GetPlaySplineFollower(), race.scenePropsManager!.scenePropsList)
+                ? new RoadblockDodger(player.GetPlaySplineFollower(), race.Props.scenePropsList)
                 : new NoSteering();
             int repeat = i;
             player.OnEnterWater += (_, _) => times[repeat] = run.Finish();
-            for (int f = 0; f < 60; f++) world.Frame(BenchRace.Step);
-            player.TriggerStartGo();
+            BenchRace.Go(world, race);
             run.Go();
             Ride(world, race, BenchRace.Step, () => !run.Clock.Running);
         }
@@ -127,7 +126,7 @@ public sealed class FairRaceBenchmark : IBenchmark
     }
 
     /// <summary>Frames until <paramref name="done"/> holds or the time runs out.</summary>
-    private static void Ride(EngineWorld world, LoadGameState race, float step, Func<bool> done, Action<int>? eachFrame = null)
+    private static void Ride(EngineWorld world, RaceSetup race, float step, Func<bool> done, Action<int>? eachFrame = null)
     {
         int limit = (int)(RaceLimitSeconds / step);
         for (int frame = 0; frame < limit && !done(); frame++)

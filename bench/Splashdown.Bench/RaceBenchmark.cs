@@ -4,6 +4,7 @@ using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Game;
+using Splashdown.TestSupport;
 
 namespace Splashdown.Bench;
 
@@ -88,8 +89,8 @@ public sealed class RaceBenchmark : IBenchmark
         Array.Sort(frameTimes);
         var figures = new RaceFigures(measuredFrames * Step / seconds, measuredFrames * Step / cpuSeconds,
             frameTimes[measuredFrames / 2], frameTimes[measuredFrames * 99 / 100], allocated / (double)measuredFrames,
-            allocatingFrames, race.pathManager!.GetPlayerProgress());
-        race.enemyManager!.DestoryEnemyPool();
+            allocatingFrames, race.Path.GetPlayerProgress());
+        race.Opponents.DestoryEnemyPool();
         return figures;
     }
 }

@@ -5,6 +5,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.InputSystem;
 using Splashdown.Game;
+using Splashdown.TestSupport;
 
 namespace Splashdown.Bench;
 

@@ -51,14 +51,16 @@ internal sealed class WindowedRun
         world.InputSource = new RaylibInputSource();
         var autoPlayer = _options.Autoplay ? Autoplay.AutoplaySetup.Attach(world, _options, world.InputSource) : null;
         var audio = new RaylibAudioBackend();
-        world.Get<AudioSystem>().Backend = audio;
-        Action applyVolume = () => ApplyMasterVolume(audio);
+        var sound = world.Get<AudioSystem>();
+        sound.Backend = audio;
+        sound.Muted = settings.Muted;
+        Action applyVolume = () => ApplyMasterVolume(audio, sound);
         applyVolume();
         SoundSettings.Changed += applyVolume;
+        sound.MutedChanged += applyVolume;
         var picture = new WindowPicture();
         var frameLog = _options.FrameLogPath != null ? new FrameLog() : null;
         using var activity = frameLog != null ? new FrameActivity(world) : null;
-        var soundSwitch = new SoundSwitchSync();
         try
         {
             world.Scenes.Load(firstScene);
@@ -75,9 +77,8 @@ internal sealed class WindowedRun
                 world.Frame(dt);
                 windowLog.Update(world.Logger, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowMinimized());
                 audio.Update();
-                if (DesktopShortcuts.Handle(world.Input))
+                if (DesktopShortcuts.Handle(world.Input, sound))
                     placement.ToggleFullscreen();
-                soundSwitch.Update(world);
 
                 long updated = Stopwatch.GetTimestamp();
                 Raylib.BeginDrawing();
@@ -113,11 +114,13 @@ internal sealed class WindowedRun
                 WriteFrameLog(world, frameLog, _options.FrameLogPath!);
             placement.Remember();
             settings.Language = world.Get<Engine.UI.Captions>().Language;
+            settings.Muted = sound.Muted;
             settings.WriteTo(settingsStore);
             settingsStore.Save();
             picture.Dispose(); // GPU resources go before the GL context does
             SoundSettings.Changed -= applyVolume;
-            world.Get<AudioSystem>().Backend = null;
+            sound.MutedChanged -= applyVolume;
+            sound.Backend = null;
             audio.Dispose();
             Raylib.CloseWindow();
         }
@@ -148,10 +151,10 @@ internal sealed class WindowedRun
     }
 
     // Without a device raylib has nothing to set the volume on, so the call is skipped.
-    private static void ApplyMasterVolume(RaylibAudioBackend audio)
+    private static void ApplyMasterVolume(RaylibAudioBackend audio, AudioSystem sound)
     {
         if (!audio.IsSilent)
-            Raylib.SetMasterVolume(SoundSettings.Muted ? 0f : SoundSettings.Volume);
+            Raylib.SetMasterVolume(sound.Muted ? 0f : SoundSettings.Volume);
     }
 
     // Periodic shots of a long run (autoplay, play-throughs) without a screen grabber; numbered in order.

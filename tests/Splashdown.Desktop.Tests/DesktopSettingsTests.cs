@@ -17,15 +17,13 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         Directory.CreateDirectory(_folder);
         new EngineWorld(new Logger(_log)).MakeCurrent();
-        // Not the defaults, so that a load which leaves the sound alone shows.
+        // Not the default, so that a load which leaves the volume alone shows.
         SoundSettings.Volume = 0.5f;
-        SoundSettings.Muted = true;
     }
 
     public void Dispose()
     {
         SoundSettings.Volume = 1f;
-        SoundSettings.Muted = false;
         Directory.Delete(_folder, recursive: true);
     }
 
@@ -34,16 +32,14 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         var first = PrefsStore.Open(SettingsPath);
         SoundSettings.Volume = 0.4f;
-        SoundSettings.Muted = true;
-        new DesktopSettings { Fullscreen = true, WindowSize = (900, 700), WindowPosition = (-1280, 40) }.WriteTo(first);
+        new DesktopSettings { Muted = true, Fullscreen = true, WindowSize = (900, 700), WindowPosition = (-1280, 40) }.WriteTo(first);
         first.Save();
         SoundSettings.Volume = 1f;
-        SoundSettings.Muted = false;
 
         var loaded = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
 
         Assert.Equal(0.4f, SoundSettings.Volume);
-        Assert.True(SoundSettings.Muted);
+        Assert.True(loaded.Muted);
         Assert.True(loaded.Fullscreen);
         Assert.Equal((900, 700), loaded.WindowSize);
         Assert.Equal((-1280, 40), loaded.WindowPosition);
@@ -77,7 +73,7 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         var settings = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
 
-        Assert.Equal((1f, false, false), (SoundSettings.Volume, SoundSettings.Muted, settings.Fullscreen));
+        Assert.Equal((1f, false, false), (SoundSettings.Volume, settings.Muted, settings.Fullscreen));
         Assert.Null(settings.WindowSize);
         Assert.Null(settings.WindowPosition);
     }
@@ -90,10 +86,10 @@ public sealed class DesktopSettingsTests : IDisposable
     {
         File.WriteAllText(SettingsPath, json);
 
-        DesktopSettings.Load(PrefsStore.Open(SettingsPath));
+        var loaded = DesktopSettings.Load(PrefsStore.Open(SettingsPath));
         var again = PrefsStore.Open(SettingsPath);
 
-        Assert.Equal((1f, muted), (SoundSettings.Volume, SoundSettings.Muted));
+        Assert.Equal((1f, muted), (SoundSettings.Volume, loaded.Muted));
         Assert.Equal((1f, muted ? 1 : 0), (again.GetFloat("volume"), again.GetInt("muted")));
         Assert.Equal(errors, _log.Count(LogLevel.Error));
     }

@@ -1,5 +1,6 @@
 using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
+using Splashdown.Engine.Audio;
 using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Storage;
 
@@ -7,36 +8,38 @@ namespace Splashdown.Desktop.Tests;
 
 public sealed class SoundSettingsTests : IDisposable
 {
+    private readonly AudioSystem _audio = new EngineWorld().Get<AudioSystem>();
     private int _changes;
+    private int _muteChanges;
 
     public SoundSettingsTests()
     {
         SoundSettings.Volume = 1f;
-        SoundSettings.Muted = false;
         SoundSettings.Changed += CountChange;
+        _audio.MutedChanged += CountMuteChange;
     }
 
     public void Dispose()
     {
         SoundSettings.Changed -= CountChange;
         SoundSettings.Volume = 1f;
-        SoundSettings.Muted = false;
     }
 
     private void CountChange() => _changes++;
+    private void CountMuteChange() => _muteChanges++;
 
     [Fact]
     public void MuteSilencesWithoutForgettingTheVolume()
     {
         SoundSettings.Volume = 0.6f;
-        SoundSettings.ToggleMute();
+        _audio.Muted = true;
 
-        Assert.Equal(0f, SoundSettings.EffectiveVolume);
+        Assert.Equal(0.6f, SoundSettings.Volume);
 
-        SoundSettings.ToggleMute();
+        _audio.Muted = false;
 
-        Assert.Equal(0.6f, SoundSettings.EffectiveVolume);
-        Assert.Equal(3, _changes);
+        Assert.Equal(0.6f, SoundSettings.Volume);
+        Assert.Equal((1, 2), (_changes, _muteChanges));
     }
 
     [Theory]
@@ -53,14 +56,14 @@ public sealed class SoundSettingsTests : IDisposable
     [Fact]
     public void SettingTheSameValueAgainIsNoChange()
     {
-        SoundSettings.Muted = false;
+        _audio.Muted = false;
         SoundSettings.Volume = 1f;
 
-        Assert.Equal(0, _changes);
+        Assert.Equal((0, 0), (_changes, _muteChanges));
     }
 
     [Fact]
-    public void TheMKeyTogglesMuteAndRecordsItAndF11AsksForFullscreen()
+    public void TheMKeyTurnsTheGamesSoundSwitchTheSettingsKeepItAndF11AsksForFullscreen()
     {
         var m = new InputState();
         m.SetKey(Key.M, held: true, pressed: true);
@@ -69,20 +72,24 @@ public sealed class SoundSettingsTests : IDisposable
         var f11 = new InputState();
         f11.SetKey(Key.F11, held: true, pressed: true);
 
-        Assert.False(DesktopShortcuts.Handle(m));
-        Assert.True(SoundSettings.Muted);
+        Assert.False(DesktopShortcuts.Handle(m, _audio));
+        Assert.True(_audio.Muted);
         Assert.Equal(1, StoredMute());
-        Assert.False(DesktopShortcuts.Handle(heldOnly));
-        Assert.True(SoundSettings.Muted);
-        Assert.True(DesktopShortcuts.Handle(f11));
+        Assert.False(DesktopShortcuts.Handle(heldOnly, _audio));
+        Assert.True(_audio.Muted);
+        Assert.True(DesktopShortcuts.Handle(f11, _audio));
         Assert.Equal(1, StoredMute());
+
+        _audio.Muted = false; // the settings panel's switch
+        Assert.False(DesktopShortcuts.Handle(m, _audio));
+        Assert.True(_audio.Muted);
     }
 
-    // What settings.json would keep under "muted" if the game closed now.
-    private static int StoredMute()
+    // What settings.json would keep under "muted" if the game closed now: the program hands it the switch at the end.
+    private int StoredMute()
     {
         var store = PrefsStore.InMemory();
-        new DesktopSettings().WriteTo(store);
+        new DesktopSettings { Muted = _audio.Muted }.WriteTo(store);
         return store.GetInt("muted");
     }
 }

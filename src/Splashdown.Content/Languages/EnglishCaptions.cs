@@ -1,4 +1,3 @@
-using System.Globalization;
 using Splashdown.Engine.UI;
 using Splashdown.Content.Skins;
 using Splashdown.Game;
@@ -6,8 +5,8 @@ using Splashdown.Game;
 namespace Splashdown.Content.Languages;
 
 /// <summary>
-/// Every caption the player can meet, in English, keyed by the Chinese the panels are written in. A new caption
-/// needs one row here. English is longer than Chinese: keep each as short as a button allows.
+/// Every caption the player can meet, in English, keyed by the Chinese the panels are written in (a caption with a
+/// value by its format). A new caption needs one row here. English is longer than Chinese: keep each as short as a button allows.
 /// </summary>
 public static class EnglishCaptions
 {
@@ -34,7 +33,8 @@ public static class EnglishCaptions
         .Add("新玩法正在路上", "New ways to play are on the way")
         // time trial result and records
         .Add("新纪录！", "New best!")
-        .AddStart("最佳 ", "Best ")
+        .AddFormat(TimeTrialResultPanel.BestFormat, "Best {0}")
+        .AddFormat(RecordsPanel.LastRunsFormat, "Last {0} runs", "Last run")
         .Add("最佳", "Best")
         .Add("纪录", "Records")
         .Add("返回", "Back")
@@ -67,6 +67,8 @@ public static class EnglishCaptions
         .Add("稀有", "Rare")
         .Add("史诗", "Epic")
         // race, result, revive, settlement
+        .AddFormat(InGamePanel.PlaceFormat, "{0:th}")
+        .AddFormat(GameCompletePanel.PlaceFormat, "{0:th} place")
         .Add("你", "You")
         .Add("对手", "Rival")
         .Add("过关！", "Cleared!")
@@ -120,58 +122,5 @@ public static class EnglishCaptions
         .Add("关闭", "Close")
         .Add("已锁定", "Locked")
         .Add("半透明", "Faded")
-        .AddStart("客服邮箱：", "Support: ")
-        .AddRule(Ordinal)
-        .AddRule(LastRuns)
-        .AddRule(Place)
-        .AddRule(EnglishHalf);
-
-    /// <summary>"第N名", the race HUD's place: 1st, 2nd, 3rd, 11th, 12th, 13th, 21st.</summary>
-    private static string? Ordinal(string text)
-    {
-        const string start = "第", end = "名";
-        if (text.Length < 3 || !text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
-        if (!int.TryParse(text.AsSpan(start.Length, text.Length - start.Length - end.Length), NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
-        return English(n);
-    }
-
-    private static string English(int place)
-    {
-        string suffix = (place % 100) is 11 or 12 or 13 ? "th" : (place % 10) switch { 1 => "st", 2 => "nd", 3 => "rd", _ => "th" };
-        return place.ToString(CultureInfo.InvariantCulture) + suffix;
-    }
-
-    /// <summary>"第 N 名" on a failed race's result: the place, as "4th place".</summary>
-    private static string? Place(string text)
-    {
-        const string start = "第 ", end = " 名";
-        if (!text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
-        var number = text.AsSpan(start.Length, text.Length - start.Length - end.Length);
-        return int.TryParse(number, NumberStyles.None, CultureInfo.InvariantCulture, out int n) ? English(n) + " place" : null;
-    }
-
-    /// <summary>"最近 N 次" over the records chart: the last N runs.</summary>
-    private static string? LastRuns(string text)
-    {
-        const string start = "最近 ", end = " 次";
-        if (!text.StartsWith(start, StringComparison.Ordinal) || !text.EndsWith(end, StringComparison.Ordinal)) return null;
-        var count = text.AsSpan(start.Length, text.Length - start.Length - end.Length);
-        if (!int.TryParse(count, NumberStyles.None, CultureInfo.InvariantCulture, out int n)) return null;
-        return n == 1 ? "Last run" : $"Last {n} runs";
-    }
-
-    /// <summary>A caption written in both languages ("关闭 Close", a Chinese line then an English one): its English half.</summary>
-    private static string? EnglishHalf(string text)
-    {
-        int last = -1;
-        for (int i = 0; i < text.Length; i++)
-            if (IsChinese(text[i])) last = i;
-        if (last < 0 || last + 1 >= text.Length || !char.IsWhiteSpace(text[last + 1])) return null;
-        var english = text[(last + 1)..].Trim();
-        foreach (char c in english)
-            if (char.IsAsciiLetter(c)) return english;
-        return null;
-    }
-
-    private static bool IsChinese(char c) => c >= 0x2E80 && !char.IsWhiteSpace(c);
+        .AddFormat(EmailManager.CaptionFormat, "Support: {0}");
 }

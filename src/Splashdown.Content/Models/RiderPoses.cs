@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Engine.Animation;
 using static Splashdown.Content.Models.RiderRig;
+using Splashdown.Engine.Tweens;
 
 namespace Splashdown.Content.Models;
 
@@ -106,9 +107,5 @@ public static class RiderPoses
         rig.Rotate(LegRPart, new Vector3(left.X, -left.Y, -left.Z));
     }
 
-    private static float Smooth(float x)
-    {
-        x = Math.Clamp(x, 0f, 1f);
-        return x * x * (3f - 2f * x);
-    }
+    private static float Smooth(float x) => Easing.Smoothstep(Math.Clamp(x, 0f, 1f));
 }

@@ -24,14 +24,14 @@ public sealed class RacerLabStarter : Component
 
     protected override void OnStart()
     {
-        var skins = SceneManager.FindFirst<SkinManager>() ?? Instantiate<SkinManager>(ResourceNames.SkinManager);
+        var skins = SceneManager.FindFirst<SkinManager>() ?? World.Templates.Instantiate<SkinManager>(ResourceNames.SkinManager);
         skins.Initialize();
         if (!SceneManager.FindFirst<AudioManager>().IsAlive())
-            Instantiate<AudioManager>(ResourceNames.AudioManager);
+            World.Templates.Instantiate<AudioManager>(ResourceNames.AudioManager);
 
-        var input = Instantiate<DesktopInput>(ResourceNames.DesktopInput);
-        var player = Instantiate<PlayerController>(ResourceNames.PlayerController);
-        LoadGameState.RegisterPlayerAndCameras(player, input, firstPiece!, cameraManager!, skins);
+        var input = World.Templates.Instantiate<DesktopInput>(ResourceNames.DesktopInput);
+        var player = World.Templates.Instantiate<PlayerController>(ResourceNames.PlayerController);
+        RaceSetup.RegisterPlayerAndCameras(player, input, firstPiece!, cameraManager!, skins);
         player.Initialize();
         cameraManager!.Initialize();
         player.SetStartDisntace(StartDistance);
@@ -44,7 +44,4 @@ public sealed class RacerLabStarter : Component
         yield return Wait.Seconds(StartDelay);
         Player!.TriggerStartGo();
     }
-
-    private static T Instantiate<T>(string templateName) where T : class =>
-        Templates.Get(templateName)!.Instantiate<T>() ?? throw new InvalidOperationException($"Template '{templateName}' has no {typeof(T).Name} on its root.");
 }

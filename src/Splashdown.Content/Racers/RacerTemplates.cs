@@ -75,10 +75,13 @@ public static class RacerTemplates
 
         var flyCamera = Child(root, "FlyCamera", new Vector3(0, 5.5f, 11f)).AddComponent(new Camera { FieldOfView = FlyCameraFieldOfView, Depth = 0f });
         flyCamera.Transform.LocalRotation = Rotations.FromEulerDegrees(18f, 0, 0);
-        flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera });
-        flyCamera.SceneObject.AddComponent(new FlyCameraFollow { target = root.Transform });
-        // The lens, not only the line to the rider, keeps clear: a glider steered low passes trees and pillars close by.
-        flyCamera.SceneObject.AddComponent(new CameraClearance { blockers = CameraClearance.FlightBlockers(), lensRadius = FlyCameraLensRadius, margin = 0.2f });
+        flyCamera.SceneObject.AddComponent(new CameraRig { camera = flyCamera }).contributions =
+        [
+            flyCamera.SceneObject.AddComponent(new FlyCameraFollow { target = root.Transform }),
+            flyCamera.SceneObject.AddComponent(new CameraZoomOut { camera = flyCamera }),
+            // The lens, not only the line to the rider, keeps clear: a glider steered low passes trees and pillars close by.
+            flyCamera.SceneObject.AddComponent(new CameraClearance { blockers = CameraClearance.FlightBlockers(), lensRadius = FlyCameraLensRadius, margin = 0.2f }),
+        ];
         // rivals' gliders passing beside or over the flight camera would fill the screen and cover the HUD
         flyCamera.SceneObject.AddComponent(new RacerFade { camera = flyCamera, fadeFrom = 7f, faintest = 3f, overheadFadeFrom = 16f, minAlpha = 0.15f });
         flyCamera.SceneObject.SetActive(false);
@@ -87,7 +90,8 @@ public static class RacerTemplates
         var jumpCamera = Child(root, "JumpCamera", new Vector3(8f, 9f, -16f)).AddComponent(new Camera { FieldOfView = 60f, Depth = 0f });
         jumpCamera.Transform.LocalRotation = Rotations.LookRotation(new Vector3(-8f, -11f, 14f), Vector3.UnitY);
         // It looks back at the rider from ahead, so nothing solid comes between; it only must not follow the dive under.
-        jumpCamera.SceneObject.AddComponent(new CameraClearance { blockers = LayerMask.Nothing, floor = DiveCameraFloor });
+        jumpCamera.SceneObject.AddComponent(new CameraRig { camera = jumpCamera }).contributions =
+            [jumpCamera.SceneObject.AddComponent(new CameraClearance { blockers = LayerMask.Nothing, floor = DiveCameraFloor })];
 
         racer._speedParticleSystem = speed;
         player._dp = racer;

@@ -50,7 +50,7 @@ public sealed class SceneryDecorator : Component
     protected override void OnUpdate()
     {
         // The level's loading stage assembles the race a few frames after the scene comes alive; decorate after it.
-        if (waitForTrack && !TrackFootprint.HasTrack(SceneObject.World!) && ++_framesWaited < TrackWaitFrames)
+        if (waitForTrack && !TrackFootprint.HasTrack(World) && ++_framesWaited < TrackWaitFrames)
             return;
         DecorateOnce();
     }
@@ -66,7 +66,7 @@ public sealed class SceneryDecorator : Component
 
     private void Decorate()
     {
-        _terrain = SceneObject.World!.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
+        _terrain = World.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
         CollectTrackFootprint();
         var random = new Random(seed);
         var centre = Vector2.Zero;
@@ -116,7 +116,7 @@ public sealed class SceneryDecorator : Component
 
     private void CollectTrackFootprint()
     {
-        foreach (var point in TrackFootprint.Collect(SceneObject.World!))
+        foreach (var point in TrackFootprint.Collect(World))
             _trackFootprint.Add(new Vector2(point.X, point.Z));
         if (_trackFootprint.Count == 0)
             _trackFootprint.Add(new Vector2(Transform.Position.X, Transform.Position.Z));

@@ -9,7 +9,7 @@ public sealed class SceneryEnvironment : Component
 
     protected override void OnCreate()
     {
-        var environment = SceneObject.World!.Environment;
+        var environment = World.Environment;
         environment.SkyTop = style.SkyTop;
         environment.SkyHorizon = style.SkyHorizon;
         environment.Ambient = style.Ambient;

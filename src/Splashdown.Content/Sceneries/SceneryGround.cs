@@ -33,7 +33,7 @@ public sealed class SceneryGround : Component
     {
         if (_terrain != null)
             return _terrain;
-        var terrain = new SceneryTerrain(TrackFootprint.Collect(SceneObject.World!), style.Kind, poolCentre, poolHalfSize);
+        var terrain = new SceneryTerrain(TrackFootprint.Collect(World), style.Kind, poolCentre, poolHalfSize);
         if (terrain.IsFlat)
             return terrain;
         _terrain = terrain;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Splashdown.Engine.Tweens;
 
 namespace Splashdown.Content.Sceneries;
 
@@ -138,15 +139,13 @@ public sealed class SceneryTerrain
             float t = Math.Clamp(Vector2.Dot(p - a, ab) / MathF.Max(ab.LengthSquared(), 1e-4f), 0f, 1f);
             nearest = MathF.Min(nearest, Vector2.DistanceSquared(p, a + ab * t));
         }
-        float k = Math.Clamp((MathF.Sqrt(nearest) - RiverHalfWidth) / RiverBank, 0f, 1f);
-        return k * k * (3f - 2f * k);
+        return Easing.Smoothstep(Math.Clamp((MathF.Sqrt(nearest) - RiverHalfWidth) / RiverBank, 0f, 1f));
     }
 
     private float PoolFade(float x, float z)
     {
         float outsideX = MathF.Max(0f, MathF.Abs(x - _poolCentre.X) - _poolHalfSize.X - PoolMargin);
         float outsideZ = MathF.Max(0f, MathF.Abs(z - _poolCentre.Y) - _poolHalfSize.Y - PoolMargin);
-        float t = Math.Clamp(MathF.Sqrt(outsideX * outsideX + outsideZ * outsideZ) / PoolBlend, 0f, 1f);
-        return t * t * (3f - 2f * t);
+        return Easing.Smoothstep(Math.Clamp(MathF.Sqrt(outsideX * outsideX + outsideZ * outsideZ) / PoolBlend, 0f, 1f));
     }
 }

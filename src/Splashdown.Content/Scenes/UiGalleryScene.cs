@@ -7,6 +7,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.UI;
+using Splashdown.Game;
 
 namespace Splashdown.Content.Scenes;
 
@@ -186,7 +187,8 @@ public static class UiGalleryScene
         pass.Rect.Place(TopLeft, new Vector2(480f, 120f), new Vector2(490f, -850f));
         var fail = UiBuilder.Label(body, "FailCaption", "失败！", UiSizes.Heading, UiPalette.Fail, TextAlignment.Left);
         fail.Rect.Place(TopLeft, new Vector2(480f, 90f), new Vector2(490f, -980f));
-        var mail = UiBuilder.Label(body, "Mail", "客服邮箱：help@splashdown.game", UiSizes.Small, UiPalette.Ink, TextAlignment.Left);
+        var mail = UiBuilder.Label(body, "Mail", "", UiSizes.Small, UiPalette.Ink, TextAlignment.Left);
+        mail.SetFormat(EmailManager.CaptionFormat, "help@splashdown.game");
         mail.Rect.Place(TopLeft, new Vector2(480f, 50f), new Vector2(490f, -1080f));
         var paragraph = UiBuilder.Label(body, "Paragraph",
             "Slide, steer and splash into the pool. 滑下水道，左右躲避，冲进泳池！Top three wins a voucher.",

@@ -65,7 +65,6 @@ public static class RaceTemplates
         var trackCamera = camera.AddComponent(new Camera { FieldOfView = 60f, Depth = CameraManager.SeenDepth });
         camera.Transform.LocalPosition = TrackCameraOffset;
         camera.Transform.LocalRotation = Rotations.FromEulerDegrees(TrackCameraPitch, 0, 0);
-        camera.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: false) });
         var lines = new SceneObject("SpeedLines");
         lines.Transform.LocalPosition = new Vector3(0f, -0.5f, -9f);
         var speedLines = lines.AddComponent(new ParticleEffect
@@ -76,10 +75,16 @@ public static class RaceTemplates
             StartColor = Color.White.WithAlpha(0.85f), EndColor = Color.White.WithAlpha(0f), MaxParticles = 40,
         });
         lines.Transform.SetParent(camera.Transform, false);
-        camera.AddComponent(new TrackCameraKick { camera = trackCamera, follow = follow, speedLines = speedLines });
+        var cameraRig = camera.AddComponent(new CameraRig { camera = trackCamera });
+        // From the camera's place on the rig: eased in from the view before it, kicked by boosts and slow-downs, kept clear of the slide.
+        cameraRig.contributions =
+        [
+            camera.AddComponent(new CameraEaseIn { rig = cameraRig }),
+            camera.AddComponent(new TrackCameraKick { follow = follow, speedLines = speedLines }),
+            camera.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: false) }),
+        ];
         camera.AddComponent(new RacerFade { camera = trackCamera });
         camera.Transform.SetParent(rig.Transform, false);
-        camera.AddComponent(new CameraEaseIn());
         manager._trackCamera = trackCamera;
         manager.trackCameraFollow = follow;
         return root;

@@ -32,7 +32,7 @@ public sealed class SlideSupports : Component
         if (spline == null || spline.Length <= 0)
             return;
         // The hills round the track are shaped from the whole track, which stands by now.
-        SceneObject.World!.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
+        World.Scenes.FindFirstComponent<SceneryGround>()?.EnsureBuilt();
         var builder = new MeshBuilder();
         var solids = new SceneObject("PillarSolids") { Layer = Layers.NameToLayer(FieldCommand.LAYER_Scenery) };
         var groundMask = LayerMask.Named(FieldCommand.LAYER_DEATH);

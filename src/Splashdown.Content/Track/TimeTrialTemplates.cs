@@ -13,7 +13,7 @@ public static class TimeTrialTemplates
             var root = new SceneObject(TimeTrialRun.TemplateName);
             var run = root.AddComponent(new TimeTrialRun());
             var ghost = new SceneObject("Ghost");
-            run._ghost = ghost.AddComponent(new GhostRider());
+            run.ghostRider = ghost.AddComponent(new GhostRider());
             ghost.Transform.SetParent(root.Transform, false);
             return root;
         });

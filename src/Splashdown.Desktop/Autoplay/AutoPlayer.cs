@@ -122,14 +122,14 @@ public sealed class AutoPlayer : IInputSource
             _trialTimePrinted = false;
             return false;
         }
-        if (!_trialTimePrinted && GameManager.Instance.StageManager?.GetStage<LoadGameState>()?.timeTrialRun is { } run
+        if (!_trialTimePrinted && GameManager.Instance.StageManager?.GetStage<LoadGameState>()?.Rules is TimeTrialFlow { Run: var run }
             && _world.Get<TimeTrialStore>().Get(run.Scenery) is { Recent.Count: > 0 } record)
         {
             _report.WriteLine(FormattableString.Invariant($"trial_time_s: {record.Recent[^1]:0.000}"));
             _report.Flush();
             _trialTimePrinted = true;
         }
-        PressWhenReady(result._backButton);
+        PressWhenReady(result.backButton);
         return true;
     }
 
@@ -221,7 +221,7 @@ public sealed class AutoPlayer : IInputSource
         if (pause == null)
             return false;
         bool givingUp = _raceShownAt >= 0f && _time - _raceShownAt > RaceGiveUpSeconds;
-        PressWhenReady(givingUp ? pause._quitButton : pause._resumeButton);
+        PressWhenReady(givingUp ? pause.quitButton : pause.resumeButton);
         return true;
     }
 

@@ -11,22 +11,10 @@ namespace Splashdown.Desktop.Rendering;
 /// the fog's scale) is worked out once on the CPU and handed in: a software rasteriser would redo it for every pixel.
 internal static class LitShaderSource
 {
-    public const string Vertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
+    public const string Vertex = VertexVersion + VertexInputs + VertexOutputs + """
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform mat4 viewProjection;
-        uniform vec3 viewPos;
-        uniform float depthPush;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
@@ -45,28 +33,11 @@ internal static class LitShaderSource
     /// normal matrix is worked out per vertex: copies are small props, so that costs little, and squashed
     /// or stretched ones still light correctly.
     /// </summary>
-    public const string InstancedVertex = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec2 vertexTexCoord;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
+    public const string InstancedVertex = VertexVersion + VertexInputs + VertexOutputs + PlacedByMatrix + """
         in mat4 instanceTransform;
-        uniform mat4 mvp;
-        uniform vec3 viewPos;
-        uniform float depthPush;
-        out vec3 fragPosition;
-        out vec2 fragTexCoord;
-        out vec3 fragNormal;
-        out vec4 fragColor;
         void main()
         {
-            vec4 world = instanceTransform * vec4(vertexPosition, 1.0);
-            fragPosition = world.xyz;
-            fragTexCoord = vertexTexCoord;
-            fragNormal = transpose(inverse(mat3(instanceTransform))) * vertexNormal;
-            fragColor = vertexColor;
-            gl_Position = depthPush > 0.0 ? mvp * vec4(world.xyz + normalize(world.xyz - viewPos) * depthPush, 1.0) : mvp * world;
+            place(instanceTransform);
         }
         """;
 
@@ -75,24 +46,43 @@ internal static class LitShaderSource
     /// (second UV's x) with its part, and each part's matrix comes in a uniform array, so a moving rider costs a few
     /// matrices a frame, not a rewrite of its vertices.
     /// </summary>
-    public const string MergedVertex = """
+    public const string MergedVertex = VertexVersion + VertexInputs + VertexOutputs + PlacedByMatrix + """
+        in vec2 vertexTexCoord2;
+        uniform mat4 parts[48];
+        void main()
+        {
+            place(parts[int(vertexTexCoord2.x + 0.5)]);
+        }
+        """;
+
+    private const string VertexVersion = """
         #version 330
+
+        """;
+
+    private const string VertexInputs = """
         in vec3 vertexPosition;
         in vec2 vertexTexCoord;
-        in vec2 vertexTexCoord2;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform mat4 parts[48];
         uniform vec3 viewPos;
         uniform float depthPush;
+
+        """;
+
+    private const string VertexOutputs = """
         out vec3 fragPosition;
         out vec2 fragTexCoord;
         out vec3 fragNormal;
         out vec4 fragColor;
-        void main()
+
+        """;
+
+    /// <summary>A vertex placed by a model matrix of its own (a copy's, a part's), pushed back along the line of sight by the depth push.</summary>
+    private const string PlacedByMatrix = """
+        void place(mat4 model)
         {
-            mat4 model = parts[int(vertexTexCoord2.x + 0.5)];
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragPosition = world.xyz;
             fragTexCoord = vertexTexCoord;
@@ -100,6 +90,7 @@ internal static class LitShaderSource
             fragColor = vertexColor;
             gl_Position = depthPush > 0.0 ? mvp * vec4(world.xyz + normalize(world.xyz - viewPos) * depthPush, 1.0) : mvp * world;
         }
+
         """;
 
     /// <summary>Length of <see cref="MergedVertex"/>'s part array: well inside the vertex uniforms every GL 3.3 driver has.</summary>

@@ -8,8 +8,8 @@ namespace Splashdown.Desktop.Settings;
 /// What the player sets on this computer and expects back next time: sound volume and mute, fullscreen,
 /// the window's size and place, and the captions' language. Kept in its own file beside the saves; values that make no sense
 /// (a hand-edited file, a screen that is gone) fall back to defaults instead of reaching the window.
-/// Volume and mute live in <see cref="SoundSettings"/>, which the audio reads: loading fills it in, writing
-/// stores what it holds then.
+/// The volume lives in <see cref="SoundSettings"/>, which the audio reads: loading fills it in, writing stores what it
+/// holds then. Mute is carried here between the file and the game's sound switch.
 /// </summary>
 public sealed class DesktopSettings
 {
@@ -26,6 +26,8 @@ public sealed class DesktopSettings
     private const string YKey = "windowY";
     private const string LanguageKey = "lang";
 
+    /// <summary>The sound switch as the file keeps it; the program gives it to the game at start and takes it back at the end.</summary>
+    public bool Muted { get; set; }
     public bool Fullscreen { get; set; }
     /// <summary>The windowed size; null until the player has had a window.</summary>
     public (int Width, int Height)? WindowSize { get; set; }
@@ -37,7 +39,7 @@ public sealed class DesktopSettings
     public static DesktopSettings Load(PrefsStore store)
     {
         var settings = new DesktopSettings();
-        LoadSound(store);
+        settings.Muted = LoadSound(store);
         settings.Fullscreen = store.GetInt(FullscreenKey) != 0;
         int width = store.GetInt(WidthKey), height = store.GetInt(HeightKey);
         if (IsWindowSide(width) && IsWindowSide(height))
@@ -49,33 +51,32 @@ public sealed class DesktopSettings
     }
 
     /// <summary>
-    /// Volume and mute as the sound switch shows them. A stored volume of 0 is silence with the switch on, so it reads
+    /// Volume, and mute (returned) as the sound switch shows them. A stored volume of 0 is silence with the switch on, so it reads
     /// as the switch off at full volume; one outside 0 to 1 (a hand-edited file) is full volume, with one error.
     /// Either is written back at once, so the file says what the player hears.
     /// </summary>
-    private static void LoadSound(PrefsStore store)
+    private static bool LoadSound(PrefsStore store)
     {
         float volume = store.GetFloat(VolumeKey, 1f);
         bool muted = store.GetInt(MutedKey) != 0;
         if (volume is > 0f and <= 1f)
         {
             SoundSettings.Volume = volume;
-            SoundSettings.Muted = muted;
-            return;
+            return muted;
         }
         if (volume == 0f) muted = true;
         else Log.Error($"The stored volume {volume} is outside 0 to 1; full volume from now on.");
         SoundSettings.Volume = 1f;
-        SoundSettings.Muted = muted;
         store.SetFloat(VolumeKey, 1f);
         store.SetInt(MutedKey, muted ? 1 : 0);
         store.Save();
+        return muted;
     }
 
     public void WriteTo(PrefsStore store)
     {
         store.SetFloat(VolumeKey, SoundSettings.Volume);
-        store.SetInt(MutedKey, SoundSettings.Muted ? 1 : 0);
+        store.SetInt(MutedKey, Muted ? 1 : 0);
         store.SetInt(FullscreenKey, Fullscreen ? 1 : 0);
         WriteLanguage(store, Language);
         if (WindowSize is var (width, height) && IsWindowSide(width) && IsWindowSide(height))

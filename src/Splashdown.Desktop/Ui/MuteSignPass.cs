@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
+using Splashdown.Engine.Audio;
 
 namespace Splashdown.Desktop.Ui;
 
@@ -14,7 +14,7 @@ internal sealed class MuteSignPass : IDrawPass
 
     public void DrawScreen(EngineWorld world, int width, int height)
     {
-        if (!SoundSettings.Muted)
+        if (!world.Get<AudioSystem>().Muted)
             return;
         // low on the left, above the tab bar: clear of the titles, captions and the race's rank badge
         float size = Math.Clamp(MathF.Min(width, height) * 0.06f, 26f, 48f);

@@ -81,7 +81,7 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
                 DrawRawImage(raw, alpha);
                 break;
             case Label label:
-                _text.Draw(label, _captions?.Show(label.Text) ?? label.Text, alpha);
+                _text.Draw(label, _captions?.Show(label) ?? label.Text, alpha);
                 break;
         }
     }

@@ -108,7 +108,7 @@ public sealed class AudioSource : Component
         if (_voice != 0) Backend?.Release(_voice);
     }
 
-    private AudioSystem Audio => SceneObject.World!.Get<AudioSystem>();
+    private AudioSystem Audio => World.Get<AudioSystem>();
     private IAudioBackend? Backend => SceneObject?.World?.Get<AudioSystem>().Backend;
     private double Now => Audio.Now;
     private double Elapsed => Now - _startTime;

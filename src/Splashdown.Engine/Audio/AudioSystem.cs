@@ -10,11 +10,24 @@ public sealed class AudioSystem : WorldSubsystem
 
     public IAudioBackend? Backend { get; set; }
 
+    private bool _muted;
+
     /// <summary>
-    /// The player's sound switch. The game's settings switch it; the program keeps it in step with its own mute key
-    /// and settings file, and silences its speakers while it is on.
+    /// The player's sound switch, the one place mute is kept: the game's settings panel and the program's mute key
+    /// both turn it, and the program silences its speakers while it is on and keeps it in its settings file.
     /// </summary>
-    public bool Muted { get; set; }
+    public bool Muted
+    {
+        get => _muted;
+        set
+        {
+            if (value == _muted) return;
+            _muted = value;
+            MutedChanged?.Invoke();
+        }
+    }
+
+    public event Action? MutedChanged;
 
     /// <summary>A paused game holds its sound where it is; clips go on from there when it resumes.</summary>
     public bool Paused

@@ -1,5 +1,6 @@
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Timing;
+using Splashdown.Engine.Tweens;
 
 namespace Splashdown.Engine.Cameras;
 
@@ -30,7 +31,7 @@ public sealed class CameraBrain : Component
     {
         var camera = Camera;
         if (camera == null) return;
-        var best = SceneObject.World!.Get<VirtualCameraRegistry>().Best(camera.CullingMask);
+        var best = World.Get<VirtualCameraRegistry>().Best(camera.CullingMask);
         if (best == null)
         {
             ActiveCamera = null;
@@ -52,7 +53,7 @@ public sealed class CameraBrain : Component
             _blendElapsed += deltaSeconds;
             float t = _blendElapsed / BlendDuration;
             if (t >= 1f) IsBlending = false;
-            else target = CameraPose.Lerp(_blendFrom, target, t * t * (3f - 2f * t));
+            else target = CameraPose.Lerp(_blendFrom, target, Easing.Smoothstep(t));
         }
 
         _output = target;

@@ -32,7 +32,7 @@ public sealed class VirtualCamera : Component
         return new CameraPose(transform.Position, transform.Rotation, FieldOfView);
     }
 
-    protected internal override void OnEnabled() => SceneObject.World!.Get<VirtualCameraRegistry>().Add(this);
+    protected internal override void OnEnabled() => World.Get<VirtualCameraRegistry>().Add(this);
 
-    protected internal override void OnDisabled() => SceneObject.World!.Get<VirtualCameraRegistry>().Remove(this);
+    protected internal override void OnDisabled() => World.Get<VirtualCameraRegistry>().Remove(this);
 }

@@ -14,6 +14,8 @@ public abstract class Component
     public SceneObject SceneObject { get; internal set; } = null!;
     public Transform Transform => SceneObject.Transform;
     public string Name => SceneObject.Name;
+    /// <summary>The world a live component runs in (from its callbacks); a component not in a world throws.</summary>
+    protected EngineWorld World => SceneObject.RequireWorld();
 
     internal bool Created;
     internal bool Started;
@@ -33,8 +35,8 @@ public abstract class Component
             if (_enabled == value) return;
             _enabled = value;
             if (SceneObject == null || !SceneObject.IsInWorld) return;
-            if (value && SceneObject.ActiveInHierarchy) SceneObject.World!.Dispatcher.Enable(this);
-            else if (!value && IsActiveAndEnabled) SceneObject.World!.Dispatcher.Disable(this);
+            if (value && SceneObject.ActiveInHierarchy) World.Dispatcher.Enable(this);
+            else if (!value && IsActiveAndEnabled) World.Dispatcher.Disable(this);
         }
     }
 

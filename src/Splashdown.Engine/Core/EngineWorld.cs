@@ -86,10 +86,10 @@ public sealed class EngineWorld
 
     /// <summary>
     /// Runs one whole frame. The order is the contract every subsystem relies on:
-    /// 1 clock (clamped, scaled) · 2 input snapshot, then UI pointer routing · 3 fixed physics steps (callbacks, then bodies and triggers)
-    /// · 4 first-active callbacks · 5 per-frame callbacks · 6 routines and delayed calls · 7 tweens
-    /// · 8 late callbacks · 9 deferred destruction, then pending scene loads · 10 frame-end work, then one write of
-    /// every change the frame made to the stored prefs.
+    /// 1 clock (clamped, scaled) · 2 input snapshot, then UI pointer routing · 3 fixed physics steps (callbacks, then bodies and
+    /// triggers), then the in-between poses · 4 first-active callbacks · 5 per-frame callbacks · 6 routines, then delayed calls
+    /// · 7 tweens · 8 late callbacks · 9 deferred destruction, pending scene loads, then destruction again (of what the loads
+    /// replaced) · 10 frame-end work, then one write of every change the frame made to the stored prefs.
     /// Within each callback pass components run by their <see cref="UpdateOrderAttribute"/>, equal orders in the order they were switched on.
     /// </summary>
     public void Frame(float rawDeltaSeconds)

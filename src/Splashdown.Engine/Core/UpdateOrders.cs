@@ -12,6 +12,6 @@ public static class UpdateOrders
     public const int Movers = 100;
     /// <summary>Follows whatever moved this frame.</summary>
     public const int Cameras = 1000;
-    /// <summary>Corrects where the cameras put themselves this frame (keeping a view clear of walls).</summary>
+    /// <summary>Reads where the cameras stand once they have been placed this frame.</summary>
     public const int AfterCameras = 1100;
 }

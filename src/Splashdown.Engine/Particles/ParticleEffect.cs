@@ -109,13 +109,13 @@ public sealed class ParticleEffect : Component
 
     protected internal override void OnEnabled()
     {
-        SceneObject.World!.Get<ParticleRegistry>().Add(this);
+        World.Get<ParticleRegistry>().Add(this);
         if (PlayOnEnable) Play();
     }
 
     protected internal override void OnDisabled()
     {
-        SceneObject.World!.Get<ParticleRegistry>().Remove(this);
+        World.Get<ParticleRegistry>().Remove(this);
         IsEmitting = false;
         _count = 0;
     }

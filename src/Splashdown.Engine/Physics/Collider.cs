@@ -58,7 +58,7 @@ public abstract class Collider : Component
 
     protected internal override void OnEnabled()
     {
-        _physics = SceneObject.World!.Get<PhysicsWorld>();
+        _physics = World.Get<PhysicsWorld>();
         _physics.Add(this);
         _onTransformChanged ??= OnTransformChanged;
         Transform.Changed += _onTransformChanged;

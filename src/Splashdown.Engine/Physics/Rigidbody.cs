@@ -77,7 +77,7 @@ public sealed class Rigidbody : Component
 
     protected internal override void OnEnabled()
     {
-        _physics = SceneObject.World!.Get<PhysicsWorld>();
+        _physics = World.Get<PhysicsWorld>();
         _physics.AddBody(this);
     }
 

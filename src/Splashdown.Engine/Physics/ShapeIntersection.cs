@@ -142,18 +142,21 @@ internal static class ShapeIntersection
 
     // ---- box sweeps ----
 
+    /// <summary>Which features meet along the axis that separated the shapes last: it picks the contact point.</summary>
+    private enum ContactFeature { TargetFace, MovingFace, EdgeAgainstEdge }
+
     /// <summary>Separating-axis bookkeeping for a linear sweep: the latest entry and earliest exit over all axes.</summary>
     private struct SweepWindow
     {
         public float Enter;
         public float Exit;
         public Vector3 Normal;
-        public int Kind; // 0: face of the target, 1: face of the moving box, 2: edge against edge
+        public ContactFeature Kind;
 
-        public static SweepWindow Open => new() { Enter = float.NegativeInfinity, Exit = float.PositiveInfinity, Normal = Vector3.Zero, Kind = 0 };
+        public static SweepWindow Open => new() { Enter = float.NegativeInfinity, Exit = float.PositiveInfinity, Normal = Vector3.Zero, Kind = ContactFeature.TargetFace };
 
         /// <summary>Narrows the window by one axis; false when the shapes stay apart along it for the whole sweep.</summary>
-        public bool Narrow(Vector3 axis, int kind, float movingCenter, float movingRadius, float targetMin, float targetMax, float speed)
+        public bool Narrow(Vector3 axis, ContactFeature kind, float movingCenter, float movingRadius, float targetMin, float targetMax, float speed)
         {
             float low = movingCenter - movingRadius, high = movingCenter + movingRadius;
             if (MathF.Abs(speed) < 1e-9f)
@@ -186,9 +189,9 @@ internal static class ShapeIntersection
         faceNormal /= area;
 
         var window = SweepWindow.Open;
-        if (!TriangleAxis(ref window, faceNormal, 0, box, direction, a, b, c)) return false;
+        if (!TriangleAxis(ref window, faceNormal, ContactFeature.TargetFace, box, direction, a, b, c)) return false;
         for (int i = 0; i < 3; i++)
-            if (!TriangleAxis(ref window, box.Axis(i), 1, box, direction, a, b, c)) return false;
+            if (!TriangleAxis(ref window, box.Axis(i), ContactFeature.MovingFace, box, direction, a, b, c)) return false;
         for (int i = 0; i < 3; i++)
         {
             var boxAxis = box.Axis(i);
@@ -202,7 +205,7 @@ internal static class ShapeIntersection
             var moved = box.MovedBy(direction * distance);
             var onBox = moved.SupportFeatureCenter(-normal);
             var onTriangle = TriangleSupportFeatureCenter(a, b, c, normal);
-            point = window.Kind == 0 ? onBox : window.Kind == 1 ? onTriangle : (onBox + onTriangle) * 0.5f;
+            point = window.Kind == ContactFeature.TargetFace ? onBox : window.Kind == ContactFeature.MovingFace ? onTriangle : (onBox + onTriangle) * 0.5f;
         }
         return true;
     }
@@ -214,10 +217,10 @@ internal static class ShapeIntersection
     {
         float lengthSq = axis.LengthSquared();
         if (lengthSq < 1e-10f) return true;
-        return TriangleAxis(ref window, axis / MathF.Sqrt(lengthSq), 2, box, direction, a, b, c);
+        return TriangleAxis(ref window, axis / MathF.Sqrt(lengthSq), ContactFeature.EdgeAgainstEdge, box, direction, a, b, c);
     }
 
-    private static bool TriangleAxis(ref SweepWindow window, Vector3 axis, int kind, in OrientedBox box, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
+    private static bool TriangleAxis(ref SweepWindow window, Vector3 axis, ContactFeature kind, in OrientedBox box, Vector3 direction, Vector3 a, Vector3 b, Vector3 c)
     {
         float pa = Vector3.Dot(a, axis), pb = Vector3.Dot(b, axis), pc = Vector3.Dot(c, axis);
         return window.Narrow(axis, kind, Vector3.Dot(box.Center, axis), box.ProjectedRadius(axis),
@@ -232,9 +235,9 @@ internal static class ShapeIntersection
         point = moving.Center;
         var window = SweepWindow.Open;
         for (int i = 0; i < 3; i++)
-            if (!BoxAxis(ref window, target.Axis(i), 0, moving, direction, target)) return false;
+            if (!BoxAxis(ref window, target.Axis(i), ContactFeature.TargetFace, moving, direction, target)) return false;
         for (int i = 0; i < 3; i++)
-            if (!BoxAxis(ref window, moving.Axis(i), 1, moving, direction, target)) return false;
+            if (!BoxAxis(ref window, moving.Axis(i), ContactFeature.MovingFace, moving, direction, target)) return false;
         for (int i = 0; i < 3; i++)
         {
             for (int j = 0; j < 3; j++)
@@ -242,7 +245,7 @@ internal static class ShapeIntersection
                 var axis = Vector3.Cross(moving.Axis(i), target.Axis(j));
                 float lengthSq = axis.LengthSquared();
                 if (lengthSq < 1e-10f) continue;
-                if (!BoxAxis(ref window, axis / MathF.Sqrt(lengthSq), 2, moving, direction, target)) return false;
+                if (!BoxAxis(ref window, axis / MathF.Sqrt(lengthSq), ContactFeature.EdgeAgainstEdge, moving, direction, target)) return false;
             }
         }
         if (!Finish(window, maxDistance, direction, ref distance, ref normal)) return false;
@@ -250,12 +253,12 @@ internal static class ShapeIntersection
         {
             var onMoving = moving.MovedBy(direction * distance).SupportFeatureCenter(-normal);
             var onTarget = target.SupportFeatureCenter(normal);
-            point = window.Kind == 0 ? onMoving : window.Kind == 1 ? onTarget : (onMoving + onTarget) * 0.5f;
+            point = window.Kind == ContactFeature.TargetFace ? onMoving : window.Kind == ContactFeature.MovingFace ? onTarget : (onMoving + onTarget) * 0.5f;
         }
         return true;
     }
 
-    private static bool BoxAxis(ref SweepWindow window, Vector3 axis, int kind, in OrientedBox moving, Vector3 direction, in OrientedBox target)
+    private static bool BoxAxis(ref SweepWindow window, Vector3 axis, ContactFeature kind, in OrientedBox moving, Vector3 direction, in OrientedBox target)
     {
         float targetCenter = Vector3.Dot(target.Center, axis);
         float targetRadius = target.ProjectedRadius(axis);

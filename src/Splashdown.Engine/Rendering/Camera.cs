@@ -24,6 +24,6 @@ public sealed class Camera : Component
     /// </summary>
     public Vector3? Watched { get; set; }
 
-    protected internal override void OnEnabled() => SceneObject.World!.Rendering.Cameras.Add(this);
-    protected internal override void OnDisabled() => SceneObject.World!.Rendering.Cameras.Remove(this);
+    protected internal override void OnEnabled() => World.Rendering.Cameras.Add(this);
+    protected internal override void OnDisabled() => World.Rendering.Cameras.Remove(this);
 }

@@ -15,6 +15,6 @@ public sealed class MeshRenderer : Component
     /// <summary>Per-object tint multiplied over the material (flashes, fades) without cloning materials.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    protected internal override void OnEnabled() => SceneObject.World!.Rendering.Renderers.Add(this);
-    protected internal override void OnDisabled() => SceneObject.World!.Rendering.Renderers.Remove(this);
+    protected internal override void OnEnabled() => World.Rendering.Renderers.Add(this);
+    protected internal override void OnDisabled() => World.Rendering.Renderers.Remove(this);
 }

@@ -12,6 +12,6 @@ public sealed class WorldLabel : Component
     public float Height { get; set; } = 1f;
     public bool FacesCamera { get; set; } = true;
 
-    protected internal override void OnEnabled() => SceneObject.World!.Rendering.Labels.Add(this);
-    protected internal override void OnDisabled() => SceneObject.World!.Rendering.Labels.Remove(this);
+    protected internal override void OnEnabled() => World.Rendering.Labels.Add(this);
+    protected internal override void OnDisabled() => World.Rendering.Labels.Remove(this);
 }

@@ -42,7 +42,7 @@ public sealed class DelayedCallQueue
             Host = host,
             Name = methodName,
             Call = call,
-            Due = host.SceneObject.World!.Clock.Time + Math.Max(0f, delay),
+            Due = host.SceneObject.RequireWorld().Clock.Time + Math.Max(0f, delay),
             Repeat = repeat,
         };
     }

@@ -34,7 +34,7 @@ public sealed class RoutineRunner
             return handle;
         }
         handle.Begin(host, routine);
-        var world = host.SceneObject.World!;
+        var world = host.SceneObject.RequireWorld();
         _clock ??= world.Clock;
         var entry = new Entry(handle, world.InFrame ? world.FrameCount : NotInFrame);
         Step(handle, _clock);

@@ -16,4 +16,5 @@ public enum Ease
     InBack,
     OutBack,
     InOutBack,
+    Smoothstep,
 }

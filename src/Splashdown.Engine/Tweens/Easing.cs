@@ -25,8 +25,12 @@ public static class Easing
         Ease.InBack => Back(t, BackOvershoot),
         Ease.OutBack => 1f - Back(1f - t, BackOvershoot),
         Ease.InOutBack => t < 0.5f ? Back(2f * t, InOutBackOvershoot) / 2f : 1f - Back(2f - 2f * t, InOutBackOvershoot) / 2f,
+        Ease.Smoothstep => Smoothstep(t),
         _ => t,
     };
+
+    /// <summary>Leaves and arrives at rest (zero slope at both ends): a camera easing between two views.</summary>
+    public static float Smoothstep(float t) => t * t * (3f - 2f * t);
 
     private static float Quad(float t) => t * t;
     private static float Cubic(float t) => t * t * t;

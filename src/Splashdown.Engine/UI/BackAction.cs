@@ -11,6 +11,6 @@ public sealed class BackAction : UiComponent
     /// <summary>The button on the same object.</summary>
     public Button? Button => _button ??= GetComponent<Button>();
 
-    protected internal override void OnEnabled() => SceneObject.World!.Get<BackKeySystem>().Add(this);
-    protected internal override void OnDisabled() => SceneObject.World!.Get<BackKeySystem>().Remove(this);
+    protected internal override void OnEnabled() => World.Get<BackKeySystem>().Add(this);
+    protected internal override void OnDisabled() => World.Get<BackKeySystem>().Remove(this);
 }

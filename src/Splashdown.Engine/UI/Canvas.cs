@@ -28,8 +28,8 @@ public sealed class Canvas : UiComponent
     /// <summary>Is the window wider than tall (from the last layout)?</summary>
     public bool IsLandscape { get; private set; }
 
-    protected internal override void OnEnabled() => SceneObject.World!.Get<UiSystem>().Add(this);
-    protected internal override void OnDisabled() => SceneObject.World!.Get<UiSystem>().Remove(this);
+    protected internal override void OnEnabled() => World.Get<UiSystem>().Add(this);
+    protected internal override void OnDisabled() => World.Get<UiSystem>().Remove(this);
 
     /// <summary>Window pixels to canvas units (Y up).</summary>
     public Vector2 ScreenToCanvas(Vector2 screen) => new(screen.X / ScaleFactor, Size.Y - screen.Y / ScaleFactor);

@@ -1,18 +1,17 @@
 namespace Splashdown.Engine.UI;
 
 /// <summary>
-/// Translations of the captions, keyed by the Chinese text exactly as the code writes it. A caption built at run
-/// time from a fixed start (a label then a value) is matched by that start; <see cref="AddRule"/> covers the
-/// few shapes a row cannot (an ordinal, the English half of a two-language caption).
+/// Translations of the captions, keyed by the Chinese text exactly as the code writes it. A caption that carries
+/// a value is a format ("第 {0} 名", set with <see cref="Label.SetFormat(string, int)"/>): its row translates the
+/// format, and the value is put into the translation.
 /// </summary>
 public sealed class CaptionTable
 {
     private readonly Dictionary<string, string> _exact = new();
-    private readonly List<(string Start, string Translation)> _starts = new();
-    private readonly List<Func<string, string?>> _rules = new();
+    private readonly Dictionary<string, CaptionFormat> _formats = new();
 
     public IReadOnlyDictionary<string, string> Rows => _exact;
-    public IReadOnlyList<(string Start, string Translation)> Starts => _starts;
+    public IReadOnlyDictionary<string, CaptionFormat> Formats => _formats;
 
     public CaptionTable Add(string chinese, string translation)
     {
@@ -20,29 +19,24 @@ public sealed class CaptionTable
         return this;
     }
 
-    /// <summary>A caption that begins with <paramref name="chinese"/> and goes on with a value shown as it is.</summary>
-    public CaptionTable AddStart(string chinese, string translation)
+    /// <summary>
+    /// A format and its translation; <paramref name="translationForOne"/> stands in when the value is the number 1
+    /// ("Last run" beside "Last {0} runs"). In a translation, <c>{0:th}</c> writes a number as an ordinal (1st, 22nd).
+    /// </summary>
+    public CaptionTable AddFormat(string chinese, string translation, string? translationForOne = null)
     {
-        _starts.Add((chinese, translation));
-        return this;
-    }
-
-    /// <summary>A rule that returns the translation of a caption it knows, or null.</summary>
-    public CaptionTable AddRule(Func<string, string?> rule)
-    {
-        _rules.Add(rule);
+        _formats.Add(chinese, new CaptionFormat(translation, translationForOne));
         return this;
     }
 
     /// <summary>The translation, or null when the table has none (numbers, names, text already in the language).</summary>
-    public string? Find(string text)
+    public string? Find(string text) => _exact.GetValueOrDefault(text);
+
+    /// <summary>The translation of <paramref name="format"/> with <paramref name="value"/> put in, or null when the format has no row.</summary>
+    public string? Find(string format, object? value)
     {
-        if (_exact.TryGetValue(text, out var row)) return row;
-        for (int i = 0; i < _starts.Count; i++)
-            if (text.StartsWith(_starts[i].Start, StringComparison.Ordinal))
-                return string.Concat(_starts[i].Translation, text.AsSpan(_starts[i].Start.Length));
-        for (int i = 0; i < _rules.Count; i++)
-            if (_rules[i](text) is { } translated) return translated;
-        return null;
+        if (!_formats.TryGetValue(format, out var row)) return null;
+        string translation = row.ForOne != null && value is 1 ? row.ForOne : row.Translation;
+        return string.Format(OrdinalFormatter.Instance, translation, value);
     }
 }

@@ -11,6 +11,8 @@ public sealed class Captions : WorldSubsystem
     private const int MaxKept = 1024;
 
     private readonly Dictionary<string, string> _shown = new(MaxKept);
+    /// <summary>Apart from the plain ones: a caption made from a format may read like a plain one and be translated otherwise.</summary>
+    private readonly Dictionary<string, string> _shownFormatted = new();
     private CaptionTable? _english;
 
     public CaptionLanguage Language { get; private set; } = CaptionLanguage.Chinese;
@@ -22,6 +24,7 @@ public sealed class Captions : WorldSubsystem
     {
         _english = table;
         _shown.Clear();
+        _shownFormatted.Clear();
     }
 
     public void SetLanguage(CaptionLanguage language)
@@ -31,14 +34,20 @@ public sealed class Captions : WorldSubsystem
         Changed?.Invoke(language);
     }
 
+    /// <summary>The label's caption as the player should see it now; one made from a format is translated by its format.</summary>
+    public string Show(Label label) => label.Format is { } format ? Show(label.Text, format, label.FormatValue) : Show(label.Text);
+
     /// <summary>The caption as the player should see it now.</summary>
-    public string Show(string text)
+    public string Show(string text) => Show(text, null, null);
+
+    private string Show(string text, string? format, object? value)
     {
         if (Language == CaptionLanguage.Chinese || _english == null || text.Length == 0) return text;
-        if (_shown.TryGetValue(text, out var known)) return known;
-        var shown = _english.Find(text) ?? text;
-        if (_shown.Count >= MaxKept) _shown.Clear();
-        _shown[text] = shown;
+        var kept = format == null ? _shown : _shownFormatted;
+        if (kept.TryGetValue(text, out var known)) return known;
+        var shown = (format == null ? _english.Find(text) : _english.Find(format, value)) ?? text;
+        if (kept.Count >= MaxKept) kept.Clear();
+        kept[text] = shown;
         return shown;
     }
 }

@@ -11,7 +11,7 @@ namespace Splashdown.Engine.UI;
 /// middle, or the first for Tab); a first Enter also presses it. A pointer press hides the focus again. A button is
 /// pressed when its key comes up, and only if it still has the focus: a key held while a screen appeared presses
 /// nothing there. A screen that opens over the focus takes it to its own main button, and gives it back to the
-/// button it covered when it closes. While a racer listens to the steering keys (<see cref="HoldForSteering"/>), the
+/// button it covered when it closes. While the keys belong to something else on screen (<see cref="StandsAside"/>), the
 /// focus stands aside: the same arrows steer.
 /// </summary>
 public sealed class FocusNavigator : WorldSubsystem
@@ -30,7 +30,6 @@ public sealed class FocusNavigator : WorldSubsystem
     private readonly List<FocusStart> _starts = new();
     /// <summary>Focused buttons a screen opened over, the latest last.</summary>
     private readonly List<Button> _covered = new();
-    private long _steeringFrame = -10;
     private bool _shown;
     private FocusMove _stickMove;
     private ArmedPress _press;
@@ -38,8 +37,8 @@ public sealed class FocusNavigator : WorldSubsystem
     /// <summary>The button with the focus, or null when none is shown.</summary>
     public Button? Focused { get; private set; }
 
-    /// <summary>Keeps the focus away this frame and the next: the arrow keys are steering.</summary>
-    public void HoldForSteering() => _steeringFrame = World.FrameCount;
+    /// <summary>While set, the keys are someone else's (a racer steering with the arrows): the focus is hidden and no key moves or presses it.</summary>
+    public bool StandsAside { get; set; }
 
     protected override void OnAttached() => World.PointerDispatch += OnInput;
 
@@ -50,15 +49,13 @@ public sealed class FocusNavigator : WorldSubsystem
 
     internal void RemoveStart(FocusStart start) => _starts.Remove(start);
 
-    private bool Steering => World.FrameCount - _steeringFrame <= 1;
-
     private void OnInput()
     {
         ref var input = ref World.Input;
         var stick = ReadStick(input.PadStickX, input.PadStickY);
         var stickMove = stick != _stickMove ? stick : FocusMove.None;
         _stickMove = stick;
-        if (input.PrimaryPressed || Steering)
+        if (input.PrimaryPressed || StandsAside)
         {
             // the mouse (or the race) took over: the next key starts afresh on the screen's main button
             _shown = false;
@@ -66,7 +63,7 @@ public sealed class FocusNavigator : WorldSubsystem
             _covered.Clear();
             Focused = null;
         }
-        if (Steering) return;
+        if (StandsAside) return;
         var move = ReadMove(ref input, stickMove);
         var confirm = ReadConfirm(ref input);
         if (!_shown && move == FocusMove.None && confirm == Key.None) return;

@@ -11,6 +11,6 @@ public sealed class FocusStart : UiComponent
     /// <summary>The button on the same object.</summary>
     public Button? Button => _button ??= GetComponent<Button>();
 
-    protected internal override void OnEnabled() => SceneObject.World!.Get<FocusNavigator>().AddStart(this);
-    protected internal override void OnDisabled() => SceneObject.World!.Get<FocusNavigator>().RemoveStart(this);
+    protected internal override void OnEnabled() => World.Get<FocusNavigator>().AddStart(this);
+    protected internal override void OnDisabled() => World.Get<FocusNavigator>().RemoveStart(this);
 }

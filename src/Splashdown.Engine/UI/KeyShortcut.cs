@@ -15,10 +15,10 @@ public sealed class KeyShortcut : UiComponent
 
     protected internal override void OnUpdate()
     {
-        ref var input = ref SceneObject.World!.Input;
+        ref var input = ref World.Input;
         _button ??= GetComponent<Button>();
         if (_button == null) return;
-        var focus = SceneObject.World.Get<FocusNavigator>();
+        var focus = World.Get<FocusNavigator>();
         if (_press.ComesUp(input))
             _press.Take(focus.CanReach(_button) ? _button : null)?.OnClick.Invoke();
         else if (input.IsKeyFirstPressed(Key) && focus.CanReach(_button))

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Splashdown.Engine.Rendering;
 
 namespace Splashdown.Engine.UI;
@@ -10,7 +11,34 @@ public sealed class Label : Graphic
         RaycastTarget = false;
     }
 
-    public string Text { get; set; } = "";
+    private string _text = "";
+
+    public string Text
+    {
+        get => _text;
+        set
+        {
+            _text = value;
+            Format = null;
+            FormatValue = null;
+        }
+    }
+
+    /// <summary>The format <see cref="Text"/> was made from, when it carries a value: translations go by the format.</summary>
+    public string? Format { get; private set; }
+    public object? FormatValue { get; private set; }
+
+    /// <summary>Shows <paramref name="format"/> with <paramref name="value"/> put in ("第 {0} 名"), translatable as one caption.</summary>
+    public void SetFormat(string format, int value) => SetFormatted(format, value, value.ToString(CultureInfo.InvariantCulture));
+
+    public void SetFormat(string format, string value) => SetFormatted(format, value, value);
+
+    private void SetFormatted(string format, object value, string shown)
+    {
+        _text = string.Format(CultureInfo.InvariantCulture, format, shown);
+        Format = format;
+        FormatValue = value;
+    }
     /// <summary>Glyph height in canvas units.</summary>
     public float FontSize { get; set; } = 44f;
     public TextAlignment Alignment { get; set; } = TextAlignment.Center;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Engine;
+using Splashdown.Engine.Cameras;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
@@ -7,18 +8,16 @@ using Splashdown.Engine.Scenes;
 namespace Splashdown.Game;
 
 /// <summary>
-/// Keeps a camera on the near side of anything solid between it and what it watches: each late frame it looks from
-/// the watched point back to where the camera's placement put it and, when the slide or the ground lies between,
-/// pulls the camera in to just short of it. Whatever places the camera keeps doing so; this only shortens the view
-/// line for the frame (and lifts it to its floor), and lets the camera go back out once the way is clear.
-/// Runs after every camera placement of the frame, so the pull-in is the last word on where the camera stands.
-/// With a lens size the camera also keeps nothing within that size of its lens (a line that only grazes a wall
+/// Keeps a camera on the near side of anything solid between it and what it watches: it looks from the watched point
+/// back to where the contributions before it on the camera's rig put the camera and, when the slide or the ground
+/// lies between, pulls the camera in to just short of it. It only shortens the view line for the frame (and lifts
+/// the camera to its floor), so the camera goes back out once the way is clear. Last on its rig, the pull-in is the
+/// last word on where the camera stands. With a lens size the camera also keeps nothing within that size of its lens (a line that only grazes a wall
 /// still lets the lens pass through it), and is never pushed past what it stopped short of.
 /// It also tells the camera on its object what it watches, so props that fade when in the way (pillars, trees,
 /// which only the fly camera's blockers include) are drawn see-through between the lens and the rider.
 /// </summary>
-[UpdateOrder(UpdateOrders.AfterCameras)]
-public sealed class CameraClearance : Component
+public sealed class CameraClearance : Component, ICameraContribution
 {
     /// <summary>What the camera watches; its parent when not set.</summary>
     public Transform? focus;
@@ -33,30 +32,22 @@ public sealed class CameraClearance : Component
     /// <summary>The lowest world height the camera may take: a camera riding on a diver stays above the water.</summary>
     public float floor = float.NegativeInfinity;
 
-    private Vector3 _restLocal;
-    private Vector3 _placedLocal;
-    private bool _placed;
     private Camera? _camera;
     private readonly List<Collider> _touching = new();
 
     public bool PulledIn { get; private set; }
 
-    protected override void OnLateUpdate()
+    public void Contribute(ref CameraPose pose)
     {
-        var self = Transform;
-        // A placement made by someone else since the last frame becomes the pose to keep.
-        if (!_placed || self.LocalPosition != _placedLocal)
-            _restLocal = self.LocalPosition;
-        self.LocalPosition = _restLocal;
-
-        var watched = focus ?? self.Parent;
+        var position = pose.Position;
+        var watched = focus ?? Transform.Parent;
         PulledIn = false;
         Vector3? watchedPoint = null;
         if (watched != null)
         {
             var from = watched.Position + focusOffset;
             watchedPoint = from;
-            var line = self.Position - from;
+            var line = position - from;
             float length = line.Length();
             if (length > minDistance)
             {
@@ -66,16 +57,14 @@ public sealed class CameraClearance : Component
                 // A turned line is taken even where it reaches all the way out: the placement itself lies on the blocked line.
                 if (reach < length || direction != placed)
                 {
-                    self.Position = from + direction * reach;
+                    position = from + direction * reach;
                     PulledIn = true;
                 }
             }
         }
-        var position = self.Position;
         if (position.Y < floor)
-            self.Position = position with { Y = floor };
-        _placedLocal = self.LocalPosition;
-        _placed = true;
+            position = position with { Y = floor };
+        pose = pose with { Position = position };
         _camera ??= GetComponent<Camera>();
         if (_camera != null) _camera.Watched = watchedPoint;
     }

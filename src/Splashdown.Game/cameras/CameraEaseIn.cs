@@ -1,6 +1,8 @@
 using System.Numerics;
 using Splashdown.Engine;
+using Splashdown.Engine.Cameras;
 using Splashdown.Engine.Timing;
+using Splashdown.Engine.Tweens;
 
 namespace Splashdown.Game;
 
@@ -8,27 +10,22 @@ namespace Splashdown.Game;
 /// Lets a camera that sits at a fixed place on its rig take over from another view without a cut: it starts where the
 /// other camera was, relative to the rig, and eases back to its own place.
 /// </summary>
-[UpdateOrder(UpdateOrders.Cameras)]
-public sealed class CameraEaseIn : Component
+public sealed class CameraEaseIn : Component, ICameraContribution
 {
     public float duration = 0.6f;
     /// <summary>A view further than this from the camera's own place (a rider put back after a death) is a new start: no easing.</summary>
     public float maxDistance = 20f;
+    public CameraRig rig = null!;
 
-    private Vector3 _homePosition;
-    private Quaternion _homeRotation;
     private Vector3 _fromPosition;
     private Quaternion _fromRotation;
-    private float _elapsed;
-    private bool _easing;
+    /// <summary>0 at the view taken over, 1 at the camera's own place.</summary>
+    private float _progress = 1f;
+    private readonly TimedRun _easing;
 
-    public bool IsEasing => _easing;
+    public CameraEaseIn() => _easing = new TimedRun(() => duration, Step, Finish);
 
-    protected override void OnCreate()
-    {
-        _homePosition = Transform.LocalPosition;
-        _homeRotation = Transform.LocalRotation;
-    }
+    public bool IsEasing => _easing.Handle.IsRunning;
 
     /// <summary>Starts from a view given in world space.</summary>
     public void EaseFrom(Vector3 position, Quaternion rotation)
@@ -36,26 +33,35 @@ public sealed class CameraEaseIn : Component
         var parent = Transform.Parent;
         _fromPosition = parent == null ? position : parent.InverseTransformPoint(position);
         _fromRotation = parent == null ? rotation : Quaternion.Inverse(parent.Rotation) * rotation;
-        _elapsed = 0f;
-        var home = parent == null ? _homePosition : parent.TransformPoint(_homePosition);
-        _easing = duration > 0f && Vector3.Distance(position, home) <= maxDistance;
-        Apply(_easing ? 0f : 1f);
+        _progress = 0f;
+        if (duration > 0f && Vector3.Distance(position, rig.HomeInWorld.Position) <= maxDistance)
+            _easing.Start(this);
+        else
+            Finish();
     }
 
-    protected override void OnLateUpdate()
+    public void Contribute(ref CameraPose pose)
     {
-        if (!_easing)
+        if (_progress >= 1f)
             return;
-        _elapsed += Time.DeltaTime;
-        float t = Math.Clamp(_elapsed / duration, 0f, 1f);
-        if (t >= 1f)
-            _easing = false;
-        Apply(t * t * (3f - 2f * t));
+        var parent = Transform.Parent;
+        var from = parent == null ? _fromPosition : parent.TransformPoint(_fromPosition);
+        var fromRotation = parent == null ? _fromRotation : parent.Rotation * _fromRotation;
+        pose = pose with
+        {
+            Position = Vector3.Lerp(from, pose.Position, _progress),
+            Rotation = Quaternion.Normalize(Quaternion.Slerp(fromRotation, pose.Rotation, _progress)),
+        };
     }
 
-    private void Apply(float t)
+    // A camera switched off mid-way comes back at its own place.
+    protected override void OnDisabled() => Finish();
+
+    private void Step(float elapsed) => _progress = Easing.Smoothstep(Math.Clamp(elapsed / duration, 0f, 1f));
+
+    private void Finish()
     {
-        Transform.LocalPosition = Vector3.Lerp(_fromPosition, _homePosition, t);
-        Transform.LocalRotation = Quaternion.Normalize(Quaternion.Slerp(_fromRotation, _homeRotation, t));
+        _easing.Handle.Stop();
+        _progress = 1f;
     }
 }

@@ -49,6 +49,7 @@ public sealed class CameraManager : Component, ICameraManager
             var fly = _flyCamera.GetComponent<FlyCameraFollow>();
             ease.EaseFrom(fly?.ShownPosition ?? _flyCamera.Transform.Position, fly?.ShownRotation ?? _flyCamera.Transform.Rotation);
         }
+        _trackCamera.GetComponent<CameraRig>()?.Place();
         _flyCamera.SceneObject.SetActive(false);
     }
 
@@ -60,6 +61,7 @@ public sealed class CameraManager : Component, ICameraManager
         _flyCamera.GetComponent<FlyCameraFollow>()?.BeginFrom(_trackCamera.Transform);
         Log.Info("就进入飞行相机");
         _flyCamera.GetComponent<CameraZoomOut>()!.PlayZoomOut();
+        _flyCamera.GetComponent<CameraRig>()?.Place();
     }
 
     public void SwitchJumpCamera()

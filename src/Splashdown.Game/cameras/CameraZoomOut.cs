@@ -1,11 +1,12 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Cameras;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
 /// <summary>Widens the fly camera's view when a flight begins; every flight starts again from the original view.</summary>
-public sealed class CameraZoomOut : Component
+public sealed class CameraZoomOut : Component, ICameraContribution
 {
     public Camera camera = null!;
     public float targetFieldOfView = 80f;
@@ -14,6 +15,7 @@ public sealed class CameraZoomOut : Component
     private RoutineHandle? moveCoroutine;
     private RoutineHandle? resetCoroutine;
     private float originalFieldOfView;
+    private float _fieldOfView;
     // Every flight zooms, so both runs are made once and started again each time.
     private readonly TimedRun _zoomOut;
     private readonly TimedRun _zoomReset;
@@ -25,16 +27,20 @@ public sealed class CameraZoomOut : Component
     }
 
     public float OriginalFieldOfView => originalFieldOfView;
+    /// <summary>The view's width now, which the rig gives the camera.</summary>
+    public float FieldOfView => _fieldOfView;
 
     // Taken when the camera comes alive, before anything zooms: the flight switches it on and zooms in the same call.
-    protected override void OnCreate() => originalFieldOfView = camera.FieldOfView;
+    protected override void OnCreate() => originalFieldOfView = _fieldOfView = camera.FieldOfView;
+
+    public void Contribute(ref CameraPose pose) => pose = pose with { FieldOfView = _fieldOfView };
 
     /// <summary>Switching the camera off stops its routines, so a zoom counts as running only while its handle runs.</summary>
     public void PlayZoomOut()
     {
         if (moveCoroutine is { IsRunning: true })
             return;
-        camera.FieldOfView = originalFieldOfView;
+        _fieldOfView = originalFieldOfView;
         moveCoroutine = _zoomOut.Start(this);
     }
 
@@ -50,19 +56,19 @@ public sealed class CameraZoomOut : Component
     }
 
     // The zoom-out always ramps from the original view; the reset eases from wherever the view is now.
-    private void StepZoomOut(float t) => camera.FieldOfView = Ramp(originalFieldOfView, targetFieldOfView, t, outDuration);
+    private void StepZoomOut(float t) => _fieldOfView = Ramp(originalFieldOfView, targetFieldOfView, t, outDuration);
 
     private void FinishZoomOut()
     {
-        camera.FieldOfView = targetFieldOfView;
+        _fieldOfView = targetFieldOfView;
         moveCoroutine = null;
     }
 
-    private void StepZoomReset(float t) => camera.FieldOfView = Ramp(camera.FieldOfView, originalFieldOfView, t, resetDuration);
+    private void StepZoomReset(float t) => _fieldOfView = Ramp(_fieldOfView, originalFieldOfView, t, resetDuration);
 
     private void FinishZoomReset()
     {
-        camera.FieldOfView = originalFieldOfView;
+        _fieldOfView = originalFieldOfView;
         resetCoroutine = null;
     }
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Engine;
+using Splashdown.Engine.Cameras;
 using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
@@ -11,8 +12,7 @@ namespace Splashdown.Game;
 /// The view eases by its yaw and pitch angles, never by blending whole rotations: a blend between two level views
 /// looking down at different headings is itself tilted, and a glider swung hard would tip the horizon.
 /// </summary>
-[UpdateOrder(UpdateOrders.Cameras)]
-public sealed class FlyCameraFollow : Component
+public sealed class FlyCameraFollow : Component, ICameraContribution
 {
     /// <summary>The racer followed.</summary>
     public Transform? target;
@@ -47,12 +47,13 @@ public sealed class FlyCameraFollow : Component
         _pitch = Signed(euler.X);
         _yaw = euler.Y;
         _placed = true;
-        Show(from.Position, View());
+        ShownPosition = from.Position;
+        ShownRotation = View();
     }
 
     protected override void OnEnabled() => _placed = false;
 
-    protected override void OnLateUpdate()
+    public void Contribute(ref CameraPose pose)
     {
         if (target == null)
             return;
@@ -72,17 +73,12 @@ public sealed class FlyCameraFollow : Component
             _yaw += Signed(_heading - _yaw) * k;
             _pitch += (pitch - _pitch) * k;
         }
-        Show(target.Position + _relativePosition, View());
+        ShownPosition = target.Position + _relativePosition;
+        ShownRotation = View();
+        pose = pose with { Position = ShownPosition, Rotation = ShownRotation };
     }
 
     private Quaternion View() => Rotations.FromEulerDegrees(_pitch, _yaw, 0f);
-
-    private void Show(Vector3 position, Quaternion rotation)
-    {
-        ShownPosition = position;
-        ShownRotation = rotation;
-        Transform.SetPositionAndRotation(position, rotation);
-    }
 
     /// <summary>The yaw in degrees of a forward direction; straight up or down keeps the last heading.</summary>
     private static float HeadingOf(Vector3 forward, float last)

@@ -9,6 +9,8 @@ namespace Splashdown.Game;
 /// none fills the screen; they come back whole as soon as they move off. Opponents level with the eye or above it
 /// (gliders passing over the flight camera, where the HUD lies) fade from further away.
 /// </summary>
+// After the camera rigs: the fade is measured from where the camera stands this frame.
+[UpdateOrder(UpdateOrders.AfterCameras)]
 public sealed class RacerFade : Component
 {
     public Camera? camera;
@@ -34,7 +36,7 @@ public sealed class RacerFade : Component
         if (!_found)
         {
             _opponents.Clear();
-            SceneObject.World!.Scenes.FindAllComponents(_opponents);
+            World.Scenes.FindAllComponents(_opponents);
             _found = true;
         }
         var eye = camera.Transform.Position;

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Splashdown.Engine;
+using Splashdown.Engine.Cameras;
 using Splashdown.Engine.Particles;
-using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 using Splashdown.Engine.Timing;
 
@@ -9,12 +9,11 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// Makes speed felt on the track camera: a boost (a speed pad, or bumping a rider ahead) widens the view for a
-/// moment with streaks rushing past, and a slow-down (a roadblock, or bumping into a rider) gives the view a short jolt. It watches the followed
-/// racer's track state; a field of view or turn set by someone else since the last frame becomes the one it works from.
+/// moment with streaks rushing past, and a slow-down (a roadblock, or bumping into a rider) gives the view a short
+/// jolt. It watches the followed racer's track state and adds to the pose its rig hands it.
 /// </summary>
-public sealed class TrackCameraKick : Component
+public sealed class TrackCameraKick : Component, ICameraContribution
 {
-    public Camera? camera;
     public TrackCameraFollow? follow;
     /// <summary>Streaks rushing past the lens while the view is widened.</summary>
     public ParticleEffect? speedLines;
@@ -23,61 +22,69 @@ public sealed class TrackCameraKick : Component
     public float joltDegrees = 2.2f;
     public float joltSeconds = 0.35f;
 
-    private float _baseFieldOfView;
-    private float _setFieldOfView = float.NaN;
-    private Quaternion _baseRotation;
-    private Quaternion _setRotation;
-    private bool _captured;
     private SplineFollower? _watched;
     private TrackState? _track;
     private bool _wasHigh, _wasLow;
-    private float _lift, _liftLeft, _joltLeft;
+    private float _lift;
+    private float _joltElapsed;
+    private readonly TimedRun _widening;
+    private readonly TimedRun _jolt;
+
+    public TrackCameraKick()
+    {
+        _widening = new TimedRun(() => liftSeconds, static _ => { }, static () => { });
+        _jolt = new TimedRun(() => joltSeconds, elapsed => _joltElapsed = elapsed, () => _joltElapsed = joltSeconds);
+    }
 
     public float Lift => _lift;
-    public bool Jolting => _joltLeft > 0f;
+    public bool Jolting => _jolt.Handle.IsRunning && _joltElapsed < joltSeconds;
 
-    protected override void OnLateUpdate()
+    public void Contribute(ref CameraPose pose)
     {
-        if (camera == null)
-            return;
-        var self = camera.Transform;
-        if (!_captured || camera.FieldOfView != _setFieldOfView)
-            _baseFieldOfView = camera.FieldOfView;
-        if (!_captured || self.LocalRotation != _setRotation)
-            _baseRotation = self.LocalRotation;
-        _captured = true;
-
         var track = WatchedTrackState();
         bool high = track is { IsHighSpeed: true };
         bool low = track is { IsLowSpeed: true };
         if (high && !_wasHigh)
         {
-            _liftLeft = liftSeconds;
+            _widening.Start(this);
             speedLines?.Play();
         }
         if (low && !_wasLow)
-            _joltLeft = joltSeconds;
+        {
+            _joltElapsed = 0f;
+            _jolt.Start(this);
+        }
         (_wasHigh, _wasLow) = (high, low);
 
-        float dt = Time.DeltaTime;
-        _liftLeft = MathF.Max(0f, _liftLeft - dt);
-        if (_liftLeft <= 0f && speedLines is { IsEmitting: true })
-            speedLines.Stop();
-        float wanted = _liftLeft > 0f ? liftDegrees : 0f;
-        _lift += (wanted - _lift) * Math.Clamp(10f * dt, 0f, 1f);
+        bool widening = _widening.Handle.IsRunning && _widening.Elapsed < liftSeconds;
+        if (!widening)
+            EndWidening();
+        float wanted = widening ? liftDegrees : 0f;
+        _lift += (wanted - _lift) * Math.Clamp(10f * Time.DeltaTime, 0f, 1f);
 
-        var rotation = _baseRotation;
-        if (_joltLeft > 0f)
+        var rotation = pose.Rotation;
+        if (Jolting)
         {
-            _joltLeft = MathF.Max(0f, _joltLeft - dt);
-            float strength = _joltLeft / joltSeconds * joltDegrees * Rotations.Deg2Rad;
-            float phase = (joltSeconds - _joltLeft) * 40f;
-            rotation = _baseRotation * Quaternion.CreateFromYawPitchRoll(0f, MathF.Sin(phase) * strength, MathF.Cos(phase * 1.3f) * strength * 0.6f);
+            float left = joltSeconds - _joltElapsed;
+            float strength = left / joltSeconds * joltDegrees * Rotations.Deg2Rad;
+            float phase = _joltElapsed * 40f;
+            rotation *= Quaternion.CreateFromYawPitchRoll(0f, MathF.Sin(phase) * strength, MathF.Cos(phase * 1.3f) * strength * 0.6f);
         }
-        self.LocalRotation = rotation;
-        camera.FieldOfView = _baseFieldOfView + _lift;
-        _setRotation = self.LocalRotation;
-        _setFieldOfView = camera.FieldOfView;
+        pose = pose with { Rotation = rotation, FieldOfView = pose.FieldOfView + _lift };
+    }
+
+    // Switched off (a flight): the routines stop, so the view starts afresh when the camera is back.
+    protected override void OnDisabled()
+    {
+        EndWidening();
+        _lift = 0f;
+        _joltElapsed = joltSeconds;
+    }
+
+    private void EndWidening()
+    {
+        if (speedLines is { IsEmitting: true })
+            speedLines.Stop();
     }
 
     private TrackState? WatchedTrackState()

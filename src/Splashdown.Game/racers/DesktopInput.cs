@@ -9,7 +9,9 @@ namespace Splashdown.Game;
 /// A press already held when this component started counts only after it has been released.
 /// With the pointer up, held steering keys, the pad's D-pad or its stick drag instead (<see cref="KeySteering"/>),
 /// seen by the racer as a press of their own; the pointer wins whenever it is held.
-/// Pointer and keys are read once per frame; that reading can be written to a tape, or taken from one to replay a race.
+/// Pointer and keys are read once per frame, first in the frame; that reading can be written to a tape, or taken from
+/// one to replay a race, and the queries only read it. The key drag moves only while the racer steers (its states say
+/// when), which is also when the arrow keys steer rather than move the menu focus.
 /// While <see cref="Frozen"/> (a paused race) the racer hears the last reading again, with no new press, and those
 /// frames are left off the tape, so a paused race replays as if the pause had never been.
 /// </summary>
@@ -22,35 +24,46 @@ public sealed class DesktopInput : Component, IInput
     private float initialMouseX;
     private float currentXMovement;
     private readonly KeySteering _keySteering = new();
-    private long _keySteeringFrame = -1;
     private InputTape? _recording;
     private InputTape? _playback;
     private long _tapeStartFrame;
     private long _frozenFrames;
-    private long _sampledFrame = -1;
     private SteerSample _sample;
-
-    private EngineWorld World => SceneObject.World!;
+    private bool _frozen;
+    private bool _steering;
 
     /// <summary>No pointer, key or tape reaches the racer, and the tape's clock stands still.</summary>
-    public bool Frozen { get; set; }
-
-    /// <summary>Asked by the racer every frame it listens, which is also when the arrow keys steer rather than move the menu focus.</summary>
-    public bool ClickDown()
+    public bool Frozen
     {
-        var sample = Current();
-        if (Frozen) return false;
-        EngineWorld.Current.Get<FocusNavigator>().HoldForSteering();
-        return sample.Pressed || Keys.Began;
+        get => _frozen;
+        set
+        {
+            _frozen = value;
+            ShowFocusWhenFree();
+        }
     }
 
-    public bool OnClick() => Current().Held || Keys.Active;
+    public bool ClickDown() => !Frozen && (_sample.Pressed || _keySteering.Began);
 
-    public float GetXMovement() => Keys.Active ? Keys.DragPixels * _inputFactor : currentXMovement;
+    public bool OnClick() => _sample.Held || _keySteering.Active;
 
-    public bool IsKeyDrag() => Keys.Active;
+    public float GetXMovement() => _keySteering.Active ? _keySteering.DragPixels * _inputFactor : currentXMovement;
 
-    public bool HasInput() => Current().Held || Keys.Active;
+    public bool IsKeyDrag() => _keySteering.Active;
+
+    public bool HasInput() => _sample.Held || _keySteering.Active;
+
+    public void SteeringStarts()
+    {
+        _steering = true;
+        ShowFocusWhenFree();
+    }
+
+    public void SteeringStops()
+    {
+        _steering = false;
+        ShowFocusWhenFree();
+    }
 
     /// <summary>Frames since the tape began, frozen ones left out: the clock of recording and replay.</summary>
     public int TapeFrame => (int)(World.FrameCount - _tapeStartFrame - _frozenFrames);
@@ -73,64 +86,53 @@ public sealed class DesktopInput : Component, IInput
         _frozenFrames = 0;
     }
 
-    /// <summary>The key drag, stepped once per frame by whichever reader comes first, so every reader sees the same frame.</summary>
-    private KeySteering Keys
-    {
-        get
-        {
-            var world = World;
-            if (world.FrameCount != _keySteeringFrame && !Frozen)
-            {
-                _keySteeringFrame = world.FrameCount;
-                var sample = Current();
-                _keySteering.Step(sample.Held ? 0f : sample.KeyAxis, world.Clock.DeltaTime);
-            }
-            return _keySteering;
-        }
-    }
-
-    private SteerSample Current()
-    {
-        long frame = World.FrameCount;
-        if (frame == _sampledFrame)
-            return _sample;
-        _sampledFrame = frame;
-        if (Frozen)
-        {
-            if (frame >= _tapeStartFrame) _frozenFrames++;
-            _sample = _sample with { Pressed = false };
-            return _sample;
-        }
-        if (_playback != null && frame >= _tapeStartFrame)
-        {
-            _sample = _playback.Play(TapeFrame);
-            return _sample;
-        }
-        bool pressed = Input.PrimaryPressed, held = Input.PrimaryHeld;
-        // Where a free pointer hovers steers nothing; leaving it out keeps the tape to the changes that matter.
-        _sample = new SteerSample(pressed, held, pressed || held ? Input.PointerPosition.X : 0f, held ? 0f : KeySteering.ReadAxis());
-        if (_recording != null && frame >= _tapeStartFrame)
-            _recording.Record(TapeFrame, _sample);
-        return _sample;
-    }
-
     protected override void OnUpdate()
     {
-        var sample = Current();
-        if (sample.Pressed)
+        _sample = TakeSample();
+        if (_steering && !Frozen)
+            _keySteering.Step(_sample.Held ? 0f : _sample.KeyAxis, World.Clock.DeltaTime);
+        if (_sample.Pressed)
         {
             isOnMouseDown = true;
-            initialMouseX = sample.PointerX;
+            initialMouseX = _sample.PointerX;
             currentXMovement = 0f;
         }
-        else if (sample.Held && isOnMouseDown)
+        else if (_sample.Held && isOnMouseDown)
         {
-            currentXMovement = (sample.PointerX - initialMouseX) * _inputFactor;
+            currentXMovement = (_sample.PointerX - initialMouseX) * _inputFactor;
         }
         else
         {
             isOnMouseDown = false;
             currentXMovement = 0f;
         }
+    }
+
+    // A race left while steering gives the keys back to the menus.
+    protected override void OnDisabled() => SteeringStops();
+
+    private SteerSample TakeSample()
+    {
+        long frame = World.FrameCount;
+        if (Frozen)
+        {
+            if (frame >= _tapeStartFrame) _frozenFrames++;
+            return _sample with { Pressed = false };
+        }
+        if (_playback != null && frame >= _tapeStartFrame)
+            return _playback.Play(TapeFrame);
+        bool pressed = Input.PrimaryPressed, held = Input.PrimaryHeld;
+        // Where a free pointer hovers steers nothing; leaving it out keeps the tape to the changes that matter.
+        var sample = new SteerSample(pressed, held, pressed || held ? Input.PointerPosition.X : 0f, held ? 0f : KeySteering.ReadAxis());
+        if (_recording != null && frame >= _tapeStartFrame)
+            _recording.Record(TapeFrame, sample);
+        return sample;
+    }
+
+    /// <summary>The menu focus stands aside while the racer steers, unless the race is paused and its panel wants the keys.</summary>
+    private void ShowFocusWhenFree()
+    {
+        if (SceneObject != null && SceneObject.IsInWorld)
+            World.Get<FocusNavigator>().StandsAside = _steering && !_frozen;
     }
 }

@@ -59,9 +59,14 @@ public sealed class FlyState : HumanStateBase
         _dp.skinHumanController.SetFly();
         _dp.matController.SetFly();
         _dp.flyContorller.SetFly();
+        _dp.humanInput.SteeringStarts();
     }
 
-    public override void Exit() => _dp.flyContorller.SetNotFly();
+    public override void Exit()
+    {
+        _dp.humanInput.SteeringStops();
+        _dp.flyContorller.SetNotFly();
+    }
 
     /// <summary>A racer that died this frame is not put back on the track by the landing probe.</summary>
     public override void Update()

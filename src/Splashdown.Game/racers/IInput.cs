@@ -14,4 +14,10 @@ public interface IInput
 
     /// <summary>The press is held steering keys (or the pad) dragging a pretend pointer, not the pointer itself.</summary>
     bool IsKeyDrag() => false;
+
+    /// <summary>The racer begins to steer by this input (on the slide, in the air); the player's keys then steer rather than move the menu focus.</summary>
+    void SteeringStarts() { }
+
+    /// <summary>The racer no longer steers (it fell, dived, or the race ended).</summary>
+    void SteeringStops() { }
 }

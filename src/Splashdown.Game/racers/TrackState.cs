@@ -94,9 +94,14 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         _dp.skinHumanController.SetSlider();
         _dp.matController.SetWalk();
         _dp.flyContorller.SetNotFly();
+        _dp.humanInput.SteeringStarts();
     }
 
-    public override void Exit() => _dp.matController.SetIdle();
+    public override void Exit()
+    {
+        _dp.humanInput.SteeringStops();
+        _dp.matController.SetIdle();
+    }
 
     /// <summary>All four steps run even when an earlier one has already changed the state this frame.</summary>
     public override void Update()

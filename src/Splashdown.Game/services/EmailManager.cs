@@ -9,7 +9,8 @@ public sealed class EmailManager : ComplianceHook
 {
     public const string SetUpName = "SetEmail";
     public const string ReplyName = "setEmail";
-    public const string Caption = "客服邮箱：";
+    /// <summary>The mail line; the host gives the account, the game adds the domain.</summary>
+    public const string CaptionFormat = "客服邮箱：{0}";
 
     public Label? EmailNum;
 
@@ -31,6 +32,6 @@ public sealed class EmailManager : ComplianceHook
     {
         if (HideIfRefused(value) || EmailNum == null)
             return;
-        EmailNum.Text = Caption + EngineWorld.Current.Get<CustomerServiceMailbox>().AddressOf(value);
+        EmailNum.SetFormat(CaptionFormat, EngineWorld.Current.Get<CustomerServiceMailbox>().AddressOf(value));
     }
 }

@@ -5,31 +5,21 @@ using Splashdown.Engine.Timing;
 namespace Splashdown.Game;
 
 /// <summary>
-/// One race, from the countdown to its end: the dive into the pool (result, then settlement), a death that is not
-/// revived, or a quit from the pause the HUD's back button opens (both back to the menu; the pause also retries a
-/// time trial). A time trial's own screens are its <see cref="TimeTrialFlow"/>'s, the pause its
-/// <see cref="PauseMenu"/>'s. Every subscription made here is removed on exit.
+/// One race of any kind, from the countdown to its end: the HUD, the pause its back button opens (quit to the menu,
+/// or start again where the kind allows), and the player's fall and finish handed to the race's rules
+/// (<see cref="IRaceRules"/>: a race against opponents, a time trial), which leave through this stage's exits.
+/// Every subscription made here is removed on exit.
 /// </summary>
-public sealed class InGameState : GameStageBase
+public sealed class InGameState : GameStageBase, IRaceExits
 {
     public const float CountdownStepSeconds = 1f;
-    public const string LoseAdPoint = "OpenLose";
-    /// <summary>A second death offers no revive: the race is left as if it had been declined, after a moment to see the fall.</summary>
-    /// <summary>How long the race screen says the player is out after a second death, before the menu.</summary>
-    public const float SecondDeathLeaveSeconds = 1.5f;
 
-    private MainState _mainState = null!;
     private LoadGameState _loadGameState = null!;
     private IUIManager _uIManager = null!;
-    private PlayerController _playerController = null!;
-    private EnemyManager _enemyManager = null!;
-    private GameCompletePanel? _gameCompletePanel;
+    private IRaceRules _rules = null!;
+    private RaceSetup _race = null!;
     private IInGamePanel? _inGamePanel;
-    private ILosePanel? _losePanel;
     private PauseMenu? _pauseMenu;
-
-    /// <summary>The time trial being run (null in a race); a pause offers its <see cref="TimeTrialFlow.Retry"/>.</summary>
-    public TimeTrialFlow? TimeTrial { get; private set; }
 
     public InGameState(GameStageManager go) : base(go) { }
 
@@ -37,31 +27,18 @@ public sealed class InGameState : GameStageBase
     {
         Log.Info("进入【游戏中模式】");
         _loadGameState = gameStageManager.GetStage<LoadGameState>()!;
-        _playerController = _loadGameState.playerController;
-        _enemyManager = _loadGameState.enemyManager;
-        _mainState = gameStageManager.GetStage<MainState>()!;
-        _uIManager = _mainState.uIManager!;
-        TimeTrial = _loadGameState.mode == RaceMode.TimeTrial && _loadGameState.timeTrialRun is { } run
-            ? new TimeTrialFlow(_uIManager, run, _playerController, RetryTimeTrial, BackToMenu)
-            : null;
-        _losePanel = _uIManager.GetUI(UIType.LosePanel) as ILosePanel;
+        _rules = _loadGameState.Rules!;
+        _race = _rules.Race;
+        _uIManager = gameStageManager.GetStage<MainState>()!.uIManager!;
         var world = EngineWorld.Current;
-        _pauseMenu = new PauseMenu(world, _uIManager, new RacePause(world, _loadGameState.desktopInput), TimeTrial != null);
+        _pauseMenu = new PauseMenu(world, _uIManager, new RacePause(world, _race.Input), _rules.CanRestart);
         _pauseMenu.OnQuit += PauseMenu_OnQuit;
         _pauseMenu.OnRestart += PauseMenu_OnRestart;
-        InitGame();
-    }
-
-    private void InitGame()
-    {
-        _playerController.OnEnterWater += PlayerController_OnComplete;
-        _playerController.OnDie += PlayerController_OnDie;
-        _playerController.OnDieAgain += PlayerController_OnDieAgain;
-        if (_losePanel != null)
-        {
-            _losePanel.OnNoThank += _losePanel_OnNoThank;
-            _losePanel.OnRevive += _losePanel_OnRevive;
-        }
+        _rules.Begin(this);
+        var player = _race.Player;
+        player.OnEnterWater += PlayerController_OnComplete;
+        player.OnDie += PlayerController_OnDie;
+        player.OnDieAgain += PlayerController_OnDieAgain;
         var countdown = _uIManager.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
         GameManager.Instance.StartRoutine(WaitForStart(countdown, GameStart));
     }
@@ -91,96 +68,29 @@ public sealed class InGameState : GameStageBase
         _inGamePanel = _uIManager.GetUI(UIType.InGamePanel) as IInGamePanel;
         if (_inGamePanel != null)
         {
-            _inGamePanel.RegisterReference(_loadGameState.pathManager);
+            _inGamePanel.RegisterReference(_race.Path);
             _inGamePanel.Initialize();
-            _inGamePanel.ShowRivals(TimeTrial == null);
+            _inGamePanel.ShowRivals(_rules.HasRivals);
             _inGamePanel.OnBack += InGamePanel_OnBack;
         }
         _uIManager.ShowUI(UIType.InGamePanel);
         if (_pauseMenu != null)
             _pauseMenu.RaceRunning = true;
-        TriggerStart();
-        if (TimeTrial != null)
-            TimeTrial.Start();
-        else
-            _loadGameState.enemyAIManager?.SetWork();
+        _race.Go();
+        _rules.Start();
     }
 
-    private void TriggerStart()
-    {
-        _playerController.TriggerStartGo();
-        foreach (var enemy in _enemyManager.EnemyControllersList)
-            enemy.TriggerStartGo();
-    }
+    private void PlayerController_OnDie(object? sender, EventArgs e) => _rules.OnFall();
 
-    private void PlayerController_OnDie(object? sender, EventArgs e)
-    {
-        if (TimeTrial != null)
-        {
-            TimeTrial.OfferAfterCrash();
-            return;
-        }
-        _uIManager.ShowUI(UIType.LosePanel);
-        OpenAD.Instance.PimAD(LoseAdPoint, true);
-    }
-
-    private void PlayerController_OnDieAgain(object? sender, EventArgs e)
-    {
-        if (TimeTrial != null)
-        {
-            TimeTrial.OfferAfterCrash();
-            return;
-        }
-        _inGamePanel?.ShowOutOfRace();
-        GameManager.Instance.StartRoutine(LeaveAfterSecondDeath());
-    }
-
-    private IEnumerator<Wait> LeaveAfterSecondDeath()
-    {
-        yield return Wait.Seconds(SecondDeathLeaveSeconds);
-        // The HUD's back button may have left the race meanwhile.
-        if (gameStageManager.GetCurrentStage() == this && _playerController.IsAlive() && _playerController.StateMachine!.GetCurrentState() is DieState)
-            _losePanel_OnNoThank(this, EventArgs.Empty);
-    }
-
-    private void _losePanel_OnRevive(object? sender, EventArgs e)
-    {
-        _uIManager.HideUI(UIType.LosePanel);
-        _playerController.SetRevice();
-    }
-
-    private void _losePanel_OnNoThank(object? sender, EventArgs e)
-    {
-        _uIManager.HideUI(UIType.LosePanel);
-        _uIManager.HideUI(UIType.InGamePanel);
-        _enemyManager.DestoryEnemyPool();
-        gameStageManager.ChangeStage<MainState>(null);
-    }
+    private void PlayerController_OnDieAgain(object? sender, EventArgs e) => _rules.OnFallAgain();
 
     private void PlayerController_OnComplete(object? sender, EventArgs e)
     {
         if (_pauseMenu != null)
             _pauseMenu.RaceRunning = false;
-        _loadGameState.enemyAIManager?.SetStop();
+        _race.Director.SetStop();
         _uIManager.HideUI(UIType.InGamePanel);
-        if (TimeTrial != null)
-        {
-            TimeTrial.Finish();
-            return;
-        }
-        _gameCompletePanel = _uIManager.GetUI(UIType.GameCompletePanel) as GameCompletePanel;
-        if (_gameCompletePanel == null)
-            return;
-        _gameCompletePanel.Initialize(_loadGameState.pathManager.GetPlayerRank());
-        _gameCompletePanel.Show();
-        _gameCompletePanel.OnContinue += _gameCompletePanel_OnContinue;
-    }
-
-    private void _gameCompletePanel_OnContinue(object? sender, EventArgs e)
-    {
-        _enemyManager.DestoryEnemyPool();
-        var info = new SettlementInfo { rankNum = _loadGameState.pathManager.GetPlayerRank() };
-        gameStageManager.ChangeStage<SettlementState>(info);
+        _rules.OnFinish();
     }
 
     /// <summary>The HUD's back button asks first: it opens the pause, whose quit leaves.</summary>
@@ -190,24 +100,33 @@ public sealed class InGameState : GameStageBase
     {
         _uIManager.HideUI(UIType.InGamePanel);
         _uIManager.HideUI(UIType.LosePanel);
-        BackToMenu();
+        ToMenu(showLoading: true);
     }
 
-    private void PauseMenu_OnRestart(object? sender, EventArgs e) => TimeTrial?.Retry();
+    private void PauseMenu_OnRestart(object? sender, EventArgs e) => _rules.Restart();
 
-    private void BackToMenu()
+    public bool Racing => gameStageManager.GetCurrentStage() == this;
+
+    public void ToMenu(bool showLoading)
     {
-        _enemyManager.DestoryEnemyPool();
-        _uIManager.ShowUI(UIType.LoadingPanel);
+        _race.Opponents.DestoryEnemyPool();
+        if (showLoading)
+            _uIManager.ShowUI(UIType.LoadingPanel);
         gameStageManager.ChangeStage<MainState>(null);
     }
 
-    /// <summary>The same time trial again: the level is loaded afresh and counts down as from the start page.</summary>
-    private void RetryTimeTrial()
+    public void ToSettlement(SettlementInfo info)
+    {
+        _race.Opponents.DestoryEnemyPool();
+        gameStageManager.ChangeStage<SettlementState>(info);
+    }
+
+    /// <summary>The level is loaded afresh for the same kind of race, and counts down as from the start page.</summary>
+    public void Again()
     {
         _uIManager.HideUI(UIType.InGamePanel);
-        _enemyManager.DestoryEnemyPool();
-        gameStageManager.ChangeStage<LoadGameState>(RaceMode.TimeTrial);
+        _race.Opponents.DestoryEnemyPool();
+        gameStageManager.ChangeStage<LoadGameState, RaceMode>(_loadGameState.Mode);
     }
 
     public override void Exit(object? data)
@@ -220,25 +139,15 @@ public sealed class InGameState : GameStageBase
             _pauseMenu.End();
             _pauseMenu = null;
         }
-        TimeTrial?.Leave();
-        TimeTrial = null;
-        if (_playerController != null)
+        _rules.Leave();
+        var player = _race.Player;
+        if (player != null)
         {
-            _playerController.OnEnterWater -= PlayerController_OnComplete;
-            _playerController.OnDie -= PlayerController_OnDie;
-            _playerController.OnDieAgain -= PlayerController_OnDieAgain;
-        }
-        if (_gameCompletePanel.IsAlive())
-        {
-            _gameCompletePanel.OnContinue -= _gameCompletePanel_OnContinue;
-            _gameCompletePanel.Hide();
+            player.OnEnterWater -= PlayerController_OnComplete;
+            player.OnDie -= PlayerController_OnDie;
+            player.OnDieAgain -= PlayerController_OnDieAgain;
         }
         if (_inGamePanel != null)
             _inGamePanel.OnBack -= InGamePanel_OnBack;
-        if (_losePanel != null)
-        {
-            _losePanel.OnNoThank -= _losePanel_OnNoThank;
-            _losePanel.OnRevive -= _losePanel_OnRevive;
-        }
     }
 }

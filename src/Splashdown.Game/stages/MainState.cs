@@ -53,6 +53,13 @@ public sealed class MainState : GameStageBase
         _mainBarPanel.OnShowMainPanel -= _mainBarPanel_OnShowMainPanel;
         _mainBarPanel.OnShowComingSoon -= _mainBarPanel_OnShowComingSoon;
         _mainBarPanel.OnShowShopPanel -= _mainBarPanel_OnShowShopPanel;
+        if (_gameMainPanle != null)
+        {
+            _gameMainPanle.OnStartTimeTrial -= GameMainPanle_OnStartTimeTrial;
+            _gameMainPanle.OnShowRecords -= GameMainPanle_OnShowRecords;
+            // the next entry subscribes again when the start page shows
+            _gameMainPanle = null;
+        }
     }
 
     private void InitBaseSystem()
@@ -117,7 +124,11 @@ public sealed class MainState : GameStageBase
         audioManager?.PlayBg();
     }
 
-    private void StartGame_OnStartGame(object? sender, EventArgs e) => gameStageManager.ChangeStage<LoadGameState>(null);
+    private void StartGame_OnStartGame(object? sender, EventArgs e) => gameStageManager.ChangeStage<LoadGameState, RaceMode>(RaceMode.Race);
+
+    private void GameMainPanle_OnStartTimeTrial(object? sender, EventArgs e) => gameStageManager.ChangeStage<LoadGameState, RaceMode>(RaceMode.TimeTrial);
+
+    private void GameMainPanle_OnShowRecords(object? sender, EventArgs e) => ShowTimeTrialRecords();
 
     private void _mainBarPanel_OnShowMainPanel(object? sender, UIType uIType)
     {
@@ -128,8 +139,8 @@ public sealed class MainState : GameStageBase
                 _gameMainPanle?.RegisterReference(skinManager);
             if (_gameMainPanle != null)
             {
-                _gameMainPanle.OnStartTimeTrial += (_, _) => gameStageManager.ChangeStage<LoadGameState>(RaceMode.TimeTrial);
-                _gameMainPanle.OnShowRecords += (_, _) => ShowTimeTrialRecords();
+                _gameMainPanle.OnStartTimeTrial += GameMainPanle_OnStartTimeTrial;
+                _gameMainPanle.OnShowRecords += GameMainPanle_OnShowRecords;
             }
         }
         SwitchContent(UIType.MainPanel);

@@ -29,7 +29,7 @@ internal sealed class StageRecovery
         var ui = _stages.GetStage<MainState>()?.uIManager;
         if (ui != null)
             foreach (var panel in RacePanels) ui.HideUI(panel);
-        if (_stages.GetStage<LoadGameState>()?.enemyManager is { } enemies && enemies.IsAlive())
+        if (_stages.GetStage<LoadGameState>()?.Race?.Opponents is { } enemies && enemies.IsAlive())
             enemies.DestoryEnemyPool();
         EngineWorld.Current.Get<PlayerNotices>().Show(PlayerNotices.LoadFailed);
         if (_stages.GetCurrentStage() is MainState)

@@ -23,7 +23,7 @@ public sealed class AssemblerManager : Component
         ResourceManager.Instance.Initialize();
         pathManager.Initialize();
         skinManager.Initialize();
-        LoadGameState.RegisterPlayerAndCameras(playerController, DesktopMovementCalculator, pathManager.StartSplineComputer()!, cameraManager, skinManager);
+        RaceSetup.RegisterPlayerAndCameras(playerController, DesktopMovementCalculator, pathManager.StartSplineComputer()!, cameraManager, skinManager);
         playerController.Initialize();
         cameraManager.Initialize();
     }

@@ -12,32 +12,36 @@ public sealed class RecordsPanel : UIBase
     public const string NoBestText = "还没有成绩";
     public const string GhostOnText = "幽灵：显示";
     public const string GhostOffText = "幽灵：隐藏";
+    /// <summary>Over the chart: how many of the latest runs it shows.</summary>
+    public const string LastRunsFormat = "最近 {0} 次";
 
-    public Label? _bestText;
-    public Label? _countText;
-    public TimeChart? _chart;
-    public Button? _ghostButton;
-    public Label? _ghostText;
-    public Button? _backButton;
+    public Label? bestText;
+    public Label? countText;
+    public TimeChart? chart;
+    public Button? ghostButton;
+    public Label? ghostText;
+    public Button? backButton;
 
     private Action? _back;
 
     protected override void OnCreate()
     {
-        _backButton?.OnClick.AddListener(Back);
-        _ghostButton?.OnClick.AddListener(ToggleGhost);
+        backButton?.OnClick.AddListener(Back);
+        ghostButton?.OnClick.AddListener(ToggleGhost);
     }
 
     /// <param name="back">What the back button (and Esc) does: hide the page and show what was under it.</param>
     public void Initialize(TrialRecord? record, Action back)
     {
         _back = back;
-        if (_bestText != null)
-            _bestText.Text = record?.Best is float best ? TrialClock.FormatTime(best) : NoBestText;
+        if (bestText != null)
+            bestText.Text = record?.Best is float best ? TrialClock.FormatTime(best) : NoBestText;
         int count = record?.Recent.Count ?? 0;
-        if (_countText != null)
-            _countText.Text = count == 0 ? "" : $"最近 {count} 次";
-        _chart?.Plot(record?.Recent ?? new List<float>(), record?.Best);
+        if (countText != null && count == 0)
+            countText.Text = "";
+        else
+            countText?.SetFormat(LastRunsFormat, count);
+        chart?.Plot(record?.Recent ?? new List<float>(), record?.Best);
         ShowGhostSetting();
     }
 
@@ -56,6 +60,6 @@ public sealed class RecordsPanel : UIBase
 
     private void ShowGhostSetting()
     {
-        if (_ghostText != null) _ghostText.Text = TimeTrialRun.GhostShown ? GhostOnText : GhostOffText;
+        if (ghostText != null) ghostText.Text = TimeTrialRun.GhostShown ? GhostOnText : GhostOffText;
     }
 }

@@ -28,9 +28,9 @@ public sealed class TimeChart : Component
     public float textSize = 26f;
     /// <summary>The dots' shape; none draws squares.</summary>
     public Sprite? dotSprite;
-    public Label? _slowText;
-    public Label? _fastText;
-    public Label? _bestText;
+    public Label? slowText;
+    public Label? fastText;
+    public Label? bestText;
 
     private readonly List<Image> _dots = new();
     private readonly List<Image> _segments = new();
@@ -89,8 +89,8 @@ public sealed class TimeChart : Component
 
         ShowBest(rect, times, best);
         var scale = times.Count > 0 ? Scale(times, best) : default;
-        AxisText(_fastText, times.Count > 0 ? TrialClock.FormatTime(scale.Top) : "", area.Y / 2f);
-        AxisText(_slowText, times.Count > 0 ? TrialClock.FormatTime(scale.Bottom) : "", -area.Y / 2f);
+        AxisText(fastText, times.Count > 0 ? TrialClock.FormatTime(scale.Top) : "", area.Y / 2f);
+        AxisText(slowText, times.Count > 0 ? TrialClock.FormatTime(scale.Bottom) : "", -area.Y / 2f);
     }
 
     /// <summary>The two axes along the left and bottom edges, made once by the template's call.</summary>
@@ -117,15 +117,19 @@ public sealed class TimeChart : Component
         _bestLine ??= Piece(rect, "Best", bestColor, new Vector2(Area.X, Thickness / 2f));
         bool shown = best is float && times.Count > 0;
         _bestLine.SceneObject.SetActive(shown);
-        if (_bestText != null) _bestText.Text = shown ? TimeTrialResultPanel.BestPrefix + TrialClock.FormatTime(best!.Value) : "";
+        if (bestText != null)
+        {
+            if (shown) bestText.SetFormat(TimeTrialResultPanel.BestFormat, TrialClock.FormatTime(best!.Value));
+            else bestText.Text = "";
+        }
         if (!shown) return;
         float y = Height(Scale(times, best), best!.Value, Area);
         _bestLine.Rect.AnchoredPosition = new Vector2(0f, y);
-        if (_bestText == null) return;
+        if (bestText == null) return;
         // above the line at its right end, under it when the line runs along the top
-        _bestText.Rect.Pivot = new Vector2(1f, 0.5f);
+        bestText.Rect.Pivot = new Vector2(1f, 0.5f);
         float offset = y + LabelGap + textSize > Area.Y / 2f ? -(LabelGap + textSize / 2f) : LabelGap + textSize / 2f;
-        _bestText.Rect.AnchoredPosition = new Vector2(Area.X / 2f, y + offset);
+        bestText.Rect.AnchoredPosition = new Vector2(Area.X / 2f, y + offset);
     }
 
     private static void PlaceSegment(Image segment, Vector2 from, Vector2 to)

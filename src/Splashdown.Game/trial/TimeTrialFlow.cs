@@ -1,32 +1,50 @@
 using Splashdown.Engine;
+using Splashdown.Engine.Timing;
 
 namespace Splashdown.Game;
 
 /// <summary>
-/// A time trial's screens from the start signal on: the stopwatch, the crash offer (revive with the clock held, retry,
-/// or give up), the result and its records page. Leaving the level (a retry, the menu) is the race stage's; every
-/// subscription made here goes in <see cref="Leave"/>.
+/// The time trial's rules: the scenery's one track, the player alone, and its screens from the start signal on: the
+/// stopwatch, the crash offer (revive with the clock held, retry, or give up), the result and its records page.
+/// Leaving the level (a retry, the menu) goes through the race stage's exits; every subscription made here goes in
+/// <see cref="Leave"/>.
 /// </summary>
-public sealed class TimeTrialFlow
+public sealed class TimeTrialFlow : IRaceRules
 {
     private readonly IUIManager _ui;
     private readonly TimeTrialRun _run;
     private readonly PlayerController _player;
-    private readonly Action _restart;
-    private readonly Action _backToMenu;
+    private IRaceExits _exits = null!;
     private TrialCrashPanel? _crash;
     private TimeTrialResultPanel? _result;
 
-    /// <param name="restart">Loads the same trial afresh.</param>
-    /// <param name="backToMenu">Leaves for the menu.</param>
-    public TimeTrialFlow(IUIManager ui, TimeTrialRun run, PlayerController player, Action restart, Action backToMenu)
+    public TimeTrialFlow(IUIManager ui, TimeTrialRun run, RaceSetup race)
     {
         _ui = ui;
         _run = run;
-        _player = player;
-        _restart = restart;
-        _backToMenu = backToMenu;
+        Race = race;
+        _player = race.Player;
     }
+
+    /// <summary>
+    /// The trial in the loaded level: a scenery's trials all run on the one track its seed builds, the player alone,
+    /// no opponents to drive. The trial draws from a source of its own, so the races after it stay as random as the
+    /// launch made them.
+    /// </summary>
+    public static TimeTrialFlow SetUp(IUIManager ui, BackGroundInfo scenery, int sceneryIndex, ISkinManager skins)
+    {
+        var trialRandom = new RandomSource(TimeTrialRun.SeedFor(sceneryIndex));
+        EngineWorld.Current.LendRandom(trialRandom);
+        var race = new RaceSetup(scenery, skins, GameManager.Instance, opponents: 0);
+        return new TimeTrialFlow(ui, TimeTrialRun.Assemble(race.Player, race.Path, skins, sceneryIndex, trialRandom), race);
+    }
+
+    public RaceSetup Race { get; }
+    public TimeTrialRun Run => _run;
+    public bool HasRivals => false;
+    public bool CanRestart => true;
+
+    public void Begin(IRaceExits exits) => _exits = exits;
 
     /// <summary>The start signal: the stopwatch appears and runs.</summary>
     public void Start()
@@ -35,8 +53,16 @@ public sealed class TimeTrialFlow
         _run.Go();
     }
 
+    public void OnFall() => OfferAfterCrash();
+
+    public void OnFallAgain() => OfferAfterCrash();
+
+    public void OnFinish() => Finish();
+
+    public void Restart() => Retry();
+
     /// <summary>Every crash of the trial: the clock waits under the offer, which costs nothing and may come again.</summary>
-    public void OfferAfterCrash()
+    private void OfferAfterCrash()
     {
         _run.Hold();
         _ui.HideUI(UIType.TimeTrialHud);
@@ -53,7 +79,7 @@ public sealed class TimeTrialFlow
     }
 
     /// <summary>The rider reached the pool: the time goes into the records and the result shows it.</summary>
-    public void Finish()
+    private void Finish()
     {
         float time = _run.Finish();
         _ui.HideUI(UIType.TimeTrialHud);
@@ -61,7 +87,7 @@ public sealed class TimeTrialFlow
     }
 
     /// <summary>The same trial again from its countdown: the result's Retry, the crash offer's, and the pause's.</summary>
-    public void Retry() => _restart();
+    public void Retry() => _exits.Again();
 
     private void Retry(object? sender, EventArgs e) => Retry();
 
@@ -111,7 +137,7 @@ public sealed class TimeTrialFlow
         });
     }
 
-    private void Back(object? sender, EventArgs e) => _backToMenu();
+    private void Back(object? sender, EventArgs e) => _exits.ToMenu(showLoading: true);
 
     /// <summary>The level is being left: the trial's panels go with it.</summary>
     public void Leave()

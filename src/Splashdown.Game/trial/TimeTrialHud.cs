@@ -9,8 +9,8 @@ namespace Splashdown.Game;
 /// </summary>
 public sealed class TimeTrialHud : UIBase
 {
-    public Label? _timeText;
-    public Label? _gapText;
+    public Label? timeText;
+    public Label? gapText;
     public Color behindColor = Color.White;
     public Color aheadColor = Color.White;
     public Color levelColor = Color.White;
@@ -43,24 +43,24 @@ public sealed class TimeTrialHud : UIBase
 
     private void ShowTime()
     {
-        if (_run == null || _timeText == null) return;
+        if (_run == null || timeText == null) return;
         float elapsed = _run.Clock.Elapsed;
         int tenths = (int)(elapsed * 10f);
         if (tenths == _shownTenths) return;
         _shownTenths = tenths;
-        _timeText.Text = TrialClock.FormatTenths(elapsed);
+        timeText.Text = TrialClock.FormatTenths(elapsed);
     }
 
     private void ShowGap()
     {
-        if (_run == null || _gapText == null) return;
+        if (_run == null || gapText == null) return;
         if (_run.Clock.GapTo(_run.Best) is not float gap)
         {
-            _gapText.Text = "";
+            gapText.Text = "";
             return;
         }
-        _gapText.Text = TrialClock.FormatGap(gap);
-        _gapText.Color = TrialClock.IsLevel(gap) ? levelColor : gap > 0f ? behindColor : aheadColor;
+        gapText.Text = TrialClock.FormatGap(gap);
+        gapText.Color = TrialClock.IsLevel(gap) ? levelColor : gap > 0f ? behindColor : aheadColor;
     }
 
     private void Release()

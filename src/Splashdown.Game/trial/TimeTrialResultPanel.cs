@@ -10,14 +10,15 @@ namespace Splashdown.Game;
 public sealed class TimeTrialResultPanel : UIBase
 {
     public const string NewBestText = "新纪录！";
-    public const string BestPrefix = "最佳 ";
+    /// <summary>The best time to beat, and after a run the gap to it.</summary>
+    public const string BestFormat = "最佳 {0}";
     public const string DidNotFinishText = "未完成";
 
-    public Label? _timeText;
-    public Label? _noteText;
-    public Button? _retryButton;
-    public Button? _recordsButton;
-    public Button? _backButton;
+    public Label? timeText;
+    public Label? noteText;
+    public Button? retryButton;
+    public Button? recordsButton;
+    public Button? backButton;
 
     public event EventHandler? OnRetry;
     public event EventHandler? OnShowRecords;
@@ -25,25 +26,28 @@ public sealed class TimeTrialResultPanel : UIBase
 
     protected override void OnCreate()
     {
-        _retryButton?.OnClick.AddListener(() => OnRetry?.Invoke(this, EventArgs.Empty));
-        _recordsButton?.OnClick.AddListener(() => OnShowRecords?.Invoke(this, EventArgs.Empty));
-        _backButton?.OnClick.AddListener(() => OnBack?.Invoke(this, EventArgs.Empty));
+        retryButton?.OnClick.AddListener(() => OnRetry?.Invoke(this, EventArgs.Empty));
+        recordsButton?.OnClick.AddListener(() => OnShowRecords?.Invoke(this, EventArgs.Empty));
+        backButton?.OnClick.AddListener(() => OnBack?.Invoke(this, EventArgs.Empty));
     }
 
     /// <param name="bestBefore">The best time before this run, or null for a first run.</param>
     public void Initialize(float time, float? bestBefore, bool newBest)
     {
-        if (_timeText != null) _timeText.Text = TrialClock.FormatTime(time);
-        if (_noteText == null) return;
-        _noteText.Text = newBest || bestBefore is not float best
-            ? NewBestText
-            : $"{BestPrefix}{TrialClock.FormatTime(best)}  {TrialClock.FormatGap(time - best)}";
+        if (timeText != null) timeText.Text = TrialClock.FormatTime(time);
+        if (noteText == null) return;
+        if (newBest || bestBefore is not float best)
+            noteText.Text = NewBestText;
+        else
+            noteText.SetFormat(BestFormat, $"{TrialClock.FormatTime(best)}  {TrialClock.FormatGap(time - best)}");
     }
 
     /// <summary>A run given up after a crash: no time, and the best to beat next time if there is one.</summary>
     public void ShowDidNotFinish(float? best)
     {
-        if (_timeText != null) _timeText.Text = DidNotFinishText;
-        if (_noteText != null) _noteText.Text = best is float time ? BestPrefix + TrialClock.FormatTime(time) : "";
+        if (timeText != null) timeText.Text = DidNotFinishText;
+        if (noteText == null) return;
+        if (best is float time) noteText.SetFormat(BestFormat, TrialClock.FormatTime(time));
+        else noteText.Text = "";
     }
 }

@@ -27,7 +27,7 @@ public sealed class TimeTrialRun : Component
     }
 
     /// <summary>Where the ghost appears: its own object, set by the template.</summary>
-    public GhostRider? _ghost;
+    public GhostRider? ghostRider;
 
     private readonly TrialClock _clock = new();
     private PlayerController _player = null!;
@@ -88,10 +88,10 @@ public sealed class TimeTrialRun : Component
         // A best timed at other split points (one per piece, from before sections were split) has no gaps to give.
         if (Best?.BestSplits is { } splits && splits.Length != _sections.Count - 1) Best.BestSplits = null;
         var ghost = _store.Ghost(_scenery);
-        if (_ghost == null) return;
+        if (ghostRider == null) return;
         bool rides = ghost != null && ghost.Seed == SeedFor(_scenery) && GhostShown;
-        if (rides) _ghost.Initialize(ghost!, ghostModels);
-        _ghost.SceneObject.SetActive(rides);
+        if (rides) ghostRider.Initialize(ghost!, ghostModels);
+        ghostRider.SceneObject.SetActive(rides);
     }
 
     /// <summary>
@@ -118,8 +118,8 @@ public sealed class TimeTrialRun : Component
             && _clock.Reach(_sections.At(_path.GetComputerIndex(piece), _player.GetPlaySplineFollower().Percent)))
             OnSplit?.Invoke();
         SampleUpTo(_clock.Elapsed);
-        if (_ghost != null && _ghost.SceneObject.ActiveSelf)
-            _ghost.ShowAt(_clock.Elapsed);
+        if (ghostRider != null && ghostRider.SceneObject.ActiveSelf)
+            ghostRider.ShowAt(_clock.Elapsed);
     }
 
     /// <summary>Samples fall between frames: each is placed between the last frame's pose and this one's.</summary>

@@ -8,9 +8,9 @@ namespace Splashdown.Game;
 /// </summary>
 public sealed class TrialCrashPanel : UIBase
 {
-    public Button? _reviveButton;
-    public Button? _retryButton;
-    public Button? _giveUpButton;
+    public Button? reviveButton;
+    public Button? retryButton;
+    public Button? giveUpButton;
 
     private bool _open;
 
@@ -20,9 +20,9 @@ public sealed class TrialCrashPanel : UIBase
 
     protected override void OnCreate()
     {
-        _reviveButton?.OnClick.AddListener(() => Decide(OnRevive));
-        _retryButton?.OnClick.AddListener(() => Decide(OnRetry));
-        _giveUpButton?.OnClick.AddListener(() => Decide(OnGiveUp));
+        reviveButton?.OnClick.AddListener(() => Decide(OnRevive));
+        retryButton?.OnClick.AddListener(() => Decide(OnRetry));
+        giveUpButton?.OnClick.AddListener(() => Decide(OnGiveUp));
     }
 
     public override void Show()

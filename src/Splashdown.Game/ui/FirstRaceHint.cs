@@ -1,6 +1,6 @@
 using System.Numerics;
 using Splashdown.Engine;
-using Splashdown.Engine.Timing;
+using Splashdown.Engine.Tweens;
 using Splashdown.Engine.UI;
 
 namespace Splashdown.Game;
@@ -21,38 +21,34 @@ public sealed class FirstRaceHint : Component
     public float sweepsPerSecond = 0.8f;
 
     private bool _showing;
-    private float _time;
+    private Tween? _sweeping;
 
     public bool Showing => _showing;
 
     protected override void OnEnabled()
     {
         _showing = !GamePrefs.GetBool(ShownKey);
-        _time = 0f;
         parts?.SetActive(_showing);
-        Place();
-    }
-
-    protected override void OnUpdate()
-    {
-        if (!_showing)
-            return;
-        _time += Time.UnscaledDeltaTime;
-        Place();
+        PlaceHand(0f);
+        if (_showing)
+            _sweeping = Tweening.Value(0f, 1f, 1f / sweepsPerSecond, PlaceHand).SetEase(Ease.Linear).SetLoops(-1).SetUnscaledTime().SetTarget(this);
     }
 
     protected override void OnDisabled()
     {
+        _sweeping?.Kill();
+        _sweeping = null;
         if (_showing)
             GamePrefs.SetBool(ShownKey, true);
         _showing = false;
     }
 
-    private void Place()
+    /// <summary>Puts the hand at <paramref name="phase"/> of one sweep (0 to 1: middle, right, middle, left).</summary>
+    private void PlaceHand(float phase)
     {
         if (hand == null)
             return;
-        float x = MathF.Sin(_time * sweepsPerSecond * MathF.Tau) * sweep;
+        float x = MathF.Sin(phase * MathF.Tau) * sweep;
         hand.AnchoredPosition = new Vector2(x, hand.AnchoredPosition.Y);
     }
 }

@@ -11,6 +11,8 @@ public sealed class GameCompletePanel : UIBase, IContinue, IGameCompletePanel
     public const string PassText = "过关！";
     public const string FailText = "失败！";
     public const string CheerText = "离领奖台只差一点，再冲一次！";
+    /// <summary>A failed race's place under the caption.</summary>
+    public const string PlaceFormat = "第 {0} 名";
     public const float PopSeconds = 0.3f;
 
     public Sprite?[] paimingSprite = new Sprite?[3];
@@ -46,7 +48,7 @@ public sealed class GameCompletePanel : UIBase, IContinue, IGameCompletePanel
         if (failRankTxt != null)
         {
             failRankTxt.SceneObject.SetActive(!passed);
-            failRankTxt.Text = $"第 {paiming} 名";
+            failRankTxt.SetFormat(PlaceFormat, paiming);
         }
         cheerTxt?.SceneObject.SetActive(!passed);
         if (paimignImg == null)

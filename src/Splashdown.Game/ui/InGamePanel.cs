@@ -11,6 +11,8 @@ namespace Splashdown.Game;
 /// </summary>
 public sealed class InGamePanel : UIBase, IInGamePanel
 {
+    /// <summary>The place past the podium, on the badge: three glyphs across it in Chinese.</summary>
+    public const string PlaceFormat = "第{0}名";
     public const float RankPopSeconds = 0.3f;
     public const float RankPopFrom = 0.5f;
     public const string OutOfRaceText = "出局";
@@ -124,7 +126,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         {
             _rangeImg.Enabled = false;
             _rangeTxt.SceneObject.SetActive(true);
-            _rangeTxt.Text = $"第{range}名";
+            _rangeTxt.SetFormat(PlaceFormat, range);
         }
         var rect = _rangeImg.Rect;
         rect.LocalScale = new Vector2(RankPopFrom);

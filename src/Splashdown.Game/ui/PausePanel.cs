@@ -13,12 +13,12 @@ public sealed class PausePanel : UIBase
     public const string RestartText = "重新开始";
     public const string QuitText = "返回菜单";
 
-    public Button? _resumeButton;
-    public Button? _restartButton;
-    public Button? _quitButton;
+    public Button? resumeButton;
+    public Button? restartButton;
+    public Button? quitButton;
     /// <summary>The card, which loses the restart row's height when the row goes.</summary>
-    public RectTransform? _card;
-    public float _restartRowHeight;
+    public RectTransform? card;
+    public float restartRowHeight;
 
     public event EventHandler? OnResume;
     public event EventHandler? OnRestart;
@@ -26,18 +26,18 @@ public sealed class PausePanel : UIBase
 
     protected override void OnCreate()
     {
-        _resumeButton?.OnClick.AddListener(() => OnResume?.Invoke(this, EventArgs.Empty));
-        _restartButton?.OnClick.AddListener(() => OnRestart?.Invoke(this, EventArgs.Empty));
-        _quitButton?.OnClick.AddListener(() => OnQuit?.Invoke(this, EventArgs.Empty));
+        resumeButton?.OnClick.AddListener(() => OnResume?.Invoke(this, EventArgs.Empty));
+        restartButton?.OnClick.AddListener(() => OnRestart?.Invoke(this, EventArgs.Empty));
+        quitButton?.OnClick.AddListener(() => OnQuit?.Invoke(this, EventArgs.Empty));
     }
 
     /// <summary>Restart is offered where a run can start again from its line (a time trial).</summary>
     public void ShowRestart(bool shown)
     {
-        if (_restartButton == null || _restartButton.SceneObject.ActiveSelf == shown) return;
-        _restartButton.SceneObject.SetActive(shown);
-        if (_card != null)
-            _card.SizeDelta += new System.Numerics.Vector2(0f, shown ? _restartRowHeight : -_restartRowHeight);
+        if (restartButton == null || restartButton.SceneObject.ActiveSelf == shown) return;
+        restartButton.SceneObject.SetActive(shown);
+        if (card != null)
+            card.SizeDelta += new System.Numerics.Vector2(0f, shown ? restartRowHeight : -restartRowHeight);
     }
 
     public override void Show()

@@ -23,7 +23,7 @@ public sealed class SoundSwitch : Component
     private bool _shownMuted;
     private bool _shown;
 
-    private AudioSystem Audio => SceneObject.World!.Get<AudioSystem>();
+    private AudioSystem Audio => World.Get<AudioSystem>();
 
     protected override void OnCreate() => button?.OnClick.AddListener(Toggle);
 

@@ -21,6 +21,8 @@ public sealed class SteeringInputTests : IDisposable
         _world.InputSource = _source;
         RacerTemplates.Register(_world);
         _steering = _world.Templates.Get(ResourceNames.DesktopInput)!.Instantiate<DesktopInput>()!;
+        // as the racer's slide and flight states do: the keys drag only while the racer steers
+        _steering.SteeringStarts();
     }
 
     public void Dispose() => SceneObject.Destroy(_steering.SceneObject);

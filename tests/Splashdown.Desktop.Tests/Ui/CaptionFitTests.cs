@@ -13,7 +13,8 @@ namespace Splashdown.Desktop.Tests.Ui;
 /// <summary>
 /// Every caption of every panel, in both languages, measured with the game's font in its label's box at a portrait
 /// and two landscape windows, and at the size it reaches the screen: none under the smallest readable size for that
-/// window. Labels filled while the game runs are tried with the texts they can get; names shrink to fit their line.
+/// window. Labels filled while the game runs are tried with the texts they can get; names shrink to fit their line, and
+/// every format row of the English table is tried in the label it fills.
 /// </summary>
 public sealed class CaptionFitTests
 {
@@ -39,6 +40,7 @@ public sealed class CaptionFitTests
         captions.SetLanguage(language);
 
         var misfits = new List<string>();
+        var formatsTried = new HashSet<string>();
         int checkedLabels = 0;
         foreach (var (name, canvas) in EveryCanvas(world))
         {
@@ -48,10 +50,12 @@ public sealed class CaptionFitTests
             canvas.SceneObject.GetComponentsInChildren(labels, includeInactive: true);
             foreach (var label in labels)
             {
-                foreach (var text in TextsOf(name, label))
+                foreach (var fill in FillsOf(name, label))
                 {
+                    fill(label);
                     checkedLabels++;
-                    string shown = captions.Show(text);
+                    if (label.Format != null) formatsTried.Add(label.Format);
+                    string shown = captions.Show(label);
                     if (shown.Length == 0) continue;
                     // the language switch names Chinese in Chinese in both languages
                     if (language == CaptionLanguage.English && shown != "中文" && shown.Any(c => c >= 0x2E80 && !char.IsWhiteSpace(c)))
@@ -77,6 +81,7 @@ public sealed class CaptionFitTests
         }
 
         Assert.True(checkedLabels > 100, $"only {checkedLabels} captions were found");
+        Assert.Empty(EnglishCaptions.Build().Formats.Keys.Except(formatsTried));
         Assert.True(misfits.Count == 0, string.Join("\n", misfits));
     }
 
@@ -121,38 +126,47 @@ public sealed class CaptionFitTests
     }
 
     /// <summary>The label's own caption, or the ones the game puts in it later.</summary>
-    private static IEnumerable<string> TextsOf(string template, Label label)
+    private static IEnumerable<Action<Label>> FillsOf(string template, Label label)
     {
         string labelName = label.SceneObject.Name;
         if (labelName == "Name" || labelName.StartsWith("CardName", StringComparison.Ordinal))
-            return SkinCatalog.Build().skinInfos.Select(s => s.name);
+            return Texts(SkinCatalog.Build().skinInfos.Select(s => s.name));
         if (template == CardPackPanelTemplate.Name && labelName == "Hint")
-            return new[] { PackTapHint.OpenText, PackTapHint.DrawText };
+            return Texts(PackTapHint.OpenText, PackTapHint.DrawText);
         if (template == nameof(UIType.GameCompletePanel) && labelName == "Caption")
-            return new[] { GameCompletePanel.PassText, GameCompletePanel.FailText };
+            return Texts(GameCompletePanel.PassText, GameCompletePanel.FailText);
         if (labelName == "BonusText")
-            return new[] { new CrazyBox().rewardText };
+            return Texts(new CrazyBox().rewardText);
         if (template == nameof(UIType.GameCompletePanel) && labelName == "FailRank")
-            return Enumerable.Range(2, 5).Select(place => $"第 {place} 名");
+            return Formatted(GameCompletePanel.PlaceFormat, 2, 3, 4, 5, 6);
         if (template == nameof(UIType.TimeTrialResult) && labelName == "Note")
-            return new[] { TimeTrialResultPanel.NewBestText, TimeTrialResultPanel.BestPrefix + "12:34.5  +10:00.0" };
+            return Texts(TimeTrialResultPanel.NewBestText).Concat(Formatted(TimeTrialResultPanel.BestFormat, "12:34.5  +10:00.0"));
         if (template == nameof(UIType.RecordsPanel) && labelName == "Count")
-            return new[] { "最近 1 次", "最近 20 次" };
+            return Formatted(RecordsPanel.LastRunsFormat, 1, 20);
         if (template == nameof(UIType.RecordsPanel) && labelName is "Fast" or "Slow")
-            return new[] { "12:34.00" };
+            return Texts("12:34.00");
         if (template == nameof(UIType.RecordsPanel) && labelName == "BestLine")
-            return new[] { TimeTrialResultPanel.BestPrefix + "12:34.56" };
+            return Formatted(TimeTrialResultPanel.BestFormat, "12:34.56");
         if (template == nameof(UIType.TimeTrialResult) && labelName == "Time")
-            return new[] { "12:34.56", TimeTrialResultPanel.DidNotFinishText };
+            return Texts("12:34.56", TimeTrialResultPanel.DidNotFinishText);
         if (template == "HostRewardedVideo" && labelName == "Method")
-            return new[] { ShopPanel.CoinVideo, ShopPanel.GemVideo, LosePanel.ReviveVideoName, SettlementPanel.DoubleVideoName, CrazyBox.VideoName, "SomeVideo" }
-                .Select(RewardedVideoCaption.For);
+            return Texts(new[] { ShopPanel.CoinVideo, ShopPanel.GemVideo, LosePanel.ReviveVideoName, SettlementPanel.DoubleVideoName, CrazyBox.VideoName, "SomeVideo" }
+                .Select(RewardedVideoCaption.For));
         if (template == nameof(UIType.RecordsPanel) && labelName == "Text")
-            return new[] { RecordsPanel.GhostOnText, RecordsPanel.GhostOffText, "返回" };
+            return Texts(RecordsPanel.GhostOnText, RecordsPanel.GhostOffText, "返回");
         if (labelName == "RankText")
-            return Enumerable.Range(1, 6).Select(place => $"第{place}名");
-        return new[] { label.Text };
+            return Formatted(InGamePanel.PlaceFormat, 1, 2, 3, 4, 5, 6);
+        return new Action<Label>[] { _ => { } };
     }
+
+    private static IEnumerable<Action<Label>> Texts(params IEnumerable<string> texts) =>
+        texts.Select(text => (Action<Label>)(label => label.Text = text)).ToList();
+
+    private static IEnumerable<Action<Label>> Formatted(string format, params int[] values) =>
+        values.Select(value => (Action<Label>)(label => label.SetFormat(format, value))).ToList();
+
+    private static IEnumerable<Action<Label>> Formatted(string format, params string[] values) =>
+        values.Select(value => (Action<Label>)(label => label.SetFormat(format, value))).ToList();
 
     /// <summary>Parts the game shows only at times (a hidden row, an icon for one state) are measured too.</summary>
     private static void ShowEverything(Transform node)

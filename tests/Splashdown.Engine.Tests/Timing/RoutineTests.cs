@@ -246,7 +246,7 @@ public class RoutineTests : EngineTest
 
         private void Go()
         {
-            if (SceneObject.World!.FrameCount == frame) StartRoutine(routine());
+            if (World.FrameCount == frame) StartRoutine(routine());
         }
     }
 

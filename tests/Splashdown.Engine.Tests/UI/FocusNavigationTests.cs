@@ -239,13 +239,13 @@ public class FocusNavigationTests
         var ui = TabBar();
         Keys(ui, "Down");
         var navigator = ui.World.Get<FocusNavigator>();
+        navigator.StandsAside = true;
         for (int i = 0; i < 3; i++)
         {
-            navigator.HoldForSteering();
             Keys(ui, "Right");
             Assert.Null(navigator.Focused);
         }
-        ui.Frame(2);
+        navigator.StandsAside = false;
         Keys(ui, "Down");
         Assert.Equal("Start", FocusedName(ui));
     }

@@ -1,7 +1,7 @@
 using Splashdown.Content.Sounds;
 using Splashdown.Engine.Audio;
 
-namespace Splashdown.Game.Tests.Sounds;
+namespace Splashdown.Game.Tests.Content;
 
 public class GameSoundClipsTests
 {

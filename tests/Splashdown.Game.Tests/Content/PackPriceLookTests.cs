@@ -2,9 +2,9 @@ using Splashdown.Content.Panels.Menus;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
 using Splashdown.Engine.UI;
-using Splashdown.Game.Tests.Economy;
+using Splashdown.Game.Tests.economy;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.Content;
 
 public sealed class PackPriceLookTests : IDisposable
 {
@@ -25,7 +25,7 @@ public sealed class PackPriceLookTests : IDisposable
         var face = UiObjects.Create<Image>("Buy", canvas.Rect);
         face.Sprite = UiSprites.PrimaryButton;
         face.SceneObject.AddComponent(new PackPriceLook { Pack = pack, Face = face });
-        _economy.Track(SceneObject.Attach(canvas.SceneObject).GetComponent<Canvas>()!);
+        SceneObject.Attach(canvas.SceneObject);
 
         Assert.Equal(UiPalette.Disabled, face.Color);
 

@@ -19,6 +19,7 @@ internal sealed class GameRun : IDisposable
     public const float Step = 1f / 30f;
 
     private readonly string _folder;
+    private readonly TestWorld _test;
 
     /// <param name="seed">The world's random source; it picks the track pieces, the opponents and their drift.</param>
     /// <param name="firstPackGiven">A player who already had the first free pack on an earlier start.</param>
@@ -26,8 +27,7 @@ internal sealed class GameRun : IDisposable
     {
         _folder = Path.Combine(Path.GetTempPath(), "splashdown-e2e-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_folder);
-        Log = new MemoryLogSink();
-        World = new EngineWorld(new Logger(Log), PrefsStore.Open(PrefsPath));
+        _test = new TestWorld(PrefsStore.Open(PrefsPath));
         World.Random.Seed(seed);
         if (firstPackGiven) World.Prefs.SetInt(MainState.FirstCardPackKey, 1);
         World.Get<SaveDataStore>().Open(Path.Combine(_folder, SaveDataStore.FileName));
@@ -41,9 +41,9 @@ internal sealed class GameRun : IDisposable
         World.Scenes.Load(FieldCommand.Scene_GameEntrance);
     }
 
-    public EngineWorld World { get; }
+    public EngineWorld World => _test.World;
     public PayingHost Host { get; }
-    public MemoryLogSink Log { get; }
+    public MemoryLogSink Log => _test.Logs;
     public RecordingAudio Audio { get; }
     public ScriptedInput Input { get; }
     public string PrefsPath => Path.Combine(_folder, PrefsStore.FileName);
@@ -96,7 +96,7 @@ internal sealed class GameRun : IDisposable
     public void QuitRace()
     {
         Tap(() => Shown<InGamePanel>()?._backButton, "the HUD's back button");
-        Tap(() => Shown<PausePanel>()?._quitButton, "the pause's quit");
+        Tap(() => Shown<PausePanel>()?.quitButton, "the pause's quit");
     }
 
     public bool PressPoint(Button? button, out Vector2 point)
@@ -123,6 +123,7 @@ internal sealed class GameRun : IDisposable
 
     public void Dispose()
     {
+        _test.Dispose();
         try { Directory.Delete(_folder, true); } catch (IOException) { }
     }
 
@@ -132,11 +133,13 @@ internal sealed class GameRun : IDisposable
         private readonly EngineWorld _world;
         public PayingHost(EngineWorld world) => _world = world;
 
-        public List<string> Calls { get; } = new();
+        private readonly RecordingHost _recorded = new();
+
+        public List<string> Calls => _recorded.Calls;
 
         public void Call(string method, string[] arguments)
         {
-            Calls.Add(method);
+            _recorded.Call(method, arguments);
             if (method == LosePanel.ReviveVideoName || method == SettlementPanel.DoubleVideoName)
                 _world.Get<HostBridge>().SendMessage(ADManager.ObjectName, "ADAward", "");
         }

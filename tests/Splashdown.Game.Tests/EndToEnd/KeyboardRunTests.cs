@@ -36,7 +36,7 @@ public sealed class KeyboardRunTests : IDisposable
         _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 20f, "the race");
 
         var race = GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
-        var track = race.playerController!.StateMachine!.GetState<TrackState>()!;
+        var track = race.Race!.Player.StateMachine!.GetState<TrackState>()!;
         _run.Run(1f);
         float before = track.TargetX;
         _run.Input.HoldKey(Engine.InputSystem.Key.Left, true);

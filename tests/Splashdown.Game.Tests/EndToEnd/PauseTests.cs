@@ -12,6 +12,8 @@ public sealed class PauseTests : IDisposable
 
     private static LoadGameState Level => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
 
+    private static TimeTrialRun? Trial => (Level.Rules as TimeTrialFlow)?.Run;
+
     private void Key(Key key)
     {
         _run.Input.TapKey(key);
@@ -37,7 +39,7 @@ public sealed class PauseTests : IDisposable
     public void A_paused_race_stands_still_hears_no_steering_and_goes_on_where_it_was(string pause, string resume)
     {
         StartRace(timeTrial: false);
-        var player = Level.playerController!;
+        var player = Level.Race!.Player;
         switch (pause)
         {
             case "Esc": Key(Engine.InputSystem.Key.Escape); break;
@@ -47,7 +49,7 @@ public sealed class PauseTests : IDisposable
         }
         var panel = _run.Shown<PausePanel>();
         Assert.NotNull(panel);
-        Assert.False(panel._restartButton!.SceneObject.ActiveSelf);
+        Assert.False(panel.restartButton!.SceneObject.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Assert.True(_run.Audio.Paused);
 
@@ -71,7 +73,7 @@ public sealed class PauseTests : IDisposable
             case "Esc": Key(Engine.InputSystem.Key.Escape); break;
             case "pad Start": Key(Engine.InputSystem.Key.PadStart); break;
             case "Enter": Key(Engine.InputSystem.Key.Enter); break;
-            case "a click on Resume": _run.Tap(() => _run.Shown<PausePanel>()?._resumeButton, "resume"); break;
+            case "a click on Resume": _run.Tap(() => _run.Shown<PausePanel>()?.resumeButton, "resume"); break;
         }
         Assert.Null(_run.Shown<PausePanel>());
         Assert.Equal(1f, Time.TimeScale);
@@ -99,20 +101,20 @@ public sealed class PauseTests : IDisposable
     public void A_time_trial_restarts_from_its_line_with_a_fresh_stopwatch()
     {
         StartRace(timeTrial: true);
-        var first = Level.timeTrialRun!;
+        var first = Trial!;
         Assert.True(first.Clock.Elapsed > 1f);
         Key(Engine.InputSystem.Key.Escape);
         var panel = _run.Shown<PausePanel>()!;
-        Assert.True(panel._restartButton!.SceneObject.ActiveSelf);
+        Assert.True(panel.restartButton!.SceneObject.ActiveSelf);
         float paused = first.Clock.Elapsed;
         _run.Run(1f);
         Assert.Equal(paused, first.Clock.Elapsed);
 
-        _run.Tap(() => _run.Shown<PausePanel>()?._restartButton, "restart");
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Level.timeTrialRun != first, 20f, "the new trial");
+        _run.Tap(() => _run.Shown<PausePanel>()?.restartButton, "restart");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Trial != first, 20f, "the new trial");
 
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(Level.timeTrialRun!.Clock.Elapsed < 0.5f);
+        Assert.True(Trial!.Clock.Elapsed < 0.5f);
         Assert.Null(_run.Shown<PausePanel>());
         Assert.Equal(2, _run.Log.CountLines("进入【游戏中模式】"));
         Assert.Equal(1, _run.Log.CountLines("进入【主要游戏阶段】"));

@@ -54,7 +54,7 @@ public sealed class RaceStallTests : IDisposable
             Assert.InRange((at - spline.EvaluatePosition(spline.Project(at))).Length(), 0f, TubeRadius);
             slidingThrough++;
         }
-        Assert.True(racers.Count == 1 + LoadGameState.EnemyCount && slidingThrough >= 4, $"{racers.Count} racers, {slidingThrough} slid through the stall");
+        Assert.True(racers.Count == 1 + RaceSetup.OpponentCount && slidingThrough >= 4, $"{racers.Count} racers, {slidingThrough} slid through the stall");
 
         // Should the rider be thrown off on the way, it takes the revive (the test host pays videos at once).
         _run.RunUntil(() => _run.Shown<GameCompletePanel>() != null, 180f, "the pool", () =>

@@ -7,7 +7,7 @@ public sealed class SecondDeathTests : IDisposable
 
     public void Dispose() => _run.Dispose();
 
-    private static PlayerController Player => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!.playerController!;
+    private static PlayerController Player => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!.Race!.Player;
 
     [Fact]
     public void A_revive_gives_the_rider_clear_slide_and_a_second_fall_says_out_of_the_race_before_the_menu()
@@ -35,7 +35,7 @@ public sealed class SecondDeathTests : IDisposable
         Assert.True(hud._outText!.SceneObject.ActiveInHierarchy);
         Assert.Equal(InGamePanel.OutOfRaceText, hud._outText.Text);
         Assert.Null(_run.Shown<LosePanel>());
-        _run.Run(InGameState.SecondDeathLeaveSeconds - 0.2f);
+        _run.Run(RaceRules.SecondDeathLeaveSeconds - 0.2f);
         Assert.NotNull(_run.Shown<InGamePanel>());
         _run.RunUntil(() => _run.Shown<MainBarPanel>() != null, 2f, "the menu after the second fall");
     }

@@ -43,7 +43,7 @@ public sealed class WholeRunTests : IDisposable
         Drag(20f, 10);
         _run.RunUntil(() => _run.Shown<GameCompletePanel>() != null, 180f, "the pool", ReviveIfDead);
 
-        int rank = Race.pathManager!.GetPlayerRank();
+        int rank = Race.Race!.Path.GetPlayerRank();
         var result = _run.Shown<GameCompletePanel>()!;
         Assert.Equal(rank <= 3 ? "过关！" : "失败！", result.tishiTxt!.Text);
         _run.Tap(() => result.continueButton, "continue");
@@ -114,12 +114,12 @@ public sealed class WholeRunTests : IDisposable
             StartRaceAndCountDown();
             _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start");
             // a fresh set of race managers each time, the rider and the opponents on the track's first piece
-            var track = Race.pathManager!;
+            var track = Race.Race!.Path;
             Assert.False(previousTrack.IsAlive());
             Assert.NotSame(previousTrack, track);
-            Assert.Same(track.StartSplineComputer(), Race.playerController!.SplineComputer);
-            Assert.Equal(5, Race.enemyManager!.EnemyControllersList.Count);
-            Assert.Equal(5, Race.enemyAIManager!.aIControllers.Count);
+            Assert.Same(track.StartSplineComputer(), Race.Race!.Player.SplineComputer);
+            Assert.Equal(5, Race.Race!.Opponents.EnemyControllersList.Count);
+            Assert.Equal(5, Race.Race!.Director.aIControllers.Count);
             previousTrack = track;
             _run.RunUntil(() => _run.Shown<InGamePanel>()!._playSlier!.Value > 0f, 5f, "the progress bar to move");
             _run.QuitRace();
@@ -178,8 +178,8 @@ public sealed class WholeRunTests : IDisposable
         }
 
         _run.RunUntil(() => _run.Seconds - entered >= 1f, 2f, "the first second of the countdown", NoteVibrations);
-        Assert.Equal(10.0, Race.playerController!.GetPlaySplineFollower().Distance, 3);
-        var starts = Race.enemyManager!.EnemyControllersList.Select(e => Math.Round(e.GetEnemySplineFollow().Distance, 3));
+        Assert.Equal(10.0, Race.Race!.Player.GetPlaySplineFollower().Distance, 3);
+        var starts = Race.Race!.Opponents.EnemyControllersList.Select(e => Math.Round(e.GetEnemySplineFollow().Distance, 3));
         Assert.Equal(new double[] { 18, 21, 24, 27, 30 }, starts);
 
         _run.RunUntil(() => _run.Shown<InGamePanel>() != null, 6f, "the race to start", NoteVibrations);
@@ -205,7 +205,7 @@ public sealed class WholeRunTests : IDisposable
         else
         {
             // The finger stays down: a second fall needs no lift to move on.
-            _run.RunUntil(() => Race.playerController!.StateMachine!.GetCurrentState() is DieState, 120f, "the second fall");
+            _run.RunUntil(() => Race.Race!.Player.StateMachine!.GetCurrentState() is DieState, 120f, "the second fall");
             return;
         }
         _run.Input.Release();

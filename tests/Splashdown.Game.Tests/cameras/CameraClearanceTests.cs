@@ -1,23 +1,34 @@
 using System.Numerics;
 using Splashdown.Content;
 using Splashdown.Engine;
+using Splashdown.Engine.Cameras;
 using Splashdown.Engine.Physics;
+using Splashdown.Engine.Rendering;
 
-namespace Splashdown.Game.Tests.Cameras;
+namespace Splashdown.Game.Tests.cameras;
 
 public sealed class CameraClearanceTests : IDisposable
 {
     private readonly TestWorld _test = new();
     private readonly SceneObject _rider;
     private readonly CameraClearance _clearance;
+    private readonly CameraRig _rig;
 
     public CameraClearanceTests()
     {
         ContentCatalog.RegisterAll(_test.World);
         _rider = SceneObject.Spawn("Rider");
-        var camera = SceneObject.Spawn("Camera", _rider.Transform);
+        var camera = new SceneObject("Camera");
         camera.Transform.LocalPosition = new Vector3(0, 5, 10);
         _clearance = camera.AddComponent(new CameraClearance { blockers = CameraClearance.RaceBlockers(withGround: true) });
+        _rig = camera.AddComponent(new CameraRig { camera = camera.AddComponent(new Camera()), contributions = [_clearance] });
+        SceneObject.Attach(camera, _rider.Transform);
+    }
+
+    /// <summary>Puts the camera somewhere else, as a follow before the clearance on a rig does.</summary>
+    private sealed class Placement(Vector3 position) : ICameraContribution
+    {
+        public void Contribute(ref CameraPose pose) => pose = pose with { Position = position };
     }
 
     public void Dispose() => _test.Dispose();
@@ -93,14 +104,14 @@ public sealed class CameraClearanceTests : IDisposable
     }
 
     [Fact]
-    public void A_placement_made_by_another_component_becomes_the_pose_it_keeps()
+    public void A_placement_before_it_on_the_rig_is_the_pose_it_keeps_clear()
     {
         Wall(FieldCommand.LAYER_Path, 6f);
         _test.Frames(1, 0.02f);
-        var camera = _clearance.Transform;
-        camera.LocalPosition = new Vector3(0, 5, 4);
+        Assert.True(_clearance.PulledIn);
+        _rig.contributions = [new Placement(new Vector3(0, 5, 4)), _clearance];
         _test.Frames(2, 0.02f);
         Assert.False(_clearance.PulledIn);
-        Assert.Equal(new Vector3(0, 5, 4), camera.LocalPosition);
+        Assert.Equal(new Vector3(0, 5, 4), _clearance.Transform.Position);
     }
 }

@@ -4,7 +4,7 @@ using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 using Splashdown.Game;
 
-namespace Splashdown.Game.Tests.Cameras;
+namespace Splashdown.Game.Tests.cameras;
 
 public sealed class RaceCameraTests : IDisposable
 {
@@ -27,7 +27,7 @@ public sealed class RaceCameraTests : IDisposable
         var flyObject = SceneObject.Spawn("FlyCamera");
         flyObject.SetActive(false);
         _fly = flyObject.AddComponent<Camera>();
-        flyObject.AddComponent(new CameraZoomOut { camera = _fly });
+        flyObject.AddComponent(new CameraRig { camera = _fly }).contributions = [flyObject.AddComponent(new CameraZoomOut { camera = _fly })];
         _jump = SceneObject.Spawn("JumpCamera").AddComponent<Camera>();
 
         var player = SceneObject.Spawn("Player");
@@ -83,15 +83,29 @@ public sealed class RaceCameraTests : IDisposable
         Assert.True(Vector3.Distance(expected, _track.Transform.Position) < 0.01f, $"rig at {_track.Transform.Position}, expected {expected}");
     }
 
+    /// <summary>Runs an action inside the next frame's per-frame work, the way a racer's state switches the cameras.</summary>
+    private sealed class InFrame : Component
+    {
+        public Action? action;
+
+        protected override void OnUpdate()
+        {
+            action?.Invoke();
+            action = null;
+        }
+    }
+
     [Fact]
     public void Zoom_out_widens_in_steps_then_holds_and_a_second_request_changes_nothing()
     {
         var fovs = new List<float>();
-        _manager.SwitckFlyCamera();
+        var caller = SceneObject.Spawn("Caller").AddComponent<InFrame>();
+        caller.action = _manager.SwitckFlyCamera;
+        _test.Frames(1, 0.25f);
         fovs.Add(_fly.FieldOfView);
         for (int i = 0; i < 5; i++)
         {
-            if (i == 1) _fly.GetComponent<CameraZoomOut>()!.PlayZoomOut(); // a second flight mid-zoom
+            if (i == 1) caller.action = () => _fly.GetComponent<CameraZoomOut>()!.PlayZoomOut(); // a second flight mid-zoom
             _test.Frames(1, 0.25f);
             fovs.Add(_fly.FieldOfView);
         }

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Splashdown.Content.Sceneries;
 using Splashdown.Engine.Rendering;
-using Splashdown.Game.Tests.Track;
+using Splashdown.Game.Tests.track;
 
-namespace Splashdown.Game.Tests.Cameras;
+namespace Splashdown.Game.Tests.cameras;
 
 public sealed class RacerFadeTests
 {

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
-using Splashdown.Game.Tests.Track;
+using Splashdown.Engine.Rendering;
+using Splashdown.Game.Tests.track;
 
-namespace Splashdown.Game.Tests.Cameras;
+namespace Splashdown.Game.Tests.cameras;
 
 /// <summary>The track camera in a real race: a boost widens it for a moment, a slow-down jolts it, then it settles.</summary>
 public sealed class TrackCameraKickTests
@@ -27,7 +28,7 @@ public sealed class TrackCameraKickTests
     {
         using var race = new RaceFixture(1, SceneryStyle.Tropical);
         var kick = race.Test.World.Scenes.FindFirstComponent<TrackCameraKick>()!;
-        var camera = kick.camera!;
+        var camera = kick.GetComponent<Camera>()!;
         float baseView = camera.FieldOfView;
         var baseTurn = camera.Transform.LocalRotation;
         race.Test.Frames(60, Step);

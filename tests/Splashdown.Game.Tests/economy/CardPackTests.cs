@@ -3,7 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Timing;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Packs;
+namespace Splashdown.Game.Tests.economy;
 
 public sealed class CardPackTests : IDisposable
 {

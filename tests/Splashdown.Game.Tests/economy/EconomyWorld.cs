@@ -2,51 +2,40 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 
-namespace Splashdown.Game.Tests.Economy;
+namespace Splashdown.Game.Tests.economy;
 
 /// <summary>
-/// A fresh world with an in-memory log and prefs. Objects spawned through it are destroyed on dispose, so
-/// their hub listeners never reach the next test. <see cref="Restart"/> keeps the prefs, like a new run.
+/// A fresh world (a <see cref="TestWorld"/>) with an in-memory log and prefs. <see cref="Restart"/> keeps the prefs,
+/// like a new run: everything of the run before is destroyed.
 /// </summary>
 public sealed class EconomyWorld : IDisposable
 {
-    private readonly List<SceneObject> _spawned = new();
-
     private readonly string? _saveDataPath;
+    private TestWorld _test;
 
     /// <param name="saveDataPath">A file for the save-data store, so that it too outlives <see cref="Restart"/>.</param>
     /// <param name="prefsPath">A file for the stored prefs, for tests that read what reached the disk.</param>
     public EconomyWorld(PlatformKind platform = PlatformKind.Desktop, string? saveDataPath = null, string? prefsPath = null)
     {
         _saveDataPath = saveDataPath;
-        Log = new MemoryLogSink();
         Prefs = prefsPath == null ? PrefsStore.InMemory() : PrefsStore.Open(prefsPath);
-        World = NewWorld(platform);
+        _test = NewRun(platform);
     }
 
-    private EngineWorld NewWorld(PlatformKind platform)
+    private TestWorld NewRun(PlatformKind platform)
     {
-        var world = new EngineWorld(new Logger(Log), Prefs) { Platform = platform };
-        if (_saveDataPath != null) world.Get<SaveDataStore>().Open(_saveDataPath);
-        return world;
+        var test = new TestWorld(Prefs, platform);
+        if (_saveDataPath != null) test.World.Get<SaveDataStore>().Open(_saveDataPath);
+        return test;
     }
 
-    public EngineWorld World { get; private set; }
-    public MemoryLogSink Log { get; private set; }
+    public EngineWorld World => _test.World;
+    public MemoryLogSink Log => _test.Logs;
     public PrefsStore Prefs { get; }
 
     public T Spawn<T>(T component) where T : Component
     {
-        var obj = new SceneObject(typeof(T).Name, component);
-        SceneObject.Attach(obj);
-        _spawned.Add(obj);
-        return component;
-    }
-
-    /// <summary>Destroys the component's object on dispose, for objects made from templates.</summary>
-    public T Track<T>(T component) where T : Component
-    {
-        _spawned.Add(component.SceneObject);
+        SceneObject.Attach(new SceneObject(typeof(T).Name, component));
         return component;
     }
 
@@ -54,18 +43,10 @@ public sealed class EconomyWorld : IDisposable
 
     public void Restart()
     {
-        DestroySpawned();
-        Log = new MemoryLogSink();
-        World = NewWorld(World.Platform);
+        var platform = World.Platform;
+        _test.Dispose();
+        _test = NewRun(platform);
     }
 
-    public void Dispose() => DestroySpawned();
-
-    private void DestroySpawned()
-    {
-        World.MakeCurrent();
-        foreach (var obj in _spawned) SceneObject.Destroy(obj);
-        _spawned.Clear();
-        Frame();
-    }
+    public void Dispose() => _test.Dispose();
 }

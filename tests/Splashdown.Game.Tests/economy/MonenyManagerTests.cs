@@ -1,6 +1,6 @@
 using Splashdown.Engine.Diagnostics;
 
-namespace Splashdown.Game.Tests.Economy;
+namespace Splashdown.Game.Tests.economy;
 
 public sealed class MonenyManagerTests : IDisposable
 {

@@ -3,9 +3,8 @@ using Splashdown.Content.Panels.Packs;
 using Splashdown.Content.Skins;
 using Splashdown.Engine;
 using Splashdown.Engine.UI;
-using Splashdown.Game.Tests.Economy;
 
-namespace Splashdown.Game.Tests.Packs;
+namespace Splashdown.Game.Tests.economy;
 
 /// <summary>
 /// The skin and card pack panels as the main stage sets them up: the shipped catalogue, the panel manager with
@@ -25,18 +24,17 @@ public sealed class PacksWorld : IDisposable
         _economy.Spawn(new MonenyManager());
         _economy.Spawn(new AudioManager());
 
-        Skins = _economy.Track(world.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!);
+        Skins = world.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
         Skins.Initialize();
 
         var canvas = UiObjects.CreateCanvas("TestCanvas");
         SceneObject.Attach(canvas.SceneObject);
-        _economy.Track(canvas);
         Ui = _economy.Spawn(new UIManager { _uiRoot = canvas.Transform });
         Ui.RegisterReference(PanelTable.Build(world));
 
-        SkinLooker = _economy.Track(world.Templates.Get(ResourceNames.SkinLooker)!.Instantiate<SkinLooker>()!);
+        SkinLooker = world.Templates.Get(ResourceNames.SkinLooker)!.Instantiate<SkinLooker>()!;
         SkinLooker.SetWork(false);
-        PackLooker = _economy.Track(world.Templates.Get(ResourceNames.CardAnimationLooker)!.Instantiate<CardAnimationLooker>()!);
+        PackLooker = world.Templates.Get(ResourceNames.CardAnimationLooker)!.Instantiate<CardAnimationLooker>()!;
         PackLooker.SetWork(false);
 
         SkinPanel = (SkinPanel)Ui.GetUI(UIType.SkinPanel)!;

@@ -3,7 +3,7 @@ using Splashdown.Content.Skins;
 using Splashdown.Engine;
 using Splashdown.Engine.Storage;
 
-namespace Splashdown.Game.Tests.Economy;
+namespace Splashdown.Game.Tests.economy;
 
 /// <summary>What a restart finds on disk right after the frame in which the player's progress changed.</summary>
 public sealed class SavedByFrameEndTests : IDisposable

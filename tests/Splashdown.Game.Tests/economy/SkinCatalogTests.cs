@@ -1,7 +1,7 @@
 using Splashdown.Content;
 using Splashdown.Content.Skins;
 
-namespace Splashdown.Game.Tests.Economy;
+namespace Splashdown.Game.Tests.economy;
 
 public sealed class SkinCatalogTests : IDisposable
 {
@@ -33,7 +33,7 @@ public sealed class SkinCatalogTests : IDisposable
     public void The_registered_template_starts_a_player_on_a_rider_a_mat_and_a_glider()
     {
         ContentCatalog.RegisterAll(_world.World);
-        var manager = _world.Track(_world.World.Templates.Get("SkinManager")!.Instantiate<SkinManager>()!);
+        var manager = _world.World.Templates.Get("SkinManager")!.Instantiate<SkinManager>()!;
         manager.Initialize();
 
         Assert.Equal(SkinType.Human, manager.GetCurrentHuman().skinType);

@@ -1,7 +1,7 @@
 using Splashdown.Content;
 using Splashdown.Engine.Scenes;
 
-namespace Splashdown.Game.Tests.Framework;
+namespace Splashdown.Game.Tests.framework;
 
 public class GameManagerTests
 {

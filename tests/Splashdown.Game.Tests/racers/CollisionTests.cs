@@ -3,7 +3,7 @@ using Splashdown.Content.Racers;
 using Splashdown.Content.Track;
 using Splashdown.Engine;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class CollisionTests : IDisposable
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Physics;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class DiveTests : IDisposable
 {

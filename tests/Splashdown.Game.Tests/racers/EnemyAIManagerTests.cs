@@ -1,6 +1,6 @@
 using Splashdown.Engine.Splines;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class EnemyAIManagerTests : IDisposable
 {

@@ -1,4 +1,4 @@
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 /// <summary>Steering set by the test: a press that begins, a press held, and the displacement since it began.</summary>
 internal sealed class FakeInput : IInput

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Splashdown.Engine;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class FlightTests : IDisposable
 {

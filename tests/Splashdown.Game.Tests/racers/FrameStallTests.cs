@@ -5,7 +5,7 @@ using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Timing;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 /// <summary>
 /// A frame that arrives ten seconds late (a dragged window, a debugger, a laptop waking up) must not carry a racer

@@ -2,7 +2,7 @@ using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 /// <summary>Steering a glider with the player's real input component: keys against the pointer.</summary>
 public sealed class KeyFlightTests : IDisposable

@@ -1,6 +1,6 @@
 using Splashdown.Engine.InputSystem;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class KeySteeringRaceTests : IDisposable
 {

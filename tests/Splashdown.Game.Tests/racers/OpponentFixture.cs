@@ -5,7 +5,7 @@ using Splashdown.Content.Skins;
 using Splashdown.Engine;
 using Splashdown.Engine.Splines;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.racers;
 
 /// <summary>
 /// Two straight level pieces, a player follower placed by hand, and opponents from the real pool and template,

@@ -1,6 +1,6 @@
 using Modules.DesignPatterns.ObjectPools;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class OpponentTests : IDisposable
 {

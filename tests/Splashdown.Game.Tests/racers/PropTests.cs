@@ -1,7 +1,7 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Particles;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class PropTests : IDisposable
 {

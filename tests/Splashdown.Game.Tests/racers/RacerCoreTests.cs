@@ -5,7 +5,7 @@ using Splashdown.Engine.Animation;
 using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Physics;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class RacerCoreTests : IDisposable
 {

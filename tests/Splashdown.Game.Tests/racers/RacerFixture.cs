@@ -7,7 +7,7 @@ using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Splines;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 /// <summary>
 /// A world with one straight, level slide piece along -Z from the origin and the player's racer from its real

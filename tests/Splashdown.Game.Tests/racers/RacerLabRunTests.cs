@@ -4,7 +4,7 @@ using Splashdown.Content.Scenes;
 using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 public sealed class RacerLabRunTests : IDisposable
 {

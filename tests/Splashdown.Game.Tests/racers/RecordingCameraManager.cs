@@ -1,7 +1,7 @@
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 /// <summary>Writes down which camera the player asked for, in order.</summary>
 internal sealed class RecordingCameraManager : ICameraManager

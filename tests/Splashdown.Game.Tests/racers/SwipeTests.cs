@@ -2,7 +2,7 @@ using System.Numerics;
 using Splashdown.Content.Track;
 using Splashdown.Engine.InputSystem;
 
-namespace Splashdown.Game.Tests.Racers;
+namespace Splashdown.Game.Tests.racers;
 
 /// <summary>Hard swipes with the real pointer input: the rider stays on the round wall, as drawn and as simulated.</summary>
 public sealed class SwipeTests : IDisposable

@@ -5,16 +5,10 @@ using Splashdown.Engine.Host;
 using Splashdown.Engine.Scenes;
 using Splashdown.Game;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 public sealed class AdHookTests
 {
-    private sealed class RecordingHost : IHostApplication
-    {
-        public List<string> Calls { get; } = new();
-        public void Call(string method, string[] arguments) => Calls.Add(arguments.Length == 0 ? method : method + "(" + string.Join(",", arguments) + ")");
-    }
-
     private sealed class NotAReply : Component
     {
         public int Calls;
@@ -41,7 +35,7 @@ public sealed class AdHookTests
         OpenAD.Instance.PimAD("OpenLose", true);
         OpenAD.Instance.PimAD("Show30s", false, false);
 
-        Assert.Equal(new[] { "OpenGameUI", "OpenLose", "Show30s" }, _host.Calls);
+        Assert.Equal(new[] { "OpenGameUI", "OpenLose", "Show30s" }, _host.CallsWithArguments);
         Assert.Equal(new[] { "OpenGameUI 播放广告" }, _log.Lines.Select(l => l.Text));
     }
 
@@ -58,7 +52,7 @@ public sealed class AdHookTests
         Assert.True(bridge.SendMessage("ADManager", "ADAward", ""));
 
         Assert.Equal(new[] { "gem" }, paid);
-        Assert.Contains("GetGem(ShopPanel)", _host.Calls);
+        Assert.Contains("GetGem(ShopPanel)", _host.CallsWithArguments);
     }
 
     [Fact]
@@ -114,7 +108,7 @@ public sealed class AdHookTests
         AddReceiverMaker();
 
         Assert.Same(first, SceneManager.Find("ADManager"));
-        Assert.Equal(new[] { "HomePage", "ReturnHomePage" }, _host.Calls);
+        Assert.Equal(new[] { "HomePage", "ReturnHomePage" }, _host.CallsWithArguments);
     }
 
     [Fact]

@@ -2,12 +2,12 @@ using Splashdown.Engine;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 public sealed class ComplianceHookTests : IDisposable
 {
     private readonly TestWorld _test = new();
-    private readonly CallRecordingHost _host = new();
+    private readonly RecordingHost _host = new();
 
     public ComplianceHookTests() => _test.World.Get<HostBridge>().Host = _host;
 
@@ -39,7 +39,7 @@ public sealed class ComplianceHookTests : IDisposable
         var item = AddItem("Item", hook).SceneObject;
         item.SetActive(false);
         item.SetActive(true);
-        Assert.Equal(new[] { expectedCall, expectedCall }, _host.Calls);
+        Assert.Equal(new[] { expectedCall, expectedCall }, _host.CallsWithArguments);
 
         string reply = expectedCall.Split(',')[1];
         Assert.True(Bridge.SendMessage("Item", reply, "1"));
@@ -77,11 +77,11 @@ public sealed class ComplianceHookTests : IDisposable
         var hook = AddItem("Item", (CompliancePageHook)Activator.CreateInstance(hookType)!);
         hook.SceneObject.SetActive(false);
         hook.SceneObject.SetActive(true);
-        _host.Calls.Clear();
+        _host.Clear();
 
         hook.GetComponent<Button>()!.OnClick.Invoke();
 
-        Assert.Equal(new[] { page }, _host.Calls);
+        Assert.Equal(new[] { page }, _host.CallsWithArguments);
         Assert.True(hook.FirstEnable);
     }
 }

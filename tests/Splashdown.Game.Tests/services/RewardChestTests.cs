@@ -4,7 +4,7 @@ using Splashdown.Engine.Host;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 public sealed class RewardChestTests : IDisposable
 {
@@ -14,7 +14,7 @@ public sealed class RewardChestTests : IDisposable
     private static readonly AnimatorController ChestClips = BuildClips();
 
     private readonly TestWorld _test = new();
-    private readonly CallRecordingHost _host = new();
+    private readonly RecordingHost _host = new();
 
     public RewardChestTests()
     {
@@ -81,13 +81,13 @@ public sealed class RewardChestTests : IDisposable
 
         Assert.Equal(new[] { 0.09f, 0.24f, 0.39f, 0.54f, 0.69f }, fills.Select(f => MathF.Round(f, 4)));
         Assert.True(chest.finished);
-        Assert.Equal(new[] { "OpenChest" }, _host.Calls);
+        Assert.Equal(new[] { "OpenChest" }, _host.CallsWithArguments);
         Assert.True(chest.bonusText!.SceneObject.ActiveSelf);
         Assert.Equal("恭喜获得奖励", chest.bonusText.Text);
         Assert.False(chest.progressBar!.SceneObject.ActiveSelf);
 
         chest.OnClickBox(); // taps after opening change nothing
-        Assert.Single(_host.Calls);
+        Assert.Single(_host.CallsWithArguments);
 
         RealSeconds(0.4f);
         Assert.True(chest.SceneObject.ActiveInHierarchy);
@@ -121,7 +121,7 @@ public sealed class RewardChestTests : IDisposable
         RealSeconds(CrazyBox.LostNoteRealSeconds);
         Assert.Equal(!dismissOnLose, chest.SceneObject.ActiveInHierarchy);
         Assert.Equal(1, losses);
-        Assert.Empty(_host.Calls);
+        Assert.Empty(_host.CallsWithArguments);
     }
 
     [Fact]

@@ -2,12 +2,12 @@ using Splashdown.Engine;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 public sealed class SelfFiringAdPointTests : IDisposable
 {
     private readonly TestWorld _test = new();
-    private readonly CallRecordingHost _host = new();
+    private readonly RecordingHost _host = new();
 
     public SelfFiringAdPointTests() => _test.World.Get<HostBridge>().Host = _host;
 
@@ -22,9 +22,9 @@ public sealed class SelfFiringAdPointTests : IDisposable
         var perActivation = new List<string>();
         for (int i = 0; i < times; i++)
         {
-            int before = _host.Calls.Count;
+            int before = _host.CallsWithArguments.Count;
             screen.SetActive(true);
-            perActivation.Add(string.Join(" ", _host.Calls.Skip(before)));
+            perActivation.Add(string.Join(" ", _host.CallsWithArguments.Skip(before)));
             screen.SetActive(false);
         }
         return perActivation;
@@ -64,7 +64,7 @@ public sealed class SelfFiringAdPointTests : IDisposable
         _test.World.Clock.TimeScale = timeScale;
         _test.Frames(quarterSeconds, 0.25f);
 
-        Assert.Equal(Enumerable.Repeat("Show30s", expectedCalls), _host.Calls);
+        Assert.Equal(Enumerable.Repeat("Show30s", expectedCalls), _host.CallsWithArguments);
     }
 
     [Fact]
@@ -88,6 +88,6 @@ public sealed class SelfFiringAdPointTests : IDisposable
         other.OnClick.Invoke();
         first.OnClick.Invoke();
 
-        Assert.Equal(new[] { "OpenSet", "OpenQuit", "OpenSet" }, _host.Calls);
+        Assert.Equal(new[] { "OpenSet", "OpenQuit", "OpenSet" }, _host.CallsWithArguments);
     }
 }

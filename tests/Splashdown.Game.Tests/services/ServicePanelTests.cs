@@ -6,7 +6,7 @@ using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Services;
+namespace Splashdown.Game.Tests.services;
 
 /// <summary>The settings panel and the reward chest as the game builds them.</summary>
 public sealed class ServicePanelTests : IDisposable
@@ -143,7 +143,7 @@ public sealed class ServicePanelTests : IDisposable
     [Fact]
     public void The_offered_chest_pays_its_coins_into_the_wallet_once_its_video_has_been_watched()
     {
-        var host = new CallRecordingHost();
+        var host = new RecordingHost();
         _test.World.Get<HostBridge>().Host = host;
         SceneObject.Spawn(ADManager.ObjectName).AddComponent<ADManager>();
         var wallet = new Wallet();
@@ -162,7 +162,7 @@ public sealed class ServicePanelTests : IDisposable
     [Fact]
     public void Staying_on_any_scenery_menu_fires_the_timed_point_and_a_race_level_does_not()
     {
-        var host = new CallRecordingHost();
+        var host = new RecordingHost();
         _test.World.Get<HostBridge>().Host = host;
         foreach (var style in Splashdown.Content.Sceneries.SceneryStyle.All)
         {

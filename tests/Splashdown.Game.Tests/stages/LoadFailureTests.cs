@@ -5,7 +5,7 @@ using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 using Splashdown.Game.Tests.EndToEnd;
 
-namespace Splashdown.Game.Tests.Stages;
+namespace Splashdown.Game.Tests.stages;
 
 /// <summary>
 /// Each step between the start button and the race failing in turn, in the whole game: one error, the menu back

@@ -2,12 +2,12 @@ using System.Numerics;
 using Splashdown.Content;
 using Splashdown.Content.Resources;
 using Splashdown.Engine;
-using Splashdown.Engine.Scenes;
 using Splashdown.Engine.InputSystem;
+using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.stages;
 
 /// <summary>The main stage driven from the real first scene and content, headless.</summary>
 public sealed class MainStateTests : IDisposable

@@ -2,7 +2,7 @@ using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 using Splashdown.Game.Tests.EndToEnd;
 
-namespace Splashdown.Game.Tests.Stages;
+namespace Splashdown.Game.Tests.stages;
 
 /// <summary>
 /// Stored values only a damaged or edited file holds, met at the first menu: one error each, and the mended value on

@@ -2,7 +2,7 @@ using Splashdown.Content;
 using Splashdown.Content.Sceneries;
 using Splashdown.Engine.Scenes;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 public sealed class BackGroundManagerTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Splashdown.Content.Models;
 using Splashdown.Content.Sceneries;
 using Splashdown.Engine.Rendering;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>What a race draws from far off: lighter copies that keep the place and size of what they stand in for.</summary>
 public sealed class FarDetailTests

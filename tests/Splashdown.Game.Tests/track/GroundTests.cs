@@ -4,7 +4,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>The hills under the track: close enough below that a miss ends soon, never in the way of a glide.</summary>
 public sealed class GroundTests

@@ -4,7 +4,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
 using Splashdown.Game;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 public sealed class PathPlacementTests : IDisposable
 {

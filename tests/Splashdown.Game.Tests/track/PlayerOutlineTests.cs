@@ -3,7 +3,7 @@ using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 public sealed class PlayerOutlineTests
 {

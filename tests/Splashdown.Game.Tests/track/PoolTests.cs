@@ -3,7 +3,7 @@ using Splashdown.Content.Sceneries;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>The pool answers a racer's dive where the racer comes down, and its water moves.</summary>
 public sealed class PoolTests

@@ -1,8 +1,8 @@
 using Splashdown.Content;
 using Splashdown.Content.Track;
-using Splashdown.Game.Tests.Racers;
+using Splashdown.Game.Tests.racers;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 public sealed class PropLaneTests
 {

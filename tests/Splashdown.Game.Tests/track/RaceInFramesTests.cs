@@ -1,11 +1,11 @@
+using System.Numerics;
 using Splashdown.Content.Sceneries;
 using Splashdown.Content.Track;
-using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>Races from the real templates driven only through whole frames at the desktop's 60 frames per second.</summary>
 public sealed class RaceInFramesTests
@@ -133,7 +133,7 @@ public sealed class RaceInFramesTests
     public void The_view_never_cuts_between_slide_and_flight_and_flies_level_behind_a_glider_moving_every_frame(int seed, SceneryKind scenery)
     {
         using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
-        var cameras = race.Stage.cameraManager!;
+        var cameras = race.Race.Cameras;
         var fly = race.Player.GetFlyCamera();
         var player = race.Player.Transform;
         race.Test.Frames(60, Step);
@@ -236,7 +236,7 @@ public sealed class RaceInFramesTests
         race.Test.Frames(6 * 60, Step);
 
         // Everyone was pulled up, once: onto the leader's piece and up to 50 behind it, and nobody over and over.
-        Assert.InRange(placements.Count, LoadGameState.EnemyCount, 2 * LoadGameState.EnemyCount);
+        Assert.InRange(placements.Count, RaceSetup.OpponentCount, 2 * RaceSetup.OpponentCount);
         double leaderAt = piece.DistanceAt(leader.Percent);
         foreach (var (asked, placed) in placements)
         {

@@ -1,6 +1,6 @@
 using Splashdown.Content;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 public sealed class RaceResourcesTests
 {

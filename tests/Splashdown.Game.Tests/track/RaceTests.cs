@@ -1,7 +1,6 @@
 using Splashdown.Content.Sceneries;
 
-
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>A whole race headless: assembled like the level loading stage does it, started, and run to the pool.</summary>
 public sealed class RaceTests

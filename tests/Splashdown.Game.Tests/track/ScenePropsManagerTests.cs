@@ -1,11 +1,11 @@
-using Splashdown.Engine.Timing;
 using System.Numerics;
 using Splashdown.Content;
 using Splashdown.Content.Track;
 using Splashdown.Engine;
 using Splashdown.Engine.Splines;
+using Splashdown.Engine.Timing;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 public sealed class ScenePropsManagerTests : IDisposable
 {

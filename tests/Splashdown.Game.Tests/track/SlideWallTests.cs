@@ -5,7 +5,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Physics;
 using Splashdown.Engine.Scenes;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>
 /// Where the sliding racer's fly-out probe (from one unit up its own up axis, down and 45 degrees forward, three long,

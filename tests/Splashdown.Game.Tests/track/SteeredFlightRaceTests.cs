@@ -7,7 +7,7 @@ using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Xunit.Abstractions;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>
 /// Seeded races from the real templates, driven through whole frames, with a pilot working the player's keys or

@@ -2,7 +2,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Splines;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 /// <summary>The player as the race progress sees it: a follower that tests place by hand, and the jump event.</summary>
 internal sealed class FollowerPlayer : IPlayerController

@@ -3,7 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Splines;
 
-namespace Splashdown.Game.Tests.Track;
+namespace Splashdown.Game.Tests.track;
 
 public sealed class TrackHelpersTests : IDisposable
 {

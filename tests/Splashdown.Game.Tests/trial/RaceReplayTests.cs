@@ -3,8 +3,9 @@ using Splashdown.Content;
 using Splashdown.Content.Track;
 using Splashdown.Engine;
 using Splashdown.Engine.InputSystem;
+using Splashdown.TestSupport;
 
-namespace Splashdown.Game.Tests.Trial;
+namespace Splashdown.Game.Tests.trial;
 
 /// <summary>
 /// Races steered by a restless bot (drags both ways, hard pulls off the slide, revives after each fall) are recorded,

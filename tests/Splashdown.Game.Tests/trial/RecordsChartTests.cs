@@ -3,7 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Trial;
+namespace Splashdown.Game.Tests.trial;
 
 /// <summary>The records page's chart as its template builds it, read from the drawn pieces' places and texts.</summary>
 public sealed class RecordsChartTests : IDisposable
@@ -23,7 +23,7 @@ public sealed class RecordsChartTests : IDisposable
 
     public void Dispose() => _test.Dispose();
 
-    private TimeChart Chart => _panel._chart!;
+    private TimeChart Chart => _panel.chart!;
 
     private IEnumerable<T> Shown<T>(string prefix) where T : Component =>
         Chart.Transform.Children.Select(c => c.SceneObject)
@@ -57,9 +57,9 @@ public sealed class RecordsChartTests : IDisposable
         var (top, bottom) = TimeChart.Scale(times, best);
         Assert.True(bottom - top >= TimeChart.MinSpanSeconds);
         Assert.Equal(MathF.Round(top), top);
-        Assert.Equal(TrialClock.FormatTime(top), Chart._fastText!.Text);
-        Assert.Equal(TrialClock.FormatTime(bottom), Chart._slowText!.Text);
-        Assert.Equal(TimeTrialResultPanel.BestPrefix + TrialClock.FormatTime(best), Chart._bestText!.Text);
+        Assert.Equal(TrialClock.FormatTime(top), Chart.fastText!.Text);
+        Assert.Equal(TrialClock.FormatTime(bottom), Chart.slowText!.Text);
+        Assert.Equal($"最佳 {TrialClock.FormatTime(best)}", Chart.bestText!.Text);
         var line = BestLine()!;
         Assert.Equal(TimeChart.Height((top, bottom), best, Chart.Area), line.Rect.AnchoredPosition.Y, 3);
         Assert.Equal(Enumerable.Range(1, times.Length).Select(n => n.ToString()), Shown<Label>("Run").Select(l => l.Text));
@@ -77,9 +77,9 @@ public sealed class RecordsChartTests : IDisposable
 
         _panel.Initialize(null, () => { });
         Assert.Empty(DotHeights());
-        Assert.Equal(RecordsPanel.NoBestText, _panel._bestText!.Text);
-        Assert.Equal("", Chart._fastText!.Text);
-        Assert.Equal("", Chart._bestText!.Text);
+        Assert.Equal(RecordsPanel.NoBestText, _panel.bestText!.Text);
+        Assert.Equal("", Chart.fastText!.Text);
+        Assert.Equal("", Chart.bestText!.Text);
         Assert.Null(BestLine());
     }
 }

@@ -1,6 +1,6 @@
 using Splashdown.Game.Tests.EndToEnd;
 
-namespace Splashdown.Game.Tests.Trial;
+namespace Splashdown.Game.Tests.trial;
 
 /// <summary>Time trials through the real start page, HUD and result, headless from the first scene on a fresh data folder.</summary>
 public sealed class TimeTrialRunTests : IDisposable
@@ -11,6 +11,8 @@ public sealed class TimeTrialRunTests : IDisposable
 
     private static LoadGameState Level => GameManager.Instance.StageManager!.GetStage<LoadGameState>()!;
 
+    private static TimeTrialRun? Trial => (Level.Rules as TimeTrialFlow)?.Run;
+
     [Fact]
     public void Two_time_trials_race_alone_keep_the_wallet_store_the_best_and_bring_back_its_ghost()
     {
@@ -18,39 +20,39 @@ public sealed class TimeTrialRunTests : IDisposable
         int coins = MonenyManager.Instance.GetCoin(), gems = MonenyManager.Instance.GetGem();
 
         StartTimeTrial();
-        Assert.Empty(Level.enemyManager!.EnemyControllersList);
-        Assert.False(Level.timeTrialRun!._ghost!.SceneObject.ActiveSelf);
+        Assert.Empty(Level.Race!.Opponents.EnemyControllersList);
+        Assert.False(Trial!.ghostRider!.SceneObject.ActiveSelf);
         var hud = _run.Shown<TimeTrialHud>()!;
         var raceHud = _run.Shown<InGamePanel>()!;
         Assert.False(raceHud._enemySlider!.SceneObject.ActiveSelf);
         Assert.False(raceHud._enemyLabel!.SceneObject.ActiveSelf);
         Assert.False(raceHud._rangeImg!.SceneObject.ActiveSelf);
         _run.Run(2f);
-        Assert.Equal("0:02", hud._timeText!.Text[..4]);
-        Assert.Equal("", hud._gapText!.Text);
+        Assert.Equal("0:02", hud.timeText!.Text[..4]);
+        Assert.Equal("", hud.gapText!.Text);
         var first = FinishAndRead();
-        Assert.Equal(TimeTrialResultPanel.NewBestText, first.Result._noteText!.Text);
+        Assert.Equal(TimeTrialResultPanel.NewBestText, first.Result.noteText!.Text);
 
         // the records page from the result, and back again to the result
-        _run.Tap(() => first.Result._recordsButton, "the records button");
+        _run.Tap(() => first.Result.recordsButton, "the records button");
         // a page shown in this frame is laid out in the next; a finger meets it after
         _run.Frame();
         var records = _run.Shown<RecordsPanel>()!;
-        Assert.Equal(first.Result._timeText!.Text, records._bestText!.Text);
+        Assert.Equal(first.Result.timeText!.Text, records.bestText!.Text);
         Assert.Null(_run.Shown<TimeTrialResultPanel>());
-        _run.Tap(() => records._backButton, "back from the records");
+        _run.Tap(() => records.backButton, "back from the records");
         Assert.Null(_run.Shown<RecordsPanel>());
         Assert.NotNull(_run.Shown<TimeTrialResultPanel>());
-        _run.Tap(() => first.Result._backButton, "back to the menu");
+        _run.Tap(() => first.Result.backButton, "back to the menu");
         ReachTheStartPage();
 
         StartTimeTrial();
-        var ghost = Level.timeTrialRun!._ghost!;
+        var ghost = Trial!.ghostRider!;
         Assert.True(ghost.SceneObject.ActiveSelf);
         var start = ghost.Transform.Position;
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?._gapText!.Text != "", 60f, "the gap at the second piece");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?.gapText!.Text != "", 60f, "the gap at the second piece");
         Assert.NotEqual(start, ghost.Transform.Position);
-        Assert.Matches("^[+−±][0-9]+\\.[0-9]{2}$", _run.Shown<TimeTrialHud>()!._gapText!.Text);
+        Assert.Matches("^[+−±][0-9]+\\.[0-9]{2}$", _run.Shown<TimeTrialHud>()!.gapText!.Text);
         var second = FinishAndRead();
         Assert.Equal(2, second.Record.Recent.Count);
 
@@ -67,11 +69,11 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
         StartTimeTrial();
         var result = FinishAndRead().Result;
-        _run.Tap(() => result._recordsButton, "the records button");
+        _run.Tap(() => result.recordsButton, "the records button");
         _run.Frame();
         var records = _run.Shown<RecordsPanel>()!;
-        _run.Tap(() => records._ghostButton, "the ghost switch");
-        Assert.Equal(RecordsPanel.GhostOffText, records._ghostText!.Text);
+        _run.Tap(() => records.ghostButton, "the ghost switch");
+        Assert.Equal(RecordsPanel.GhostOffText, records.ghostText!.Text);
         // Esc goes back as the back buttons do (when it comes up): to the result, then to the menu
         _run.Input.TapKey(Engine.InputSystem.Key.Escape);
         _run.Frame();
@@ -82,7 +84,7 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
 
         StartTimeTrial();
-        Assert.False(Level.timeTrialRun!._ghost!.SceneObject.ActiveSelf);
+        Assert.False(Trial!.ghostRider!.SceneObject.ActiveSelf);
     }
 
     [Fact]
@@ -90,7 +92,7 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         ReachTheStartPage();
         StartTimeTrial();
-        var run = Level.timeTrialRun!;
+        var run = Trial!;
         var crash = Crash();
         Assert.Null(_run.Shown<TimeTrialHud>());
         Assert.DoesNotContain(_run.Host.Calls, c => c.Contains(LosePanel.ReviveVideoName, StringComparison.Ordinal));
@@ -98,12 +100,12 @@ public sealed class TimeTrialRunTests : IDisposable
         _run.Run(3f);
         Assert.Equal(heldAt, run.Clock.Elapsed);
 
-        _run.Tap(() => crash._reviveButton, "revive");
+        _run.Tap(() => crash.reviveButton, "revive");
         Assert.Null(_run.Shown<TrialCrashPanel>());
         var hud = _run.Shown<TimeTrialHud>()!;
         _run.Run(1f);
         Assert.InRange(run.Clock.Elapsed, heldAt + 0.9f, heldAt + 1.1f);
-        Assert.Equal(TrialClock.FormatTenths(run.Clock.Elapsed), hud._timeText!.Text);
+        Assert.Equal(TrialClock.FormatTenths(run.Clock.Elapsed), hud.timeText!.Text);
 
         // a second crash is offered the same way; Esc (as it comes up) gives up
         Crash();
@@ -111,8 +113,8 @@ public sealed class TimeTrialRunTests : IDisposable
         _run.Frame();
         _run.Frame();
         var result = _run.Shown<TimeTrialResultPanel>()!;
-        Assert.Equal(TimeTrialResultPanel.DidNotFinishText, result._timeText!.Text);
-        Assert.Equal("", result._noteText!.Text);
+        Assert.Equal(TimeTrialResultPanel.DidNotFinishText, result.timeText!.Text);
+        Assert.Equal("", result.noteText!.Text);
         Assert.Null(_run.Shown<InGamePanel>());
         Assert.Null(_run.Shown<TrialCrashPanel>());
         Assert.Null(EngineWorldStore().Get(0));
@@ -124,15 +126,15 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         ReachTheStartPage();
         StartTimeTrial();
-        var firstTrack = Level.pathManager.paths.Select(p => p.SceneObject.Name).ToArray();
+        var firstTrack = Level.Race!.Path.paths.Select(p => p.SceneObject.Name).ToArray();
         var result = FinishAndRead().Result;
-        _run.Tap(() => result._retryButton, "retry on the result");
+        _run.Tap(() => result.retryButton, "retry on the result");
         StartedAgain();
-        Assert.Equal(firstTrack, Level.pathManager.paths.Select(p => p.SceneObject.Name));
-        Assert.NotNull(Level.timeTrialRun!.Best);
+        Assert.Equal(firstTrack, Level.Race!.Path.paths.Select(p => p.SceneObject.Name));
+        Assert.NotNull(Trial!.Best);
 
         var crash = Crash();
-        _run.Tap(() => crash._retryButton, "retry on the crash offer");
+        _run.Tap(() => crash.retryButton, "retry on the crash offer");
         StartedAgain();
         Assert.Null(_run.Shown<TrialCrashPanel>());
         Assert.Single(EngineWorldStore().Get(0)!.Recent);
@@ -146,17 +148,17 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
         StartTimeTrial();
         var finished = FinishAndRead();
-        _run.Tap(() => finished.Result._backButton, "back to the menu");
+        _run.Tap(() => finished.Result.backButton, "back to the menu");
         ReachTheStartPage();
 
         _run.Tap(() => _run.Shown<GameMainPanle>()?._recordsButton, "the records button beside the time trial");
         _run.Frame();
         var records = _run.Shown<RecordsPanel>()!;
-        Assert.Equal(TrialClock.FormatTime(finished.Record.Best!.Value), records._bestText!.Text);
-        Assert.Equal("最近 1 次", records._countText!.Text);
-        _run.Tap(() => records._ghostButton, "the ghost switch");
+        Assert.Equal(TrialClock.FormatTime(finished.Record.Best!.Value), records.bestText!.Text);
+        Assert.Equal("最近 1 次", records.countText!.Text);
+        _run.Tap(() => records.ghostButton, "the ghost switch");
         Assert.False(TimeTrialRun.GhostShown);
-        _run.Tap(() => records._backButton, "back from the records");
+        _run.Tap(() => records.backButton, "back from the records");
         Assert.Null(_run.Shown<RecordsPanel>());
         Assert.True(_run.PressPoint(_run.Shown<GameMainPanle>()?._timeTrialButton, out _));
     }
@@ -166,16 +168,16 @@ public sealed class TimeTrialRunTests : IDisposable
     {
         ReachTheStartPage();
         StartTimeTrial();
-        var sections = new TrackSections(Level.pathManager.paths);
-        Assert.True(sections.Count >= 3 * Level.pathManager.paths.Count, $"{sections.Count} sections");
+        var sections = new TrackSections(Level.Race!.Path.paths);
+        Assert.True(sections.Count >= 3 * Level.Race!.Path.paths.Count, $"{sections.Count} sections");
         var first = FinishAndRead();
         Assert.Equal(sections.Count - 1, first.Record.BestSplits!.Length);
         Assert.True(first.Record.BestSplits.Zip(first.Record.BestSplits.Skip(1)).All(p => p.First <= p.Second));
 
-        _run.Tap(() => first.Result._retryButton, "retry");
+        _run.Tap(() => first.Result.retryButton, "retry");
         StartedAgain();
         float startedAt = _run.Seconds;
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?._gapText!.Text != "", 60f, "the first gap");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>()?.gapText!.Text != "", 60f, "the first gap");
         Assert.True(_run.Seconds - startedAt < first.Record.Best!.Value / 4f, $"first gap after {_run.Seconds - startedAt:0.0} s");
     }
 
@@ -192,8 +194,8 @@ public sealed class TimeTrialRunTests : IDisposable
         var raceHud = _run.Shown<InGamePanel>()!;
         Assert.True(raceHud._enemySlider!.SceneObject.ActiveSelf);
         Assert.True(raceHud._rangeImg!.SceneObject.ActiveSelf);
-        Assert.Equal(LoadGameState.EnemyCount, Level.enemyManager!.EnemyControllersList.Count);
-        Assert.Null(Level.timeTrialRun);
+        Assert.Equal(RaceSetup.OpponentCount, Level.Race!.Opponents.EnemyControllersList.Count);
+        Assert.Null(Trial);
         Assert.Null(_run.Shown<TimeTrialHud>());
     }
 
@@ -206,12 +208,12 @@ public sealed class TimeTrialRunTests : IDisposable
         ReachTheStartPage();
         StartTimeTrial();
         var hud = _run.Shown<TimeTrialHud>()!;
-        _run.RunUntil(() => Level.timeTrialRun!.Clock.Splits.Count >= 4, 60f, "four splits");
-        Assert.Equal("", hud._gapText!.Text);
+        _run.RunUntil(() => Trial!.Clock.Splits.Count >= 4, 60f, "four splits");
+        Assert.Equal("", hud.gapText!.Text);
 
         var result = FinishAndRead();
-        Assert.Equal(TimeTrialResultPanel.NewBestText, result.Result._noteText!.Text);
-        Assert.Equal(new TrackSections(Level.pathManager.paths).Count - 1, result.Record.BestSplits!.Length);
+        Assert.Equal(TimeTrialResultPanel.NewBestText, result.Result.noteText!.Text);
+        Assert.Equal(new TrackSections(Level.Race!.Path.paths).Count - 1, result.Record.BestSplits!.Length);
     }
 
     [Fact]
@@ -227,7 +229,7 @@ public sealed class TimeTrialRunTests : IDisposable
             var result = FinishAndRead();
             times.Add(result.Record.Recent[^1]);
             _run.Frame();
-            _run.Tap(() => result.Result._backButton, "back to the menu");
+            _run.Tap(() => result.Result.backButton, "back to the menu");
         }
         Assert.All(times, time => Assert.Equal(times[0], time));
     }
@@ -239,12 +241,12 @@ public sealed class TimeTrialRunTests : IDisposable
         {
             run.Tap(() => run.Shown<MainBarPanel>()?._realStartButton, "the start button");
             run.RunUntil(() => run.Shown<InGamePanel>() != null, 20f, "the race to start");
-            return Level.pathManager!.GetAllSplineComputer().Select(piece => piece.Name).ToArray();
+            return Level.Race!.Path.GetAllSplineComputer().Select(piece => piece.Name).ToArray();
         }
 
         ReachTheStartPage();
         StartTimeTrial();
-        var trialPieces = Level.pathManager!.GetAllSplineComputer().Select(piece => piece.Name).ToArray();
+        var trialPieces = Level.Race!.Path.GetAllSplineComputer().Select(piece => piece.Name).ToArray();
         _run.QuitRace();
         ReachTheStartPage();
         var afterTrial = RacePieces(_run);
@@ -288,15 +290,15 @@ public sealed class TimeTrialRunTests : IDisposable
         _run.World.MakeCurrent();
         Assert.True(new FileInfo(Path.Combine(folder, reread.GhostFileInUse(0)!)).Length < 32 * 1024);
         var record = reread.Get(0)!;
-        Assert.Equal(result._timeText!.Text, TrialClock.FormatTime(record.Recent[^1]));
+        Assert.Equal(result.timeText!.Text, TrialClock.FormatTime(record.Recent[^1]));
         Assert.NotNull(reread.Ghost(0));
         return (result, record);
     }
 
     private void ReviveIfDead()
     {
-        if (_run.Shown<TrialCrashPanel>() is { } crash && _run.PressPoint(crash._reviveButton, out _))
-            _run.Tap(() => crash._reviveButton, "revive");
+        if (_run.Shown<TrialCrashPanel>() is { } crash && _run.PressPoint(crash.reviveButton, out _))
+            _run.Tap(() => crash.reviveButton, "revive");
     }
 
     /// <summary>A finger pulled hard to the left and held throws the rider over the wall; the crash offer comes up.</summary>
@@ -308,16 +310,16 @@ public sealed class TimeTrialRunTests : IDisposable
         _run.RunUntil(() => _run.Shown<TrialCrashPanel>() != null, 60f, "the crash");
         _run.Input.Release();
         var crash = _run.Shown<TrialCrashPanel>()!;
-        _run.RunUntil(() => _run.PressPoint(crash._reviveButton, out _), 5f, "the offer to settle");
+        _run.RunUntil(() => _run.PressPoint(crash.reviveButton, out _), 5f, "the offer to settle");
         return crash;
     }
 
     /// <summary>A retry loads the level again and counts down from the start: the stopwatch at nought.</summary>
     private void StartedAgain()
     {
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Level.timeTrialRun!.Clock.Running, 20f, "the trial to start again");
+        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null && Trial!.Clock.Running, 20f, "the trial to start again");
         _run.Frame();
-        Assert.InRange(Level.timeTrialRun!.Clock.Elapsed, 0f, 0.1f);
+        Assert.InRange(Trial!.Clock.Elapsed, 0f, 0.1f);
         Assert.Null(_run.Shown<TimeTrialResultPanel>());
     }
 

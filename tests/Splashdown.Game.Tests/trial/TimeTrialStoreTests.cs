@@ -3,7 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 
-namespace Splashdown.Game.Tests.Trial;
+namespace Splashdown.Game.Tests.trial;
 
 /// <summary>Records and ghosts on disk: what a restart reads back, and what happens to a file the game cannot read.</summary>
 public sealed class TimeTrialStoreTests : IDisposable

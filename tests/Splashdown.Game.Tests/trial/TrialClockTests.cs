@@ -1,4 +1,4 @@
-namespace Splashdown.Game.Tests.Trial;
+namespace Splashdown.Game.Tests.trial;
 
 public sealed class TrialClockTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Splashdown.Engine;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class AdaptiveGridLayoutGroupTests : IDisposable
 {

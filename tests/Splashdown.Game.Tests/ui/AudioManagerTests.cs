@@ -2,7 +2,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Audio;
 using Splashdown.Game;
 
-namespace Splashdown.Game.Tests.UI;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class AudioManagerTests
 {

@@ -1,6 +1,6 @@
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.RaceFlow;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class CountdownPanelTests : IDisposable
 {

@@ -2,9 +2,9 @@ using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Tweens;
 using Splashdown.Engine.UI;
-using Splashdown.Game.Tests.Economy;
+using Splashdown.Game.Tests.economy;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class CurrencyCounterTests : IDisposable
 {
@@ -19,7 +19,7 @@ public sealed class CurrencyCounterTests : IDisposable
 
     public void Dispose() => _economy.Dispose();
 
-    private Label MakeCounter(bool gem)
+    private static Label MakeCounter(bool gem)
     {
         var canvas = UiObjects.CreateCanvas("Counters");
         var holder = UiObjects.Create("Counter", canvas.Rect);
@@ -27,7 +27,7 @@ public sealed class CurrencyCounterTests : IDisposable
         text.Color = Resting;
         if (gem) holder.SceneObject.AddComponent(new UIGem { _gemTxt = text });
         else holder.SceneObject.AddComponent(new UICoin { _coinTxt = text });
-        _economy.Track(SceneObject.Attach(canvas.SceneObject).GetComponent<Canvas>()!);
+        SceneObject.Attach(canvas.SceneObject);
         return text;
     }
 

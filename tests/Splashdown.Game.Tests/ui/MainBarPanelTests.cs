@@ -2,7 +2,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class MainBarPanelTests : IDisposable
 {
@@ -81,7 +81,7 @@ public sealed class MainBarPanelTests : IDisposable
     {
         _bar.Show();
         _happened.Clear();
-        _host.Calls.Clear();
+        _host.Clear();
         var button = tab switch
         {
             "shop" => _bar._shopButton,

@@ -7,23 +7,21 @@ using Splashdown.Engine.Host;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.RaceFlow;
+namespace Splashdown.Game.Tests.ui;
 
 /// <summary>
-/// A fresh world with the race panels behind a panel manager on a canvas, a reward receiver and a host that
-/// records the calls it gets. Time moves in fixed 0.05 s frames.
+/// A fresh world (a <see cref="TestWorld"/>) with the race panels behind a panel manager on a canvas, a reward
+/// receiver and a host that records the calls it gets. Time moves in fixed 0.05 s frames.
 /// </summary>
 internal sealed class RaceFlowWorld : IDisposable
 {
     public const float Step = 0.05f;
 
     private readonly List<Action> _cleanup = new();
+    private readonly TestWorld _test = new();
 
     public RaceFlowWorld()
     {
-        Log = new MemoryLogSink();
-        Prefs = PrefsStore.InMemory();
-        World = new EngineWorld(new Logger(Log), Prefs);
         RacePanelTemplates.Register(World);
         PacksPanelTemplates.Register(World);
         Host = new RecordingHost();
@@ -39,9 +37,9 @@ internal sealed class RaceFlowWorld : IDisposable
         World.Get<UiSystem>().UpdateLayout(1080, 1920);
     }
 
-    public EngineWorld World { get; }
-    public MemoryLogSink Log { get; }
-    public PrefsStore Prefs { get; }
+    public EngineWorld World => _test.World;
+    public MemoryLogSink Log => _test.Logs;
+    public PrefsStore Prefs => _test.Prefs;
     public RecordingHost Host { get; }
     public UIManager UIManager { get; }
     public MonenyManager Wallet { get; }
@@ -68,11 +66,6 @@ internal sealed class RaceFlowWorld : IDisposable
     public void Dispose()
     {
         foreach (var action in _cleanup) action();
-    }
-
-    internal sealed class RecordingHost : IHostApplication
-    {
-        public List<string> Calls { get; } = new();
-        public void Call(string method, string[] arguments) => Calls.Add(method);
+        _test.Dispose();
     }
 }

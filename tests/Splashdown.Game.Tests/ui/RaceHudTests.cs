@@ -1,6 +1,6 @@
 using Splashdown.Engine.Rendering;
 
-namespace Splashdown.Game.Tests.RaceFlow;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class RaceHudTests : IDisposable
 {

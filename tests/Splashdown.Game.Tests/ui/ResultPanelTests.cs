@@ -1,4 +1,4 @@
-namespace Splashdown.Game.Tests.RaceFlow;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class ResultPanelTests : IDisposable
 {

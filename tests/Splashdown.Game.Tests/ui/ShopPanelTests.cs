@@ -2,9 +2,9 @@ using Splashdown.Engine;
 using Splashdown.Engine.Host;
 using Splashdown.Engine.Storage;
 using Splashdown.Engine.UI;
-using Splashdown.Game.Tests.Economy;
+using Splashdown.Game.Tests.economy;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class ShopPanelTests : IDisposable
 {
@@ -29,7 +29,7 @@ public sealed class ShopPanelTests : IDisposable
             _getEpicButton = UiObjects.Create<Button>("Red", canvas.Rect),
         };
         canvas.SceneObject.AddComponent(_shop);
-        _economy.Track(SceneObject.Attach(canvas.SceneObject).GetComponent<Canvas>()!);
+        SceneObject.Attach(canvas.SceneObject);
         _shop.OnGetCardPack += (_, pack) => _bought.Add(pack);
     }
 

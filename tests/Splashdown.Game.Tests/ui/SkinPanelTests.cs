@@ -1,8 +1,9 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
+using Splashdown.Game.Tests.economy;
 
-namespace Splashdown.Game.Tests.Packs;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class SkinPanelTests : IDisposable
 {

@@ -2,8 +2,9 @@ using System.Numerics;
 using Splashdown.Content.Panels.Packs;
 using Splashdown.Engine;
 using Splashdown.Engine.Rendering;
+using Splashdown.Game.Tests.economy;
 
-namespace Splashdown.Game.Tests.Packs;
+namespace Splashdown.Game.Tests.ui;
 
 /// <summary>
 /// Every skin of the shipped catalogue, shown in the skin panel's viewer as the panel shows it, stays whole in

@@ -1,7 +1,7 @@
 using Splashdown.Content.Skins;
 using Splashdown.Engine;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.ui;
 
 public sealed class StartLookerTests : IDisposable
 {

@@ -8,5 +8,5 @@ public sealed class UiSpinner : UiComponent
 {
     public float DegreesPerSecond { get; set; } = -180f;
 
-    protected override void OnUpdate() => Rect.Rotation += DegreesPerSecond * SceneObject.World!.Clock.UnscaledDeltaTime;
+    protected override void OnUpdate() => Rect.Rotation += DegreesPerSecond * World.Clock.UnscaledDeltaTime;
 }

@@ -39,11 +39,11 @@ public static class PausePanelTemplate
         restart.Rect.Place(Top, ButtonSize, new Vector2(0f, -240f - 2f * RowHeight), Top);
 
         var panel = root.SceneObject.AddComponent<PausePanel>();
-        panel._resumeButton = resume;
-        panel._restartButton = restart;
-        panel._quitButton = quit;
-        panel._card = card.Rect;
-        panel._restartRowHeight = RowHeight;
+        panel.resumeButton = resume;
+        panel.restartButton = restart;
+        panel.quitButton = quit;
+        panel.card = card.Rect;
+        panel.restartRowHeight = RowHeight;
         return root.SceneObject;
     }
 }

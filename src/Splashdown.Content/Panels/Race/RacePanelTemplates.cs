@@ -83,8 +83,8 @@ public static class RacePanelTemplates
         badge.PreserveAspect = true;
         badge.RaycastTarget = false;
         badge.Rect.Place(topRight, new Vector2(150f, 195f), new Vector2(-UiSizes.Margin, -30f), topRight);
-        // "第4名" in Chinese: three glyphs across the badge
-        var rankText = UiBuilder.Label(badge.Rect, "RankText", "第4名", UiSizes.Body, Color.White);
+        var rankText = UiBuilder.Label(badge.Rect, "RankText", "", UiSizes.Body, Color.White);
+        rankText.SetFormat(InGamePanel.PlaceFormat, 4);
         rankText.OutlineColor = Color.FromHex("#0A1A2A", 0.9f);
         rankText.RaycastTarget = false;
         rankText.Rect.Stretch();

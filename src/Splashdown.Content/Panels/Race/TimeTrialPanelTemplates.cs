@@ -44,8 +44,8 @@ public static class TimeTrialPanelTemplates
         gap.Rect.Place(Top, new Vector2(520f, 90f), new Vector2(0f, -330f), Top);
 
         var hud = root.SceneObject.AddComponent<TimeTrialHud>();
-        hud._timeText = time;
-        hud._gapText = gap;
+        hud.timeText = time;
+        hud.gapText = gap;
         hud.behindColor = Behind;
         hud.aheadColor = Ahead;
         return root.SceneObject;
@@ -71,11 +71,11 @@ public static class TimeTrialPanelTemplates
         var back = BackButton(card.Rect, ButtonStyle.Secondary);
 
         var panel = root.SceneObject.AddComponent<TimeTrialResultPanel>();
-        panel._timeText = time;
-        panel._noteText = note;
-        panel._retryButton = retry;
-        panel._recordsButton = records;
-        panel._backButton = back;
+        panel.timeText = time;
+        panel.noteText = note;
+        panel.retryButton = retry;
+        panel.recordsButton = records;
+        panel.backButton = back;
         return root.SceneObject;
     }
 
@@ -109,9 +109,9 @@ public static class TimeTrialPanelTemplates
         chart.textColor = UiPalette.DisabledText;
         chart.textSize = UiSizes.Small * 0.8f;
         chart.dotSprite = UiSprites.Circle;
-        chart._fastText = ChartLabel(area, "Fast", UiPalette.DisabledText);
-        chart._slowText = ChartLabel(area, "Slow", UiPalette.DisabledText);
-        chart._bestText = ChartLabel(area, "BestLine", UiPalette.Pass);
+        chart.fastText = ChartLabel(area, "Fast", UiPalette.DisabledText);
+        chart.slowText = ChartLabel(area, "Slow", UiPalette.DisabledText);
+        chart.bestText = ChartLabel(area, "BestLine", UiPalette.Pass);
         chart.BuildAxes();
 
         var ghost = UiBuilder.Button(card.Rect, "Ghost", RecordsPanel.GhostOnText, ButtonStyle.Chip, new Vector2(420f, 100f));
@@ -119,12 +119,12 @@ public static class TimeTrialPanelTemplates
         var back = BackButton(card.Rect, ButtonStyle.Primary);
 
         var panel = root.SceneObject.AddComponent<RecordsPanel>();
-        panel._bestText = best;
-        panel._countText = count;
-        panel._chart = chart;
-        panel._ghostButton = ghost;
-        panel._ghostText = ghost.SceneObject.FindChild("Text")!.GetComponent<Label>();
-        panel._backButton = back;
+        panel.bestText = best;
+        panel.countText = count;
+        panel.chart = chart;
+        panel.ghostButton = ghost;
+        panel.ghostText = ghost.SceneObject.FindChild("Text")!.GetComponent<Label>();
+        panel.backButton = back;
         return root.SceneObject;
     }
 
@@ -168,9 +168,9 @@ public static class TimeTrialPanelTemplates
         giveUp.SceneObject.AddComponent<BackAction>();
 
         var panel = root.SceneObject.AddComponent<TrialCrashPanel>();
-        panel._reviveButton = revive;
-        panel._retryButton = retry;
-        panel._giveUpButton = giveUp;
+        panel.reviveButton = revive;
+        panel.retryButton = retry;
+        panel.giveUpButton = giveUp;
         return root.SceneObject;
     }
 

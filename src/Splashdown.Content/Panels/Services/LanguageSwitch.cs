@@ -36,5 +36,4 @@ public sealed class LanguageSwitch : Component
         label.Color = current ? UiPalette.Secondary : UiPalette.DisabledText;
     }
 
-    private EngineWorld World => SceneObject.World!;
 }

@@ -143,7 +143,8 @@ public static class SettingsPanelTemplate
         row.Color = Color.Clear;
         var icon = UiBuilder.Icon(row.Rect, "MailIcon", ServiceSprites.Mail, 64f, UiPalette.Secondary);
         icon.Rect.Place(new Vector2(0f, 0.5f), icon.Rect.SizeDelta, new Vector2(40f, 0f));
-        var text = UiBuilder.Label(row.Rect, "EmailNum", EmailManager.Caption, UiSizes.Small, UiPalette.Ink, TextAlignment.Left);
+        var text = UiBuilder.Label(row.Rect, "EmailNum", "", UiSizes.Small, UiPalette.Ink, TextAlignment.Left);
+        text.SetFormat(EmailManager.CaptionFormat, "");
         text.Rect.Stretch(130f, 24f, 0f, 0f);
         row.SceneObject.AddComponent(new EmailManager { EmailNum = text });
     }

@@ -12,7 +12,7 @@ public sealed class FillSweep : Component
     protected override void OnUpdate()
     {
         if (Target == null) return;
-        float next = Target.FillAmount - SceneObject.World!.Clock.DeltaTime / Seconds;
+        float next = Target.FillAmount - World.Clock.DeltaTime / Seconds;
         Target.FillAmount = next <= 0f ? 1f : next;
     }
 }

@@ -21,8 +21,8 @@ public sealed class PacksLabDriver : Component
 
     protected override void OnStart()
     {
-        var world = SceneObject.World!;
-        var skins = world.Templates.Get(ResourceNames.SkinManager)!.Instantiate<SkinManager>()!;
+        var world = World;
+        var skins = world.Templates.Instantiate<SkinManager>(ResourceNames.SkinManager);
         skins.Initialize();
 
         var canvas = UiObjects.CreateCanvas("LabCanvas");
@@ -30,9 +30,9 @@ public sealed class PacksLabDriver : Component
         var ui = SceneObject.Spawn("UIManager").AddComponent(new UIManager { _uiRoot = canvas.Transform });
         ui.RegisterReference(PanelTable.Build(world));
 
-        var skinLooker = world.Templates.Get(ResourceNames.SkinLooker)!.Instantiate<SkinLooker>()!;
+        var skinLooker = world.Templates.Instantiate<SkinLooker>(ResourceNames.SkinLooker);
         skinLooker.SetWork(false);
-        var packLooker = world.Templates.Get(ResourceNames.CardAnimationLooker)!.Instantiate<CardAnimationLooker>()!;
+        var packLooker = world.Templates.Instantiate<CardAnimationLooker>(ResourceNames.CardAnimationLooker);
         packLooker.SetWork(false);
 
         var skinPanel = (SkinPanel)ui.GetUI(UIType.SkinPanel)!;

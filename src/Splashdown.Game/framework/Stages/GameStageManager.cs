@@ -51,6 +51,13 @@ public sealed class GameStageManager
     /// <summary>A stage's entry failed (the error is logged); it is the current stage, half set up.</summary>
     public event Action<IGameStage>? StageFailed;
 
+    /// <summary>As <see cref="ChangeStage{T}(object?)"/>, handing the stage its typed <paramref name="request"/> first.</summary>
+    public void ChangeStage<T, TRequest>(TRequest request) where T : class, IRequestedStage<TRequest>
+    {
+        GetStage<T>()?.Request(request);
+        ChangeStage<T>(null);
+    }
+
     public T? GetStage<T>() where T : class, IGameStage =>
         stages.TryGetValue(typeof(T), out var stage) ? stage as T : null;
 

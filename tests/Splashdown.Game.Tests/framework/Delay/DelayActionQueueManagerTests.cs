@@ -1,6 +1,6 @@
 using Splashdown.Engine.Diagnostics;
 
-namespace Splashdown.Game.Tests.Framework;
+namespace Splashdown.Game.Tests.framework.Delay;
 
 public class DelayActionQueueManagerTests
 {

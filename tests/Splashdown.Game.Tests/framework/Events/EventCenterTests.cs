@@ -1,6 +1,6 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Game.Tests.Framework;
+namespace Splashdown.Game.Tests.framework.Events;
 
 public class EventCenterTests
 {

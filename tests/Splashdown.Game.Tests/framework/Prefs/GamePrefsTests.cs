@@ -2,7 +2,7 @@ using System.Text;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
 
-namespace Splashdown.Game.Tests.Framework;
+namespace Splashdown.Game.Tests.framework.Prefs;
 
 public class GamePrefsTests
 {

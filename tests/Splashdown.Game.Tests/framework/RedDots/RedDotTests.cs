@@ -1,8 +1,8 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
-using Splashdown.Game.Tests.Economy;
+using Splashdown.Game.Tests.economy;
 
-namespace Splashdown.Game.Tests.RedDots;
+namespace Splashdown.Game.Tests.framework.RedDots;
 
 public sealed class RedDotTests : IDisposable
 {

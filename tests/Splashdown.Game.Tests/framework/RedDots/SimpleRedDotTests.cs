@@ -1,6 +1,6 @@
 using Splashdown.Engine;
 
-namespace Splashdown.Game.Tests.Menus;
+namespace Splashdown.Game.Tests.framework.RedDots;
 
 public sealed class SimpleRedDotTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Splashdown.Engine.Assets;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 
-namespace Splashdown.Game.Tests.Framework;
+namespace Splashdown.Game.Tests.framework.Resources;
 
 public class ResourceManagerTests
 {

@@ -1,7 +1,7 @@
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Scenes;
 
-namespace Splashdown.Game.Tests.Framework;
+namespace Splashdown.Game.Tests.framework.SceneLoading;
 
 public class SceneLoaderManagerTests
 {

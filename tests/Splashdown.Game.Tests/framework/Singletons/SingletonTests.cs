@@ -1,7 +1,7 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
 
-namespace Splashdown.Game.Tests.Framework;
+namespace Splashdown.Game.Tests.framework.Singletons;
 
 public class SingletonTests
 {

@@ -2,7 +2,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
 using Splashdown.Game;
 
-namespace Splashdown.Game.Tests.Framework;
+namespace Splashdown.Game.Tests.framework.UIManagement;
 
 public sealed class UIManagerTests : IDisposable
 {

@@ -3,7 +3,7 @@ using Splashdown.Engine;
 using Splashdown.Engine.Animation;
 using Splashdown.Engine.Diagnostics;
 
-namespace Splashdown.Game.Tests.Modules;
+namespace Splashdown.Game.Tests.Modules.DesignPatterns.FSMs;
 
 public class BaseStateMachineTests
 {

@@ -1,5 +1,5 @@
-using System.Diagnostics.CodeAnalysis;
 using System.ComponentModel;
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Modules.DesignPatterns.MVVMs;
 using Splashdown.Engine;
@@ -7,7 +7,7 @@ using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 
-namespace Splashdown.Game.Tests.MVVMs;
+namespace Splashdown.Game.Tests.Modules.DesignPatterns.MVVMs;
 
 public class ViewModelBindingTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Modules.DesignPatterns.ObjectPools;
 using Splashdown.Engine;
 
-namespace Splashdown.Game.Tests.Modules;
+namespace Splashdown.Game.Tests.Modules.DesignPatterns.ObjectPools;
 
 public class ObjectPoolTests
 {

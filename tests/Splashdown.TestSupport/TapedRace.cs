@@ -2,7 +2,7 @@ using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
 using Splashdown.Game;
 
-namespace Splashdown.Content.Track;
+namespace Splashdown.TestSupport;
 
 /// <summary>
 /// A headless race that is either written to a <see cref="RaceRecord"/> while something else steers, or played back
@@ -23,33 +23,23 @@ public sealed class TapedRace
         _world = world;
         _record = record;
         _playing = playing;
-        world.Random.Seed(record.Seed);
-        var scenery = SceneryStyle.All[record.SceneryIndex];
-        world.Scenes.Load(scenery.LevelScene);
-        var resources = ResourceManager.Instance;
-        resources.Initialize();
-        var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
-        skins.Initialize();
-        if (playing) Wear(skins, record);
-        Stage = new LoadGameState(new GameStageManager());
-        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
-        Stage.AssembleRace(BackGroundTemplates.Info(scenery), skins, skins);
+        var setUp = new HeadlessRace(world, record.Seed, SceneryStyle.All[record.SceneryIndex], dress: playing ? skins => Wear(skins, record) : null);
+        Race = setUp.Race;
         if (!playing)
         {
-            var chosen = skins.GetSkinData();
+            var chosen = setUp.Skins.GetSkinData();
             record.HumanSkin = chosen.humanSelectIndex;
             record.MatSkin = chosen.matSelectIndex;
             record.FlySkin = chosen.flySelectIndex;
         }
-        if (playing) Stage.desktopInput!.BeginPlayback(record.Tape);
-        else Stage.desktopInput!.BeginRecording(record.Tape);
-        Pause = new RacePause(world, Stage.desktopInput);
+        if (playing) Race.Input.BeginPlayback(record.Tape);
+        else Race.Input.BeginRecording(record.Tape);
+        Pause = new RacePause(world, Race.Input);
     }
 
-    /// <summary>The level loading stage that assembled the race, holding its managers.</summary>
-    public LoadGameState Stage { get; }
-    public PlayerController Player => Stage.playerController!;
-    public EnemyManager Enemies => Stage.enemyManager!;
+    public RaceSetup Race { get; }
+    public PlayerController Player => Race.Player;
+    public EnemyManager Enemies => Race.Opponents;
     public RaceRecord Record => _record;
     /// <summary>Holds the race as the pause panel does; paused frames are not the race's.</summary>
     public RacePause Pause { get; }
@@ -68,7 +58,7 @@ public sealed class TapedRace
     public void Step()
     {
         bool paused = Pause.IsPaused;
-        if (Frame == StartFrames && !paused) Go();
+        if (Frame == StartFrames && !paused) Race.Go();
         _world.Frame(_record.FrameSeconds);
         if (paused) return;
         if (_playing)
@@ -101,15 +91,6 @@ public sealed class TapedRace
                 throw new InvalidDataException($"the record wears skin {skin}, the catalogue has {count}");
             skins.SetSelectByIndex(skin);
         }
-    }
-
-    /// <summary>What the end of the countdown does: every racer leaves its start and the director begins.</summary>
-    private void Go()
-    {
-        Player.TriggerStartGo();
-        foreach (var enemy in Enemies.EnemyControllersList)
-            enemy.TriggerStartGo();
-        Stage.enemyAIManager!.SetWork();
     }
 
     /// <summary>Replays every recorded frame.</summary>
