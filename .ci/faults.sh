@@ -88,7 +88,7 @@ with_bom() { { printf '\xef\xbb\xbf'; cat "$good/$(basename "$1")"; } >"$1"; }
 
 # A whole file damaged: it must be moved aside as it was (a pipe or a link as itself) and named in the error.
 file_case() { # file, damage[, name]
-    local file=$1 damage=$2 name=${3:-"$1: $2"} dir="$work/case-$RANDOM"
+    local file=$1 damage=$2 name=${3:-"$1: $2"} dir=$(mktemp -d "$work/case-XXXXXX")
     good_folder "$dir"
     $damage "$dir/$file"
     [ -f "$dir/$file" ] && [ ! -L "$dir/$file" ] && cp "$dir/$file" "$dir.original"
@@ -110,7 +110,7 @@ file_case() { # file, damage[, name]
 
 # A byte order mark before a readable file: read as it is, no error, nothing aside.
 bom_case() { # file
-    local dir="$work/case-$RANDOM" problem
+    local dir=$(mktemp -d "$work/case-XXXXXX") problem
     good_folder "$dir"
     with_bom "$dir/$1"
     start_game "$dir"
@@ -121,7 +121,7 @@ bom_case() { # file
 
 # The skin record damaged inside readable prefs: its text must be kept under the record's ".damaged" key.
 record_case() { # name, damaged record text
-    local name=$1 damaged=$2 dir="$work/case-$RANDOM"
+    local name=$1 damaged=$2 dir=$(mktemp -d "$work/case-XXXXXX")
     good_folder "$dir"
     prefs_with_skins "$damaged" >"$dir/prefs.json"
     start_game "$dir"

@@ -210,7 +210,6 @@ public sealed class GameKillBenchmark : IBenchmark
     private static void SeedTimeTrial(string folder)
     {
         var world = new EngineWorld(new Logger(), PrefsStore.Open(Path.Combine(folder, PrefsStore.FileName)));
-        world.MakeCurrent();
         var ghost = new GhostTrack { Seed = TimeTrialRun.SeedFor(0) };
         for (int i = 0; i * ghost.Interval <= SeededBest; i++)
             ghost.Add(new Vector3(0f, -i * 0.1f, i), Quaternion.Identity);

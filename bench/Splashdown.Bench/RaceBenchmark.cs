@@ -21,7 +21,7 @@ namespace Splashdown.Bench;
 /// </remarks>
 public sealed class RaceBenchmark : IBenchmark
 {
-    private const float Step = 1f / 60f;
+    private const float Step = BenchRace.Step;
     private const int WarmUpFrames = 8 * 60;
     private const int DefaultMeasuredSeconds = 40;
     private const int WarmUpRaces = 8;

@@ -55,20 +55,14 @@ public static class ModelOutline
         return model;
     }
 
-    /// <summary>Turns the dark outlines under <paramref name="model"/> bright; returns how many shells it turned.</summary>
-    public static int Brighten(SceneObject model)
+    /// <summary>Turns the dark outlines under <paramref name="model"/> bright.</summary>
+    public static void Brighten(SceneObject model)
     {
         var renderers = new List<MeshRenderer>();
         model.GetComponentsInChildren(renderers, includeInactive: true);
-        int turned = 0;
         foreach (var renderer in renderers)
-        {
-            if (!ReferenceEquals(renderer.Material, Material))
-                continue;
-            renderer.Material = BrightMaterial;
-            turned++;
-        }
-        return turned;
+            if (ReferenceEquals(renderer.Material, Material))
+                renderer.Material = BrightMaterial;
     }
 
     private static MeshData Shell(MeshData mesh)

@@ -66,19 +66,23 @@ public static class PropShapes
 
     private static readonly Dictionary<string, MeshData> Cache = new();
 
-    private static MeshData Once(string name, Action<MeshBuilder> build) => Once(name, build, new MeshBuilder());
+    private static readonly Dictionary<string, MeshData> FarCache = new();
+
+    private static MeshData Once(string name, Action<MeshBuilder> build) => Once(Cache, name, build, far: false);
 
     /// <summary>The mesh and its lighter copy for afar, from one recipe.</summary>
     private static (MeshData Near, MeshData Far) OnceWithFar(string name, Action<MeshBuilder> build) =>
-        (Once(name, build), Once(name + ".Far", build, FarCopy.Builder()));
+        (Once(Cache, name, build, far: false), Once(FarCache, name, build, far: true));
 
-    private static MeshData Once(string name, Action<MeshBuilder> build, MeshBuilder builder)
+    // Templates rebuild on every instantiation: a mesh already made costs one look-up, no builder.
+    private static MeshData Once(Dictionary<string, MeshData> cache, string name, Action<MeshBuilder> build, bool far)
     {
-        if (Cache.TryGetValue(name, out var mesh))
+        if (cache.TryGetValue(name, out var mesh))
             return mesh;
+        var builder = far ? FarCopy.Builder() : new MeshBuilder();
         build(builder);
-        mesh = builder.Build(name);
-        Cache[name] = mesh;
+        mesh = builder.Build(far ? name + ".Far" : name);
+        cache[name] = mesh;
         return mesh;
     }
 }

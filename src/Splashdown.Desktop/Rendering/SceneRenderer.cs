@@ -180,7 +180,6 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             }
             int mergeEnd = allowInstancing && !_programs.Fades(renderer.Material) ? EndOfMerge(items, i, _meshes) : i + 1;
-            var single = _programs.Single(renderer.Material);
             if (mergeEnd - i > 1)
             {
                 _mergedProgram.UseBaked(renderer.Material, _textures);
@@ -190,6 +189,7 @@ internal sealed class SceneRenderer : IDisposable
                 i = mergeEnd;
                 continue;
             }
+            var single = _programs.Single(renderer.Material);
             single.Use(renderer.Material, renderer.Tint, _textures);
             Raylib.DrawMesh(mesh, single.Material, Matrix4x4.Transpose(items[i].World));
             LastDrawCalls++;

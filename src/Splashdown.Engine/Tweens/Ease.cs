@@ -16,5 +16,4 @@ public enum Ease
     InBack,
     OutBack,
     InOutBack,
-    Smoothstep,
 }

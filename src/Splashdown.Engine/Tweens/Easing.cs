@@ -25,7 +25,6 @@ public static class Easing
         Ease.InBack => Back(t, BackOvershoot),
         Ease.OutBack => 1f - Back(1f - t, BackOvershoot),
         Ease.InOutBack => t < 0.5f ? Back(2f * t, InOutBackOvershoot) / 2f : 1f - Back(2f - 2f * t, InOutBackOvershoot) / 2f,
-        Ease.Smoothstep => Smoothstep(t),
         _ => t,
     };
 

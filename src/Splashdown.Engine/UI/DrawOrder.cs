@@ -28,10 +28,10 @@ internal static class DrawOrder
         int depthA = Depth(a), depthB = Depth(b);
         var upA = a;
         var upB = b;
-        while (depthA > depthB) { upA = upA.Parent!; depthA--; }
-        while (depthB > depthA) { upB = upB.Parent!; depthB--; }
+        for (int d = depthA; d > depthB; d--) upA = upA.Parent!;
+        for (int d = depthB; d > depthA; d--) upB = upB.Parent!;
         // one is an ancestor of the other: the child draws after its parent
-        if (upA == upB) return Depth(a) > Depth(b);
+        if (upA == upB) return depthA > depthB;
         while (upA.Parent != upB.Parent)
         {
             upA = upA.Parent!;

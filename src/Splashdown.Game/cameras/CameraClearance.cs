@@ -87,10 +87,9 @@ public sealed class CameraClearance : Component, ICameraContribution
         if (flat.LengthSquared() < 1e-6f)
             return reach;
         flat = Vector3.Normalize(flat);
-        foreach (float elevation in TurnedElevations)
+        foreach (var (cos, sin) in TurnedElevations)
         {
-            float radians = elevation * MathF.PI / 180f;
-            var turned = flat * MathF.Cos(radians) + Vector3.UnitY * MathF.Sin(radians);
+            var turned = flat * cos + Vector3.UnitY * sin;
             float turnedReach = ClearReach(from, turned, length);
             if (turnedReach > reach)
                 (direction, reach) = (turned, turnedReach);
@@ -117,7 +116,9 @@ public sealed class CameraClearance : Component, ICameraContribution
         Physics.OverlapBox(position, new Vector3(lensRadius), Quaternion.Identity, _touching, blockers, hitTriggers: false) == 0;
 
     /// <summary>Degrees above level of the other lines tried: both keep the rider inside the fly camera's view, which looks 20° down.</summary>
-    private static readonly float[] TurnedElevations = { 45f, 0f };
+    private static readonly (float Cos, float Sin)[] TurnedElevations = { Elevation(45f), Elevation(0f) };
+
+    private static (float Cos, float Sin) Elevation(float degrees) => (MathF.Cos(degrees * MathF.PI / 180f), MathF.Sin(degrees * MathF.PI / 180f));
 
     protected override void OnDisabled()
     {

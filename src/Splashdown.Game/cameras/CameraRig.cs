@@ -21,9 +21,6 @@ public sealed class CameraRig : Component
     private CameraPose _home;
     private long _placedInFrame = -1;
 
-    /// <summary>The camera's own place relative to its parent, and its own field of view.</summary>
-    public CameraPose Home => _home;
-
     /// <summary>The home pose in world space, where the parent is now.</summary>
     public CameraPose HomeInWorld
     {

@@ -27,8 +27,6 @@ public sealed class CameraZoomOut : Component, ICameraContribution
     }
 
     public float OriginalFieldOfView => originalFieldOfView;
-    /// <summary>The view's width now, which the rig gives the camera.</summary>
-    public float FieldOfView => _fieldOfView;
 
     // Taken when the camera comes alive, before anything zooms: the flight switches it on and zooms in the same call.
     protected override void OnCreate() => originalFieldOfView = _fieldOfView = camera.FieldOfView;
