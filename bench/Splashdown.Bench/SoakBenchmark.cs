@@ -19,7 +19,8 @@ namespace Splashdown.Bench;
 /// `--lab` instead runs the racer lab to the pool and reloads it, race after race. `--window` draws every frame in a
 /// window as the game does (run it under xvfb-run), prints each race's resident memory, managed heap and GPU cache
 /// sizes, and holds both memories from race `--from` (5, or earlier in a shorter run) to the last to 5% growth.
-/// Usage: soak [--races N] [--lab] [--seed S] [--window [--from R]]
+/// `--memory-limit P` lets resident memory and the managed heap grow by up to P% instead (the GPU caches stay at 5%).
+/// Usage: soak [--races N] [--lab] [--seed S] [--window [--from R] [--memory-limit P]]
 /// </summary>
 public sealed class SoakBenchmark : IBenchmark
 {
@@ -41,6 +42,7 @@ public sealed class SoakBenchmark : IBenchmark
         int seed = 1;
         bool window = false;
         int? from = null;
+        double memoryLimit = WindowGrowthTargetPercent;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -48,10 +50,11 @@ public sealed class SoakBenchmark : IBenchmark
                 case "--races" when i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0: races = n; i++; break;
                 case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s): seed = s; i++; break;
                 case "--from" when i + 1 < args.Length && int.TryParse(args[i + 1], out int f) && f > 0: from = f; i++; break;
+                case "--memory-limit" when i + 1 < args.Length && double.TryParse(args[i + 1], System.Globalization.CultureInfo.InvariantCulture, out double m) && m > 0: memoryLimit = m; i++; break;
                 case "--lab": lab = true; break;
                 case "--window": window = true; break;
                 default:
-                    Console.Error.WriteLine("Usage: soak [--races N] [--lab] [--seed S] [--window [--from R]]");
+                    Console.Error.WriteLine("Usage: soak [--races N] [--lab] [--seed S] [--window [--from R] [--memory-limit P]]");
                     return 2;
             }
         }
@@ -93,7 +96,7 @@ public sealed class SoakBenchmark : IBenchmark
             if (watch.MinCoin < 0 || watch.MinGem < 0)
                 failure ??= $"negative balance: coin {watch.MinCoin}, gem {watch.MinGem}";
         }
-        if (screen != null && ReportWindow(samples, baselineRace) is string windowFailure)
+        if (screen != null && ReportWindow(samples, baselineRace, memoryLimit) is string windowFailure)
             failure ??= windowFailure;
         return Report(samples, races, watch.ErrorLines, failure);
     }
@@ -210,11 +213,12 @@ public sealed class SoakBenchmark : IBenchmark
 
     /// <summary>
     /// Each race's memory and GPU caches, then the growth of the GPU meshes held, of resident memory and of the managed
-    /// heap from <paramref name="baselineRace"/> to the last race; a failure when any grew by more than 5%. A sample can still
+    /// heap from <paramref name="baselineRace"/> to the last race; a failure when the meshes grew by more than 5%, or either
+    /// memory by more than <paramref name="memoryLimit"/>%. A sample can still
     /// hold what the race just left (objects that routines or handlers let go of a little later), so each end is the
     /// lowest of <see cref="WindowSpan"/> races in a row: the baseline race and the two after it, and the last three.
     /// </summary>
-    private static string? ReportWindow(List<SoakSample> samples, int baselineRace)
+    private static string? ReportWindow(List<SoakSample> samples, int baselineRace, double memoryLimit)
     {
         foreach (var sample in samples)
             Console.WriteLine($"race {sample.Race}: resident {sample.WorkingSetMegabytes:F1} MB, managed {sample.ManagedMegabytes:F1} MB, meshes {sample.MeshesHeld}, textures {sample.TexturesHeld}");
@@ -232,9 +236,9 @@ public sealed class SoakBenchmark : IBenchmark
         Measure.Print($"gpu_meshes_growth_race{baselineRace}_to_race{lastRace}_percent", meshes, "%");
         if (meshes > WindowGrowthTargetPercent)
             return $"the GPU meshes held grew by {meshes:F1}% from race {baselineRace} to race {lastRace}";
-        if (resident > WindowGrowthTargetPercent)
+        if (resident > memoryLimit)
             return $"resident memory grew by {resident:F1}% from race {baselineRace} to race {lastRace}";
-        if (managed > WindowGrowthTargetPercent)
+        if (managed > memoryLimit)
             return $"the managed heap grew by {managed:F1}% from race {baselineRace} to race {lastRace}";
         return null;
     }
