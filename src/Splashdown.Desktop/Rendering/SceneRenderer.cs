@@ -10,9 +10,10 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// Draws every live camera of the world in ascending depth, into the window or its render target (skipping a window
-/// camera that a later one clears away): visible opaque meshes grouped by material (many copies of one mesh in a
-/// single instanced call, small meshes shaded alike merged into one; a renderer's lighter far mesh where the camera
-/// is far enough away), the sky behind them, transparent meshes far to near, then the 3D passes.
+/// camera that a later one clears away): outlined models one by one, the other visible opaque meshes grouped by
+/// material (many copies of one mesh in a single instanced call, small meshes shaded alike merged into one; a
+/// renderer's lighter far mesh where the camera is far enough away), the sky behind them, transparent meshes far to
+/// near, then the 3D passes.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -112,7 +113,7 @@ internal sealed class SceneRenderer : IDisposable
         float aspect = width / (float)height;
         Clear(world.Environment, camera);
         _drawList.Build(world.Rendering.Renderers, camera, aspect, world.Environment);
-        LastDrawn = _drawList.OpaqueCount + _drawList.TransparentCount;
+        LastDrawn = _drawList.OpaqueCount + _drawList.OutlinedCount + _drawList.TransparentCount;
         LastCulled = _drawList.CulledCount;
         LastDrawCalls = 0;
 
@@ -121,6 +122,7 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         _programs.SetFrame(world, view.Position, camera.Watched);
         _mergedProgram.SetFrame(world, view.Position, null);
+        DrawOutlinedModels(_drawList.Outlined);
         DrawItems(_drawList.Opaque, allowInstancing: true);
         if (camera.ClearToSky && !camera.DepthOnly)
             _sky.DrawBehindScene(world.Environment, view, aspect, far, width, height);
@@ -158,6 +160,29 @@ internal sealed class SceneRenderer : IDisposable
         var t = camera.Transform;
         var position = t.Position;
         return new Camera3D(position, position + t.Forward, t.Up, CameraLens.FieldOfView(camera), CameraProjection.Perspective);
+    }
+
+    /// <summary>
+    /// Each outlined model on its own: its shells without writing depth, then its parts, which cover the shells
+    /// wherever the model lies over itself, so only the rim round the whole model stays; then the shells' depth alone,
+    /// so that what is drawn later behind the rim (the slide, the sky, another model) leaves it be.
+    /// </summary>
+    private void DrawOutlinedModels(ReadOnlySpan<DrawItem> items)
+    {
+        for (int start = 0; start < items.Length;)
+        {
+            int parts = DrawList.EndOfShells(items, start);
+            int end = DrawList.EndOfModel(items, start);
+            var shells = items[start..parts];
+            Rlgl.DisableDepthMask();
+            DrawItems(shells, allowInstancing: true);
+            Rlgl.EnableDepthMask();
+            DrawItems(items[parts..end], allowInstancing: true);
+            Rlgl.ColorMask(false, false, false, false);
+            DrawItems(shells, allowInstancing: true);
+            Rlgl.ColorMask(true, true, true, true);
+            start = end;
+        }
     }
 
     private void DrawItems(ReadOnlySpan<DrawItem> items, bool allowInstancing)
