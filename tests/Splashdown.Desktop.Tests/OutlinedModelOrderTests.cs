@@ -26,10 +26,8 @@ public sealed class OutlinedModelOrderTests : IDisposable
     [Fact]
     public void EachRiderIsDrawnWholeItsShellsFirstAndOnlyThePlayersAreBright()
     {
-        var cameras = new List<Camera>();
-        _world.Rendering.SortedCameras(cameras);
         var list = new DrawList();
-        list.Build(_world.Rendering.Renderers, cameras[^1], 16f / 9f, _world.Environment);
+        list.Build(_world.Rendering.Renderers, RaceCamera(), 16f / 9f, _world.Environment);
 
         foreach (var item in list.Opaque)
             Assert.Null(item.Renderer.OutlinedModel);
@@ -56,6 +54,36 @@ public sealed class OutlinedModelOrderTests : IDisposable
             }
         }
         Assert.True(models >= 2, $"the race camera sees {models} outlined riders");
+    }
+
+    [Fact]
+    public void AFadedRivalIsDrawnSeeThroughWithoutItsOutline()
+    {
+        var rival = _race.Opponents.EnemyControllersList[0];
+        var parts = new List<MeshRenderer>();
+        rival.SceneObject.GetComponentsInChildren(parts);
+        // as the flight camera fades a rival that comes close
+        foreach (var part in parts)
+            part.Tint = part.Tint.WithAlpha(0.5f);
+        var list = new DrawList();
+        list.Build(_world.Rendering.Renderers, RaceCamera(), 16f / 9f, _world.Environment);
+
+        int seeThrough = 0;
+        foreach (var item in list.Transparent)
+        {
+            Assert.False(item.Renderer.Material.OutlineShell, "a see-through shell darkens the faded rival");
+            if (parts.Contains(item.Renderer)) seeThrough++;
+        }
+        foreach (var item in list.Outlined)
+            Assert.DoesNotContain(item.Renderer, parts);
+        Assert.True(seeThrough > 0, "the faded rival is not in view");
+    }
+
+    private Camera RaceCamera()
+    {
+        var cameras = new List<Camera>();
+        _world.Rendering.SortedCameras(cameras);
+        return cameras[^1];
     }
 
     // The opponent pool lives for the whole process; a race ends by destroying it.

@@ -75,7 +75,12 @@ internal sealed class DrawList
                 DepthBand = DepthBand(viewDepth),
             };
             if (material.Transparent || material.BaseColor.A * renderer.Tint.A < 1f)
-                Add(ref _transparent, TransparentCount++, item);
+            {
+                // A see-through model (a faded rival, the ghost) goes without its outline: seen through its parts, the
+                // shells would darken all of it.
+                if (!material.OutlineShell)
+                    Add(ref _transparent, TransparentCount++, item);
+            }
             else if (item.ModelKey != 0)
                 Add(ref _outlined, OutlinedCount++, item);
             else

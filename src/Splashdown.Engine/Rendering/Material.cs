@@ -24,6 +24,7 @@ public sealed class Material
     /// An outline shell of the model its renderer belongs to (<see cref="MeshRenderer.OutlinedModel"/>): drawn before the
     /// model's other meshes without writing depth, so they cover it wherever the model lies over itself and only the rim
     /// round the whole model is left; then its depth goes in, so what is drawn later behind the rim does not cover it.
+    /// A shell drawn see-through (a faded model's) is left out.
     /// </summary>
     public bool OutlineShell { get; set; }
 
