@@ -81,7 +81,7 @@ internal sealed class DrawList
                 if (!material.OutlineShell)
                     Add(ref _transparent, TransparentCount++, item);
             }
-            else if (item.ModelKey != 0)
+            else if (renderer.OutlinedModel != null)
                 Add(ref _outlined, OutlinedCount++, item);
             else
                 Add(ref _opaque, OpaqueCount++, item);
