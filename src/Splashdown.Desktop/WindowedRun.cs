@@ -6,6 +6,7 @@ using Splashdown.Desktop.Input;
 using Splashdown.Desktop.Rendering;
 using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
+using Splashdown.Engine.UI;
 using Splashdown.Engine.Audio;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
@@ -77,7 +78,7 @@ internal sealed class WindowedRun
                 world.Frame(dt);
                 windowLog.Update(world.Logger, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowMinimized());
                 audio.Update();
-                if (DesktopShortcuts.Handle(world.Input, sound))
+                if (DesktopShortcuts.Handle(world.Input, sound, world.Get<TextEntry>().Typing))
                     placement.ToggleFullscreen();
 
                 long updated = Stopwatch.GetTimestamp();

@@ -6,12 +6,16 @@ using Splashdown.Engine.Rendering;
 namespace Splashdown.Game;
 
 /// <summary>
-/// The best run's rider, see-through, on its own line: it takes the recorded place and turn at the trial's elapsed
+/// A recorded run's rider (the best one's, or a friend's), see-through, on its own line: it takes the recorded place and turn at the trial's elapsed
 /// time and touches nothing (no collider, no racer core).
 /// </summary>
 public sealed class GhostRider : Component
 {
     public static readonly Color GhostTint = new(0.65f, 0.85f, 1f, 0.45f);
+    /// <summary>A friend's ghost is warm, so the two are told apart at a glance.</summary>
+    public static readonly Color RivalTint = new(1f, 0.7f, 0.4f, 0.5f);
+
+    public Color tint = GhostTint;
 
     private GhostTrack? _track;
     private readonly List<MeshRenderer> _renderers = new();
@@ -30,7 +34,7 @@ public sealed class GhostRider : Component
         }
         _renderers.Clear();
         SceneObject.GetComponentsInChildren(_renderers, includeInactive: true);
-        foreach (var renderer in _renderers) renderer.Tint = GhostTint;
+        foreach (var renderer in _renderers) renderer.Tint = tint;
         ShowAt(0f);
     }
 

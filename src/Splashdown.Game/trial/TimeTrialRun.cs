@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Engine;
+using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Timing;
 
@@ -28,6 +29,9 @@ public sealed class TimeTrialRun : Component
 
     /// <summary>Where the ghost appears: its own object, set by the template.</summary>
     public GhostRider? ghostRider;
+    /// <summary>A friend's ghost from the ghosts folder, with its name and time above it; set by the template.</summary>
+    public GhostRider? rivalRider;
+    public WorldLabel? rivalLabel;
 
     private readonly TrialClock _clock = new();
     private PlayerController _player = null!;
@@ -35,6 +39,7 @@ public sealed class TimeTrialRun : Component
     private TimeTrialStore _store = null!;
     private TrackSections _sections = null!;
     private int _scenery;
+    private ulong _track;
     private GhostTrack _samples = new();
     private float _nextSample;
     private Vector3 _lastPosition;
@@ -47,6 +52,8 @@ public sealed class TimeTrialRun : Component
 
     public TrialClock Clock => _clock;
     public int Scenery => _scenery;
+    /// <summary>The friend's run raced beside the player's own ghost, or null.</summary>
+    public GhostFile? Rival { get; private set; }
     public TrialRecord? Best { get; private set; }
     /// <summary>After the finish: whether the run beat the best before it.</summary>
     public bool NewBest { get; private set; }
@@ -69,16 +76,43 @@ public sealed class TimeTrialRun : Component
         _store = store;
         _scenery = scenery;
         _sections = new TrackSections(path.paths);
+        _track = TrialTrack.Of(path, SeedFor(scenery));
     }
 
     /// <summary>Looks up the best run; its ghost, in the chosen mat and rider, rides when there is one for this track and the setting allows.</summary>
     public void Initialize(ISkinManager skins)
     {
+        Initialize(Models(skins.GetCurrentMat(), skins.GetCurrentHuman()));
+        ShowRival(skins);
+    }
+
+    /// <summary>The chosen friend's ghost rides when its file still reads and was raced on this very track, in the skins it names.</summary>
+    private void ShowRival(ISkinManager skins)
+    {
+        var rival = EngineWorld.Current.Get<GhostLibrary>().Rival(_scenery);
+        Rival = rival?.Track == _track ? rival : null;
+        if (rivalRider == null) return;
+        if (Rival != null)
+        {
+            var catalogue = skins.GetSkinInfos();
+            rivalRider.Initialize(Rival.Poses, Models(Skin(catalogue, Rival.MatSkin, SkinType.Mat) ?? skins.GetCurrentMat(),
+                Skin(catalogue, Rival.HumanSkin, SkinType.Human) ?? skins.GetCurrentHuman()));
+            if (rivalLabel != null) rivalLabel.Text = $"{Rival.Name}  {TrialClock.FormatTime(Rival.Time)}";
+        }
+        rivalRider.SceneObject.SetActive(Rival != null);
+    }
+
+    /// <summary>A skin a ghost file names, if this game's catalogue has one of that kind there.</summary>
+    private static SkinInfo? Skin(List<SkinInfo> catalogue, int index, SkinType type) =>
+        index < catalogue.Count && catalogue[index].skinType == type ? catalogue[index] : null;
+
+    private static List<(ObjectTemplate, Vector3)> Models(SkinInfo mat, SkinInfo human)
+    {
         var templates = EngineWorld.Current.Templates;
         var models = new List<(ObjectTemplate, Vector3)>();
-        if (templates.Get(skins.GetCurrentMat().prefab) is { } mat) models.Add((mat, Vector3.Zero));
-        if (templates.Get(skins.GetCurrentHuman().prefab) is { } rider) models.Add((rider, RiderPlace));
-        Initialize(models);
+        if (templates.Get(mat.prefab) is { } matModel) models.Add((matModel, Vector3.Zero));
+        if (templates.Get(human.prefab) is { } rider) models.Add((rider, RiderPlace));
+        return models;
     }
 
     public void Initialize(IEnumerable<(ObjectTemplate Model, Vector3 Place)> ghostModels)
@@ -120,6 +154,8 @@ public sealed class TimeTrialRun : Component
         SampleUpTo(_clock.Elapsed);
         if (ghostRider != null && ghostRider.SceneObject.ActiveSelf)
             ghostRider.ShowAt(_clock.Elapsed);
+        if (rivalRider != null && rivalRider.SceneObject.ActiveSelf)
+            rivalRider.ShowAt(_clock.Elapsed);
     }
 
     /// <summary>Samples fall between frames: each is placed between the last frame's pose and this one's.</summary>
