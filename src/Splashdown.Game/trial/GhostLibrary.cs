@@ -40,6 +40,9 @@ public sealed class GhostLibrary : WorldSubsystem
 
     private readonly List<string> _waiting = new();
 
+    /// <summary>A ghost came in, went out, or another was chosen: a page listing them shows them again.</summary>
+    public event Action? Changed;
+
     /// <summary>How many sceneries this game has (none before the menu is up); a ghost of any other is not one it can race.</summary>
     public static int SceneryCount => SceneManager.FindFirst<BackGroundManager>()?.backGroundInfos.Count ?? 0;
 
@@ -79,6 +82,7 @@ public sealed class GhostLibrary : WorldSubsystem
         var path = Path.Combine(folder, BaseName(file) + GhostFile.Extension);
         if (!TryWrite(path, bytes)) return null;
         Log.Info($"Ghost exported to '{path}'.");
+        Changed?.Invoke();
         return path;
     }
 
@@ -149,6 +153,7 @@ public sealed class GhostLibrary : WorldSubsystem
     {
         if (fileName == null) GamePrefs.DeleteKey(RivalKey(scenery));
         else GamePrefs.SetString(RivalKey(scenery), fileName);
+        Changed?.Invoke();
     }
 
     /// <summary>The rival's ghost on <paramref name="scenery"/>, if one is chosen and its file still reads and fits the track.</summary>
