@@ -7,6 +7,7 @@ using Splashdown.Desktop.Rendering;
 using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
 using Splashdown.Engine.UI;
+using Splashdown.Game;
 using Splashdown.Engine.Audio;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
@@ -76,6 +77,7 @@ internal sealed class WindowedRun
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
+                DroppedFiles.OfferTo(world.Get<GhostLibrary>());
                 windowLog.Update(world.Logger, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowMinimized());
                 audio.Update();
                 if (DesktopShortcuts.Handle(world.Input, sound, world.Get<TextEntry>().Typing))

@@ -117,11 +117,11 @@ public static class TimeTrialPanelTemplates
         chart.bestText = ChartLabel(area, "BestLine", UiPalette.Pass);
         chart.BuildAxes();
 
-        var chip = new Vector2(400f, 100f);
+        var chip = new Vector2(420f, 100f);
         var ghost = UiBuilder.Button(card.Rect, "Ghost", RecordsPanel.GhostOnText, ButtonStyle.Chip, chip);
-        ghost.Rect.Place(Bottom, chip, new Vector2(-210f, 250f), Bottom);
+        ghost.Rect.Place(Bottom, chip, new Vector2(-220f, 250f), Bottom);
         var files = UiBuilder.Button(card.Rect, "Files", FilesText, ButtonStyle.Chip, chip);
-        files.Rect.Place(Bottom, chip, new Vector2(210f, 250f), Bottom);
+        files.Rect.Place(Bottom, chip, new Vector2(220f, 250f), Bottom);
         var back = BackButton(card.Rect, ButtonStyle.Primary);
 
         var panel = root.SceneObject.AddComponent<RecordsPanel>();
@@ -167,8 +167,8 @@ public static class TimeTrialPanelTemplates
         var pathCaption = UiBuilder.Label(card.Rect, "PathCaption", GhostFilesCard.FolderCaption, UiSizes.Small, UiPalette.DisabledText);
         pathCaption.Rect.Place(Top, new Vector2(820f, 50f), new Vector2(0f, -310f), Top);
         var path = UiBuilder.Label(card.Rect, "Path", "", UiSizes.Small * 0.8f, UiPalette.Ink);
+        // a long path wraps, broken inside a folder's name where it must
         path.Rect.Place(Top, new Vector2(820f, 120f), new Vector2(0f, -360f), Top);
-        path.ShrinkToFit = true;
 
         var rowSize = new Vector2(780f, 84f);
         var list = UiBuilder.ScrollList(card.Rect, "Held", new Vector2(820f, 420f), 1, rowSize, new Vector2(0f, 10f), out var content);
@@ -192,7 +192,9 @@ public static class TimeTrialPanelTemplates
             var row = UiBuilder.Button(content.Rect, "Ghost" + i, "", ButtonStyle.Chip, rowSize);
             row.SceneObject.SetActive(false);
             ghosts.rows.Add(row);
-            ghosts.rowTexts.Add(row.SceneObject.FindChild("Text")!.GetComponent<Label>()!);
+            var text = row.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
+            text.ShrinkToFit = true;
+            ghosts.rowTexts.Add(text);
         }
         var back = BackButton(card.Rect, ButtonStyle.Primary);
         card.SceneObject.SetActive(false);
