@@ -9,9 +9,9 @@ namespace Splashdown.Content.Track;
 public static class TimeTrialTemplates
 {
     /// <summary>The friend's name rides this high over its ghost's mat, clear of the rider's head.</summary>
-    private const float RivalLabelRise = 2.6f;
-    private const float RivalLabelHeight = 0.7f;
-    private static readonly Color RivalLabelColor = Color.FromHex("#FFD9A8");
+    private const float RivalLabelRise = 1.9f;
+    private const float RivalLabelHeight = 0.8f;
+    private static readonly Color RivalLabelColor = Color.White;
 
     public static void Register(EngineWorld world)
     {
