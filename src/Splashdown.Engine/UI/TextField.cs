@@ -36,11 +36,9 @@ public sealed class TextField : UiComponent
         }
     }
 
-    protected internal override void OnCreate()
-    {
-        GetComponent<Button>()?.OnClick.AddListener(StartEditing);
-        Show();
-    }
+    protected internal override void OnCreate() => GetComponent<Button>()?.OnClick.AddListener(StartEditing);
+
+    protected internal override void OnEnabled() => Show();
 
     protected internal override void OnDisabled() => StopEditing();
 

@@ -92,6 +92,7 @@ public sealed class GhostFileTests : IDisposable
             ("a blank name", File(name: "   "), GhostRefusal.Damaged),
             ("a place far off any track", File(poses: Far()), GhostRefusal.Damaged),
             ("random bytes", random, GhostRefusal.NotAGhost),
+            ("random bytes behind a good header, freshly sealed", Resealed([.. good[..10], .. random], b => b), GhostRefusal.Damaged),
         };
 
         var folder = Path.GetDirectoryName(run.PrefsPath)!;
