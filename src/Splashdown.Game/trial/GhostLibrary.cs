@@ -101,8 +101,9 @@ public sealed class GhostLibrary : WorldSubsystem
             Refuse(RefusalTexts[e.Reason], $"Ghost file '{path}' refused: {e.Message}");
             return false;
         }
+        // a ghost file already in the folder is chosen where it is; any other is copied in under a name of ours
         string full = Path.GetFullPath(path);
-        string name = Path.GetDirectoryName(full) == Path.GetFullPath(folder) ? Path.GetFileName(full)
+        string name = Path.GetDirectoryName(full) == Path.GetFullPath(folder) && IsPlainName(Path.GetFileName(full)) ? Path.GetFileName(full)
             : $"{BaseName(file)}-{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4)}{GhostFile.Extension}";
         if (!File.Exists(Path.Combine(folder, name)) && !TryWrite(Path.Combine(folder, name), bytes)) return false;
         Choose(file.Scenery, name);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Splashdown.Engine;
+using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Timing;
@@ -91,6 +92,8 @@ public sealed class TimeTrialRun : Component
     {
         var rival = EngineWorld.Current.Get<GhostLibrary>().Rival(_scenery);
         Rival = rival?.Track == _track ? rival : null;
+        if (rival != null && Rival == null)
+            Log.Warning($"Rival ghost '{rival.Name}' was raced on another track than this trial's; it does not ride.");
         if (rivalRider == null) return;
         if (Rival != null)
         {

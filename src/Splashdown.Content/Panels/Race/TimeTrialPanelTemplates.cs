@@ -80,7 +80,8 @@ public static class TimeTrialPanelTemplates
     }
 
     private static readonly Vector2 CardSize = new(920f, 1240f);
-    private const int GhostRows = 12;
+    /// <summary>Rows of the held ghosts' list; a folder holding more shows its first ones by scenery and time.</summary>
+    private const int GhostRows = 24;
 
     private static SceneObject BuildRecords()
     {
