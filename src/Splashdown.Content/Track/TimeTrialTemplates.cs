@@ -24,10 +24,11 @@ public static class TimeTrialTemplates
             ghost.Transform.SetParent(root.Transform, false);
 
             var rival = new SceneObject("RivalGhost");
-            run.rivalRider = rival.AddComponent(new GhostRider { tint = GhostRider.RivalTint });
+            run.rival = rival.AddComponent(new RivalGhost());
+            run.rival.rider = rival.AddComponent(new GhostRider { tint = GhostRider.RivalTint });
             rival.Transform.SetParent(root.Transform, false);
             var label = new SceneObject("RivalName");
-            run.rivalLabel = label.AddComponent(new WorldLabel { Height = RivalLabelHeight, Color = RivalLabelColor });
+            run.rival.label = label.AddComponent(new WorldLabel { Height = RivalLabelHeight, Color = RivalLabelColor });
             label.Transform.SetParent(rival.Transform, false);
             label.Transform.LocalPosition = new Vector3(0f, RivalLabelRise, 0f);
             return root;

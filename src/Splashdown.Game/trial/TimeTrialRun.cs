@@ -1,7 +1,5 @@
 using System.Numerics;
 using Splashdown.Engine;
-using Splashdown.Engine.Diagnostics;
-using Splashdown.Engine.Rendering;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Timing;
 
@@ -16,9 +14,6 @@ public sealed class TimeTrialRun : Component
     public const string TemplateName = "TimeTrialRun";
     public const string GhostPreferenceKey = "TimeTrialGhost";
 
-    /// <summary>The rider sits this far above the mat on every racer.</summary>
-    public static readonly Vector3 RiderPlace = new(0f, 0.12f, 0f);
-
     /// <summary>A scenery's time trials are all on one track, so runs compare and the ghost rides the same slide.</summary>
     public static int SeedFor(int scenery) => 7919 * (scenery + 1);
 
@@ -30,9 +25,8 @@ public sealed class TimeTrialRun : Component
 
     /// <summary>Where the ghost appears: its own object, set by the template.</summary>
     public GhostRider? ghostRider;
-    /// <summary>A friend's ghost from the ghosts folder, with its name and time above it; set by the template.</summary>
-    public GhostRider? rivalRider;
-    public WorldLabel? rivalLabel;
+    /// <summary>A friend's ghost from the ghosts folder; set by the template.</summary>
+    public RivalGhost? rival;
 
     private readonly TrialClock _clock = new();
     private PlayerController _player = null!;
@@ -53,8 +47,6 @@ public sealed class TimeTrialRun : Component
 
     public TrialClock Clock => _clock;
     public int Scenery => _scenery;
-    /// <summary>The friend's run raced beside the player's own ghost, or null.</summary>
-    public GhostFile? Rival { get; private set; }
     public TrialRecord? Best { get; private set; }
     /// <summary>After the finish: whether the run beat the best before it.</summary>
     public bool NewBest { get; private set; }
@@ -83,39 +75,8 @@ public sealed class TimeTrialRun : Component
     /// <summary>Looks up the best run; its ghost, in the chosen mat and rider, rides when there is one for this track and the setting allows.</summary>
     public void Initialize(ISkinManager skins)
     {
-        Initialize(Models(skins.GetCurrentMat(), skins.GetCurrentHuman()));
-        ShowRival(skins);
-    }
-
-    /// <summary>The chosen friend's ghost rides when its file still reads and was raced on this very track, in the skins it names.</summary>
-    private void ShowRival(ISkinManager skins)
-    {
-        var rival = EngineWorld.Current.Get<GhostLibrary>().Rival(_scenery);
-        Rival = rival?.Track == _track ? rival : null;
-        if (rival != null && Rival == null)
-            Log.Warning($"Rival ghost '{rival.Name}' was raced on another track than this trial's; it does not ride.");
-        if (rivalRider == null) return;
-        if (Rival != null)
-        {
-            var catalogue = skins.GetSkinInfos();
-            rivalRider.Initialize(Rival.Poses, Models(Skin(catalogue, Rival.MatSkin, SkinType.Mat) ?? skins.GetCurrentMat(),
-                Skin(catalogue, Rival.HumanSkin, SkinType.Human) ?? skins.GetCurrentHuman()));
-            if (rivalLabel != null) rivalLabel.Text = $"{Rival.Name}  {TrialClock.FormatTime(Rival.Time)}";
-        }
-        rivalRider.SceneObject.SetActive(Rival != null);
-    }
-
-    /// <summary>A skin a ghost file names, if this game's catalogue has one of that kind there.</summary>
-    private static SkinInfo? Skin(List<SkinInfo> catalogue, int index, SkinType type) =>
-        index < catalogue.Count && catalogue[index].skinType == type ? catalogue[index] : null;
-
-    private static List<(ObjectTemplate, Vector3)> Models(SkinInfo mat, SkinInfo human)
-    {
-        var templates = EngineWorld.Current.Templates;
-        var models = new List<(ObjectTemplate, Vector3)>();
-        if (templates.Get(mat.prefab) is { } matModel) models.Add((matModel, Vector3.Zero));
-        if (templates.Get(human.prefab) is { } rider) models.Add((rider, RiderPlace));
-        return models;
+        Initialize(GhostRider.Models(skins.GetCurrentMat(), skins.GetCurrentHuman()));
+        rival?.Ride(_scenery, _track, skins);
     }
 
     public void Initialize(IEnumerable<(ObjectTemplate Model, Vector3 Place)> ghostModels)
@@ -157,8 +118,7 @@ public sealed class TimeTrialRun : Component
         SampleUpTo(_clock.Elapsed);
         if (ghostRider != null && ghostRider.SceneObject.ActiveSelf)
             ghostRider.ShowAt(_clock.Elapsed);
-        if (rivalRider != null && rivalRider.SceneObject.ActiveSelf)
-            rivalRider.ShowAt(_clock.Elapsed);
+        rival?.ShowAt(_clock.Elapsed);
     }
 
     /// <summary>Samples fall between frames: each is placed between the last frame's pose and this one's.</summary>

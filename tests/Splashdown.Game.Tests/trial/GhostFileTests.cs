@@ -198,9 +198,9 @@ public sealed class GhostFileTests : IDisposable
         for (int trial = 0; trial < 2; trial++)
         {
             away.StartTimeTrial();
-            var rival = Trial.rivalRider!;
+            var rival = Trial.rival!;
             Assert.True(rival.SceneObject.ActiveSelf);
-            Assert.Equal($"Anna/../the qui  {TrialClock.FormatTime(best)}", Trial.rivalLabel!.Text);
+            Assert.Equal($"Anna/../the qui  {TrialClock.FormatTime(best)}", Trial.rival!.label!.Text);
             // the own ghost rides in the second trial, after a best of this folder's own
             Assert.Equal(trial == 1, Trial.ghostRider!.SceneObject.ActiveSelf);
             int compared = 0;
