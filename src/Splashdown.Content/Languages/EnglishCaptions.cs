@@ -58,6 +58,7 @@ public static class EnglishCaptions
         .Add("点一个幽灵，在它的场景里与它比赛", "Tap a ghost to race it on its scenery")
         .Add("幽灵已导入", "Ghost imported")
         .Add("幽灵无法导出", "Could not export the ghost")
+        .Add("幽灵无法存入文件夹", "Could not store the ghost")
         .Add("这次成绩太长，无法导出", "This run is too long to export")
         .Add("这不是幽灵文件", "Not a ghost file")
         .Add("幽灵文件需要更新的游戏版本", "Ghost file needs a newer game")

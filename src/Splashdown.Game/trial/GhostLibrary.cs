@@ -21,6 +21,7 @@ public sealed class GhostLibrary : WorldSubsystem
 
     public const string ImportedText = "幽灵已导入";
     public const string ExportFailedText = "幽灵无法导出";
+    public const string StoreFailedText = "幽灵无法存入文件夹";
     public const string TooLongText = "这次成绩太长，无法导出";
     public static readonly IReadOnlyDictionary<GhostRefusal, string> RefusalTexts = new Dictionary<GhostRefusal, string>
     {
@@ -80,7 +81,7 @@ public sealed class GhostLibrary : WorldSubsystem
         if (bytes.Length > GhostFile.MaxBytes)
             return Refuse(TooLongText, $"Ghost export: {bytes.Length} bytes, a ghost file holds at most {GhostFile.MaxBytes}");
         var path = Path.Combine(folder, BaseName(file) + GhostFile.Extension);
-        if (!TryWrite(path, bytes)) return null;
+        if (!TryWrite(path, bytes, ExportFailedText)) return null;
         Log.Info($"Ghost exported to '{path}'.");
         Changed?.Invoke();
         return path;
@@ -105,7 +106,7 @@ public sealed class GhostLibrary : WorldSubsystem
         string full = Path.GetFullPath(path);
         string name = Path.GetDirectoryName(full) == Path.GetFullPath(folder) && IsPlainName(Path.GetFileName(full)) ? Path.GetFileName(full)
             : $"{BaseName(file)}-{Convert.ToHexStringLower(SHA256.HashData(bytes), 0, 4)}{GhostFile.Extension}";
-        if (!File.Exists(Path.Combine(folder, name)) && !TryWrite(Path.Combine(folder, name), bytes)) return false;
+        if (!File.Exists(Path.Combine(folder, name)) && !TryWrite(Path.Combine(folder, name), bytes, StoreFailedText)) return false;
         Choose(file.Scenery, name);
         Log.Info($"Ghost '{file.Name}' ({TrialClock.FormatTime(file.Time)}) imported from '{path}' as '{name}' for scenery {file.Scenery}.");
         World.Get<PlayerNotices>().Show(ImportedText);
@@ -196,7 +197,7 @@ public sealed class GhostLibrary : WorldSubsystem
         return (file, bytes);
     }
 
-    private bool TryWrite(string path, byte[] bytes)
+    private bool TryWrite(string path, byte[] bytes, string failedNotice)
     {
         try
         {
@@ -206,7 +207,7 @@ public sealed class GhostLibrary : WorldSubsystem
         }
         catch (Exception e) when (SaveFailure.IsWriteFailure(e))
         {
-            Refuse(ExportFailedText, $"Could not write the ghost file '{path}': {e.Message}");
+            Refuse(failedNotice, $"Could not write the ghost file '{path}': {e.Message}");
             return false;
         }
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Security.Cryptography;
+using Splashdown.Content.Languages;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.InputSystem;
 using Splashdown.Game.Tests.EndToEnd;
@@ -95,6 +96,7 @@ public sealed class GhostFileTests : IDisposable
             ("random bytes behind a good header, freshly sealed", Resealed([.. good[..10], .. random], b => b), GhostRefusal.Damaged),
         };
 
+        var english = EnglishCaptions.Build();
         var folder = Path.GetDirectoryName(run.PrefsPath)!;
         var before = Directory.GetFiles(folder).ToDictionary(f => f, System.IO.File.ReadAllBytes);
         foreach (var (what, bytes, reason) in cases)
@@ -110,6 +112,7 @@ public sealed class GhostFileTests : IDisposable
             Assert.True(warnings + 1 == run.Log.Count(LogLevel.Warning), $"{what}: {string.Join(" | ", run.Log.Texts(LogLevel.Warning).Skip(warnings))}");
             Assert.Contains(path, run.Log.Texts(LogLevel.Warning).Last());
             Assert.Equal([GhostLibrary.RefusalTexts[reason]], notices);
+            Assert.NotNull(english.Find(notices[0]));
             Assert.Equal(bytes, System.IO.File.ReadAllBytes(path));
         }
         Assert.False(Directory.Exists(library.Folder), "a refused file left a ghosts folder behind");
