@@ -35,11 +35,11 @@ public sealed class GhostLibrary : WorldSubsystem
 
     // files of the folder already found wanting, so a refused file is logged once and not at every listing
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
+    // files given at start or dropped before the sceneries were loaded
+    private readonly List<string> _waiting = new();
 
     /// <summary>The folder's full path, or null when the saves live in memory.</summary>
     public string? Folder => World.Get<TimeTrialStore>().Folder is string data ? Path.Combine(data, FolderName) : null;
-
-    private readonly List<string> _waiting = new();
 
     /// <summary>A ghost came in, went out, or another was chosen: a page listing them shows them again.</summary>
     public event Action? Changed;
