@@ -31,7 +31,7 @@ public sealed class InGameState : GameStageBase, IRaceExits
         _race = _rules.Race;
         _uIManager = gameStageManager.GetStage<MainState>()!.uIManager!;
         var world = EngineWorld.Current;
-        _pauseMenu = new PauseMenu(world, _uIManager, new RacePause(world, _race.Input), _rules.CanRestart);
+        _pauseMenu = new PauseMenu(world, _uIManager, new RacePause(world, _rules.Steering), _rules.CanRestart);
         _pauseMenu.OnQuit += PauseMenu_OnQuit;
         _pauseMenu.OnRestart += PauseMenu_OnRestart;
         _rules.Begin(this);
@@ -45,6 +45,8 @@ public sealed class InGameState : GameStageBase, IRaceExits
 
     public IEnumerator<Wait> WaitForStart(IWaitStart? waitStartwaitStart, Action? OnWaitConplate)
     {
+        while (!_rules.ReadyToStart)
+            yield return Wait.Frame;
         var audio = AudioManager.Instance;
         waitStartwaitStart?.Three();
         audio.PlayTiemr();
@@ -86,11 +88,17 @@ public sealed class InGameState : GameStageBase, IRaceExits
 
     private void PlayerController_OnComplete(object? sender, EventArgs e)
     {
+        if (_rules.FinishEndsRace)
+            RacingOver();
+        _rules.OnFinish();
+    }
+
+    public void RacingOver()
+    {
         if (_pauseMenu != null)
             _pauseMenu.RaceRunning = false;
         _race.Director.SetStop();
         _uIManager.HideUI(UIType.InGamePanel);
-        _rules.OnFinish();
     }
 
     /// <summary>The HUD's back button asks first: it opens the pause, whose quit leaves.</summary>
