@@ -10,6 +10,9 @@ namespace Splashdown.Game;
 /// </summary>
 public sealed class DuelSetup
 {
+    /// <summary>How far up its wall each rider starts, the first on the left and the second on the right, so both are seen.</summary>
+    public const float StartLane = 0.35f;
+
     public DuelSetup(BackGroundInfo scenery, int sceneryIndex, ISkinManager skins, Component placementHost, RandomSource? random = null)
     {
         Race = new RaceSetup(scenery, skins, placementHost, opponents: 0);
@@ -23,6 +26,8 @@ public sealed class DuelSetup
         secondCameras.Initialize();
         secondPlayer.SetStartDisntace(RaceSetup.PlayerStartDistance);
 
+        Race.Player.StateMachine!.GetState<TrackState>()!.StartInLane(-StartLane);
+        secondPlayer.StateMachine!.GetState<TrackState>()!.StartInLane(StartLane);
         First = new DuelRider(SteeringSeat.First, Race.Input, Race.Player, Race.Cameras);
         Second = new DuelRider(SteeringSeat.Second, secondInput, secondPlayer, secondCameras);
         Run = RaceSetup.Make<DuelRun>(DuelRun.TemplateName);
