@@ -39,6 +39,8 @@ public static class EnglishCaptions
         .Add(DuelResultPanel.FirstWinsText, "Player 1 wins!")
         .Add(DuelResultPanel.SecondWinsText, "Player 2 wins!")
         .Add(DuelResultPanel.DrawText, "Draw")
+        .Add(DuelControls.SeatsText, "Player 1: mouse, A/D, pad 1\nPlayer 2: ←/→, pad 2")
+        .AddFormat(DuelControls.PadsFormat, "{0} pads", "1 pad")
         // time trial result and records
         .Add("新纪录！", "New best!")
         .AddFormat(TimeTrialResultPanel.BestFormat, "Best {0}")
