@@ -69,6 +69,8 @@ public sealed class DuelFlow : IRaceRules
     public void Start()
     {
         _duel.Go();
+        // the race HUD's bar would be the first rider's alone
+        (_ui.GetUI(UIType.InGamePanel) as IInGamePanel)?.ShowProgress(false);
         var hud = _ui.ShowUI(UIType.DuelHud) as DuelHud;
         hud?.RegisterReference(_duel.Run);
         hud?.Initialize();

@@ -31,6 +31,8 @@ public sealed class DuelRunTests : IDisposable
         Assert.Null(_run.Shown<DuelReadyPanel>());
         _run.RunUntil(() => Duel.Second.Clock.Running, 10f, "the start signal");
         _run.Run(1f);
+        // the race HUD's own bar would be the first rider's alone
+        Assert.False(_run.Shown<InGamePanel>()!._playSlier!.SceneObject.ActiveSelf);
 
         // a tall window splits top and bottom, a wide one left and right, every camera of a rider alike
         Assert.Equal((ViewRect.TopHalf, ViewRect.BottomHalf), (Duel.First.Cameras._trackCamera.Viewport, Duel.Second.Cameras._trackCamera.Viewport));
