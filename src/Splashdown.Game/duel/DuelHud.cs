@@ -57,16 +57,8 @@ public sealed class DuelHud : UIBase
     {
         if (_run == null) return;
         for (int i = 0; i < _run.Riders.Count && i < gapTexts.Length; i++)
-        {
-            if (gapTexts[i] is not { } text) continue;
-            if (_run.GapToOther(_run.Riders[i]) is not float gap)
-            {
-                text.Text = "";
-                continue;
-            }
-            text.Text = TrialClock.FormatGap(gap);
-            text.Color = TrialClock.IsLevel(gap) ? levelColor : gap > 0f ? behindColor : aheadColor;
-        }
+            if (gapTexts[i] is { } text)
+                GapLabel.Show(text, _run.GapToOther(_run.Riders[i]), behindColor, aheadColor, levelColor);
     }
 
     private void Release()

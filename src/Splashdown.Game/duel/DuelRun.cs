@@ -1,6 +1,7 @@
 using Splashdown.Engine;
 using Splashdown.Engine.Scenes;
 using Splashdown.Engine.Timing;
+using Splashdown.Engine.UI;
 
 namespace Splashdown.Game;
 
@@ -67,6 +68,9 @@ public sealed class DuelRun : Component
 
     protected override void OnLateUpdate()
     {
+        // the arrows steer the second rider even while the first is down or in: the menu focus waits for both
+        if (_riders.Length == 2)
+            World.Get<FocusNavigator>().StandsAside = _riders[0].Input.SteersNow || _riders[1].Input.SteersNow;
         bool split = false;
         foreach (var rider in _riders)
         {

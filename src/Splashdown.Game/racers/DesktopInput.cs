@@ -53,6 +53,9 @@ public sealed class DesktopInput : Component, IInput
 
     public bool IsKeyDrag() => _keySteering.Active;
 
+    /// <summary>The racer steers by this input now and the race is not paused: its keys are not the menus'.</summary>
+    public bool SteersNow => _steering && !_frozen;
+
     public bool HasInput() => _sample.Held || _keySteering.Active;
 
     public void SteeringStarts()
@@ -134,11 +137,11 @@ public sealed class DesktopInput : Component, IInput
 
     /// <summary>
     /// The menu focus stands aside while the racer steers, unless the race is paused and its panel wants the keys. The
-    /// menus are the first player's: the second seat's steering leaves the focus alone.
+    /// menus are the first player's: the second seat leaves the focus to the duel, which keeps it aside while either steers.
     /// </summary>
     private void ShowFocusWhenFree()
     {
         if (seat != SteeringSeat.Second && SceneObject != null && SceneObject.IsInWorld)
-            World.Get<FocusNavigator>().StandsAside = _steering && !_frozen;
+            World.Get<FocusNavigator>().StandsAside = SteersNow;
     }
 }

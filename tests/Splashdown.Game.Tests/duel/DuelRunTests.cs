@@ -72,12 +72,23 @@ public sealed class DuelRunTests : IDisposable
         _run.Frame();
         Assert.Equal(before, Target(Duel.Second));
 
-        // Esc holds both riders and both clocks
+        // the first rider thrown off: the second still steers on the arrows, which stay away from the menu focus
+        var focus = _run.World.Get<Engine.UI.FocusNavigator>();
+        _run.Input.Press(540f, 1400f);
+        _run.Frame();
+        _run.Input.MoveTo(0f, 1400f);
+        _run.RunUntil(() => Duel.First.Player.StateMachine!.GetCurrentState() is DieState, 30f, "the first rider's fall");
+        _run.Input.Release();
+        _run.Frame();
+        Assert.True(Duel.Second.Player.StateMachine!.GetCurrentState() is TrackState && focus.StandsAside);
+
+        // Esc holds both riders and both clocks, and gives the keys to the pause panel
         _run.Input.TapKey(Key.Escape);
         _run.Frame();
         _run.Frame();
         Assert.NotNull(_run.Shown<PausePanel>());
         Assert.True(Duel.First.Input.Frozen && Duel.Second.Input.Frozen);
+        Assert.False(focus.StandsAside);
         float held = Duel.Second.Clock.Elapsed;
         _run.Run(1f);
         Assert.Equal(held, Duel.Second.Clock.Elapsed);
