@@ -55,12 +55,15 @@ public sealed class DuelFlow : IRaceRules
         if (_readyPanel == null)
             _ready = true;
         else
+        {
             _readyPanel.OnReady += Ready;
+            _readyPanel.OnBack += Back;
+        }
     }
 
     private void Ready(object? sender, EventArgs e)
     {
-        if (_readyPanel != null) _readyPanel.OnReady -= Ready;
+        UnsubscribeReady();
         _ui.HideUI(UIType.DuelReadyPanel);
         _ready = true;
     }
@@ -126,6 +129,13 @@ public sealed class DuelFlow : IRaceRules
         return (DuelBests.Get(scenery, seat), isNew);
     }
 
+    private void UnsubscribeReady()
+    {
+        if (_readyPanel == null) return;
+        _readyPanel.OnReady -= Ready;
+        _readyPanel.OnBack -= Back;
+    }
+
     private void Retry(object? sender, EventArgs e) => _exits.Again();
 
     private void Back(object? sender, EventArgs e) => _exits.ToMenu(showLoading: true);
@@ -139,7 +149,7 @@ public sealed class DuelFlow : IRaceRules
             second.OnDieAgain -= SecondFell;
             second.OnEnterWater -= SecondIn;
         }
-        if (_readyPanel != null) _readyPanel.OnReady -= Ready;
+        UnsubscribeReady();
         if (_result != null)
         {
             _result.OnRetry -= Retry;

@@ -39,14 +39,35 @@ public sealed class InGameState : GameStageBase, IRaceExits
         player.OnEnterWater += PlayerController_OnComplete;
         player.OnDie += PlayerController_OnDie;
         player.OnDieAgain += PlayerController_OnDieAgain;
+        if (_rules.ReadyToStart)
+            StartCountdown();
+        else
+            GameManager.Instance.StartRoutine(CountdownWhenReady(_rules));
+    }
+
+    private void StartCountdown()
+    {
         var countdown = _uIManager.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
         GameManager.Instance.StartRoutine(WaitForStart(countdown, GameStart));
     }
 
+    /// <summary>A race that waits for its riders (a duel's second player) shows the countdown once they are ready.</summary>
+    private IEnumerator<Wait> CountdownWhenReady(IRaceRules rules)
+    {
+        // the menu may be gone back to meanwhile, and this stage entered again for another race
+        while (Racing && ReferenceEquals(rules, _rules))
+        {
+            if (rules.ReadyToStart)
+            {
+                StartCountdown();
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
+    }
+
     public IEnumerator<Wait> WaitForStart(IWaitStart? waitStartwaitStart, Action? OnWaitConplate)
     {
-        while (!_rules.ReadyToStart)
-            yield return Wait.Frame;
         var audio = AudioManager.Instance;
         waitStartwaitStart?.Three();
         audio.PlayTiemr();

@@ -18,9 +18,16 @@ public sealed class DuelRunTests : IDisposable
     public void A_duel_waits_for_the_second_player_splits_the_screen_and_each_seat_steers_only_its_rider()
     {
         ReachTheStartPage();
+        // without a second player the first goes back from the prompt (Esc), and comes again
+        _run.Tap(() => _run.Shown<GameMainPanle>()?._duelButton, "the duel button");
+        _run.RunUntil(() => _run.Shown<DuelReadyPanel>() != null, 20f, "the ready prompt");
+        _run.Input.TapKey(Key.Escape);
+        ReachTheStartPage();
+        Assert.Null(_run.Shown<DuelReadyPanel>());
         _run.Tap(() => _run.Shown<GameMainPanle>()?._duelButton, "the duel button");
         _run.RunUntil(() => _run.Shown<DuelReadyPanel>() != null, 20f, "the ready prompt");
         Assert.Empty(Duel.Race.Opponents.EnemyControllersList);
+        Assert.Null(_run.Shown<WaitStartPanel>());
         // the first player's keys and a long wait start nothing: the second player says ready
         _run.Input.TapKey(Key.D);
         _run.Run(6f);
@@ -29,6 +36,7 @@ public sealed class DuelRunTests : IDisposable
         _run.Input.TapKey(Key.Right);
         _run.Frame();
         Assert.Null(_run.Shown<DuelReadyPanel>());
+        Assert.NotNull(_run.Shown<WaitStartPanel>());
         _run.RunUntil(() => Duel.Second.Clock.Running, 10f, "the start signal");
         _run.Run(1f);
         // the race HUD's own bar would be the first rider's alone

@@ -27,18 +27,21 @@ public static class DuelPanelTemplates
         world.Templates.Register(nameof(UIType.DuelResult), BuildResult);
     }
 
-    /// <summary>Over the lower part of the screen, clear of the countdown; it takes no click, the menus stay the first player's.</summary>
+    /// <summary>Over the lower part of the screen; it takes no click, the menus stay the first player's.</summary>
     private static SceneObject BuildReady()
     {
         var root = UiBuilder.Screen(nameof(UIType.DuelReadyPanel));
-        var band = UiBuilder.Panel(root, "Band", new Vector2(1000f, 200f));
+        var band = UiBuilder.Panel(root, "Band", new Vector2(1000f, 340f));
         band.RaycastTarget = false;
-        band.Rect.Place(Bottom, new Vector2(1000f, 200f), new Vector2(0f, 420f), Bottom);
-        UiBuilder.InLandscape(band.Rect).Place(Bottom, new Vector2(1200f, 160f), new Vector2(0f, 120f), Bottom);
+        band.Rect.Place(Bottom, new Vector2(1000f, 340f), new Vector2(0f, 200f), Bottom);
+        UiBuilder.InLandscape(band.Rect).Place(Bottom, new Vector2(1200f, 320f), new Vector2(0f, 80f), Bottom);
         var prompt = UiBuilder.Label(band.Rect, "Prompt", DuelReadyPanel.PromptText, UiSizes.Body, UiPalette.Ink);
         prompt.RaycastTarget = false;
-        prompt.Rect.Stretch(30f, 30f, 20f, 20f);
-        root.SceneObject.AddComponent<DuelReadyPanel>();
+        prompt.Rect.Place(Top, new Vector2(940f, 140f), new Vector2(0f, -20f), Top);
+        var back = UiBuilder.Button(band.Rect, "Back", "返回", ButtonStyle.Secondary, new Vector2(360f, UiSizes.ButtonHeight));
+        back.Rect.Place(Bottom, new Vector2(360f, UiSizes.ButtonHeight), new Vector2(0f, 30f), Bottom);
+        back.SceneObject.AddComponent<BackAction>();
+        root.SceneObject.AddComponent(new DuelReadyPanel { backButton = back });
         return root.SceneObject;
     }
 
