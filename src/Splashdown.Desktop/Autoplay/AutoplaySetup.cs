@@ -28,7 +28,8 @@ internal static class AutoplaySetup
         var mode = options.Trials ? RaceMode.TimeTrial : options.Duels ? RaceMode.Duel : RaceMode.Race;
         var player = new AutoPlayer(world, races, device, options.Width, options.Height, options.Seed ?? 1, mode, Console.Out);
         world.InputSource = player;
-        world.Logger.Write(LogLevel.Info, $"Autoplay: {races} {mode}(s)");
+        string kind = mode switch { RaceMode.TimeTrial => "time trial", RaceMode.Duel => "duel", _ => "race" };
+        world.Logger.Write(LogLevel.Info, $"Autoplay: {races} {kind}(s)");
         return player;
     }
 
