@@ -4,9 +4,9 @@ using Splashdown.Engine.InputSystem;
 namespace Splashdown.Desktop.Input;
 
 /// <summary>
-/// Reads the mouse, the keys the game uses, the first two connected game pads, the window size and whether the window
-/// has the focus from the window each frame. Pads are looked for every frame, so one plugged in or pulled out mid-game
-/// is picked up at once.
+/// Reads the mouse, the keys the game uses, the characters typed, the first two connected game pads, the window size and
+/// whether the window has the focus from the window each frame. Pads are looked for every frame, so one plugged in or
+/// pulled out mid-game is picked up at once.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
@@ -18,6 +18,7 @@ internal sealed class RaylibInputSource : IInputSource
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
         (Key.F11, KeyboardKey.F11), (Key.M, KeyboardKey.M), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
         (Key.R, KeyboardKey.R), (Key.P, KeyboardKey.P), (Key.Tab, KeyboardKey.Tab),
+        (Key.Backspace, KeyboardKey.Backspace),
     };
 
     private readonly PadMapper _pad = new();
@@ -36,6 +37,7 @@ internal sealed class RaylibInputSource : IInputSource
         foreach (var (key, raylibKey) in KeyMap)
             state.SetKey(key, Raylib.IsKeyDown(raylibKey), Raylib.IsKeyPressed(raylibKey) || (Repeats(key) && Raylib.IsKeyPressedRepeat(raylibKey)));
         state.SetKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), false);
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed()) state.Typed.Add(c);
         int first = NextPad(0), second = first < 0 ? -1 : NextPad(first + 1);
         state.PadsConnected = first < 0 ? 0 : second < 0 ? 1 : 2;
         _pad.Apply(ReadPad(first), ref state);
@@ -50,8 +52,8 @@ internal sealed class RaylibInputSource : IInputSource
         return -1;
     }
 
-    /// <summary>Arrows and Tab repeat while held, so a long list can be walked; toggles such as M and F11 do not.</summary>
-    private static bool Repeats(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab;
+    /// <summary>Arrows, Tab and Backspace repeat while held, so a long list can be walked; toggles such as M and F11 do not.</summary>
+    private static bool Repeats(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab or Key.Backspace;
 
     private static PadReading ReadPad(int pad)
     {
