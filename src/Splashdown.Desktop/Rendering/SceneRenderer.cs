@@ -71,7 +71,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             if (target == null)
             {
-                DrawCamera(world, camera, width, height, passes);
+                DrawWindowCamera(world, camera, width, height, passes);
                 continue;
             }
             if (target.Width <= 0 || target.Height <= 0)
@@ -107,6 +107,33 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.UploadAll(renderers);
     }
 
+    /// <summary>
+    /// A window camera drawing into a part of the window (one half of a split screen) draws through a viewport of that
+    /// part, with its clear held inside it by a scissor and its projection shaped to it.
+    /// </summary>
+    private void DrawWindowCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
+    {
+        var share = camera.Viewport;
+        if (share == ViewRect.Whole)
+        {
+            DrawCamera(world, camera, width, height, passes);
+            return;
+        }
+        int left = (int)MathF.Round(share.X * width), top = (int)MathF.Round(share.Y * height);
+        int right = (int)MathF.Round((share.X + share.Width) * width), bottom = (int)MathF.Round((share.Y + share.Height) * height);
+        int viewWidth = Math.Min(right, width) - Math.Max(left, 0), viewHeight = Math.Min(bottom, height) - Math.Max(top, 0);
+        if (viewWidth <= 0 || viewHeight <= 0)
+            return;
+        left = Math.Max(left, 0);
+        top = Math.Max(top, 0);
+        Raylib.BeginScissorMode(left, top, viewWidth, viewHeight);
+        // GL counts viewport rows from the bottom of the window
+        Rlgl.Viewport(left, height - top - viewHeight, viewWidth, viewHeight);
+        DrawCamera(world, camera, viewWidth, viewHeight, passes);
+        Raylib.EndScissorMode();
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
     private void DrawCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
     {
         var view = ToRaylib(camera);
@@ -120,6 +147,7 @@ internal sealed class SceneRenderer : IDisposable
         float far = CameraLens.Far(camera);
         Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
         Raylib.BeginMode3D(view);
+        ShapeProjection(view, aspect, CameraLens.Near(camera), far);
         _programs.SetFrame(world, view.Position, camera.Watched);
         _mergedProgram.SetFrame(world, view.Position, null);
         DrawOutlinedModels(_drawList.Outlined);
@@ -153,6 +181,20 @@ internal sealed class SceneRenderer : IDisposable
             return;
         }
         Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearToSky ? environment.SkyHorizon : camera.BackgroundColor));
+    }
+
+    /// <summary>
+    /// The projection for this view's own shape: the 3D mode shapes it to the whole window, which a camera drawing
+    /// into part of the window would see squashed.
+    /// </summary>
+    private static void ShapeProjection(Camera3D view, float aspect, float near, float far)
+    {
+        double top = near * Math.Tan(view.FovY * (Math.PI / 360.0));
+        double right = top * aspect;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
     private static Camera3D ToRaylib(EngineCamera camera)
