@@ -48,6 +48,9 @@ public sealed class InGameState : GameStageBase, IRaceExits
     private void StartCountdown()
     {
         var countdown = _uIManager.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
+        // the solo steering hint would name keys that belong to another seat when more than one rider steers here
+        if (_rules.Steering.Length > 1)
+            countdown?.WithholdSteeringHint();
         GameManager.Instance.StartRoutine(WaitForStart(countdown, GameStart));
     }
 

@@ -34,6 +34,18 @@ public sealed class FirstRaceHint : Component
             _sweeping = Tweening.Value(0f, 1f, 1f / sweepsPerSecond, PlaceHand).SetEase(Ease.Linear).SetLoops(-1).SetUnscaledTime().SetTarget(this);
     }
 
+    /// <summary>
+    /// Hides the hint for this countdown without remembering it as seen: in a duel each seat has keys of its own
+    /// (the ready prompt names them), so the solo wording would send the second player's arrows to the first rider.
+    /// </summary>
+    public void Withhold()
+    {
+        _sweeping?.Kill();
+        _sweeping = null;
+        _showing = false;
+        parts?.SetActive(false);
+    }
+
     protected override void OnDisabled()
     {
         _sweeping?.Kill();

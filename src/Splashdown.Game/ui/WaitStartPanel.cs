@@ -15,6 +15,7 @@ public sealed class WaitStartPanel : UIBase, IWaitStart
     public Sprite? _one;
     public Sprite? _go;
     public Image? _countdownImage;
+    public FirstRaceHint? steeringHint;
 
     protected override void OnCreate()
     {
@@ -30,6 +31,9 @@ public sealed class WaitStartPanel : UIBase, IWaitStart
     public void GO() => ShowStep(_go);
 
     public void Over() => Hide();
+
+    /// <summary>This countdown goes without the fresh save's steering hint (see <see cref="FirstRaceHint.Withhold"/>).</summary>
+    public void WithholdSteeringHint() => steeringHint?.Withhold();
 
     private void ShowStep(Sprite? sprite)
     {

@@ -36,8 +36,12 @@ public sealed class DuelRunTests : IDisposable
         _run.Input.TapKey(Key.Right);
         _run.Frame();
         Assert.Null(_run.Shown<DuelReadyPanel>());
-        Assert.NotNull(_run.Shown<WaitStartPanel>());
+        // a fresh save's solo steering hint (its arrows are the second seat's here) waits for a solo race
+        var hint = _run.Shown<WaitStartPanel>()!.steeringHint!;
+        Assert.False(GamePrefs.GetBool(FirstRaceHint.ShownKey));
+        Assert.False(hint.parts!.ActiveSelf);
         _run.RunUntil(() => Duel.Second.Clock.Running, 10f, "the start signal");
+        Assert.False(GamePrefs.GetBool(FirstRaceHint.ShownKey));
         _run.Run(1f);
         // the race HUD's own bar would be the first rider's alone
         Assert.False(_run.Shown<InGamePanel>()!._playSlier!.SceneObject.ActiveSelf);

@@ -53,6 +53,7 @@ public static class RacePanelTemplates
         hand.Rect.Place(Centre, new Vector2(200f, 200f), new Vector2(0f, -430f));
         hint.hand = hand.Rect;
         hint.parts = parts.SceneObject;
+        panel.steeringHint = hint;
         return root.SceneObject;
     }
 
