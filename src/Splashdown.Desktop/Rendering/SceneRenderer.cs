@@ -87,7 +87,7 @@ internal sealed class SceneRenderer : IDisposable
     /// being built over frames, objects switched on) upload their new meshes in that frame rather than in the frame
     /// where they first come into view.
     /// </summary>
-    private void UploadNewMeshes(EngineWorld world)
+    public void UploadNewMeshes(EngineWorld world)
     {
         var scenes = world.Scenes;
         var renderers = world.Rendering.Renderers;
