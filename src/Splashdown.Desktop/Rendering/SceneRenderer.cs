@@ -55,6 +55,11 @@ internal sealed class SceneRenderer : IDisposable
             return;
         FrameDrawCalls = FrameTriangles = 0;
         UploadNewMeshes(world);
+        if (world.Rendering.SceneCovered)
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(world.Environment.SkyHorizon));
+            return;
+        }
         _merged.BeginFrame();
         world.Rendering.SortedCameras(_cameras);
         if (_cameras.Count == 0)
