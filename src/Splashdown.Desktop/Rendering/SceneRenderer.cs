@@ -55,6 +55,7 @@ internal sealed class SceneRenderer : IDisposable
             return;
         FrameDrawCalls = FrameTriangles = 0;
         UploadNewMeshes(world);
+        // Under a screen-filling panel the new meshes still go up (above), the cameras wait for it to go.
         if (world.Rendering.SceneCovered)
         {
             Raylib.ClearBackground(ColorConvert.ToRaylib(world.Environment.SkyHorizon));
