@@ -1,6 +1,6 @@
 #!/usr/bin/env bash
-# Window faults under a virtual screen: the racer lab resized and then minimised and restored mid-run, and a
-# start with no Chinese font to be found. Each case must exit 0 with no error line. Prints one "ok:" or
+# Window faults under a virtual screen: the racer lab resized and then minimised and restored mid-run, a
+# start with no Chinese font to be found, and a file that is no ghost dropped on the menu. Each case must exit 0 with no error line. Prints one "ok:" or
 # "FAILED:" line per case; exits non-zero on any failure. Needs xvfb, xauth and xdotool.
 set -uo pipefail
 cd "$(dirname "$0")/.."
@@ -76,6 +76,31 @@ no_cjk_font() {
     report "no Chinese font installed" "$problem"
 }
 
+# A file of random bytes dropped on the menu's window (by a small XDND source built here; skipped without a C
+# compiler and the X11 headers): the drop reaches the ghosts folder, which refuses it in one line and writes nothing.
+dropped_file() {
+    local log="$work/drop.log" file="$work/from a friend.splashghost" problem="" win
+    if ! gcc -O1 -o "$work/xdnd-drop" .ci/xdnd-drop.c -lX11 2>/dev/null; then
+        echo "note: no C compiler or X11 headers; the dropped-file case is skipped"; return
+    fi
+    head -c 3000 /dev/urandom >"$file"
+    "${game[@]}" --frames 600 --data-dir "$work/drop" >"$log" 2>&1 &
+    local pid=$!
+    win=$(timeout 60 xdotool search --sync --name '^Splashdown$' | head -1)
+    sleep 4
+    [ -n "$win" ] && "$work/xdnd-drop" "$win" "file://${file// /%20}"$'\r\n' >/dev/null
+    wait "$pid"
+    local rc=$?
+    if [ -z "$win" ]; then problem="the window never appeared"
+    elif [ "$rc" -ne 0 ]; then problem="exit code $rc"
+    elif [ "$(grep -c "^\[warn\] Ghost file '$file' refused: not a ghost file" "$log")" -ne 1 ]; then problem="no refusal line for the drop"
+    elif [ -e "$work/drop/ghosts" ]; then problem="a ghosts folder was written"
+    fi
+    [ -n "$problem" ] && tail -5 "$log"
+    report "a file that is no ghost dropped on the window" "$problem"
+}
+
 resize_and_minimise
 no_cjk_font
+dropped_file
 [ "$failed" -eq 0 ]

@@ -32,13 +32,15 @@ public sealed class DesktopOptions
     public string? FrameLogPath { get; private set; }
     /// <summary>The captions' language asked for on the command line ("zh" or "en"), kept as the player's choice.</summary>
     public string? Language { get; private set; }
+    /// <summary>A friend's ghost file to take in, as if dropped on the window once the menu is up.</summary>
+    public string? GhostPath { get; private set; }
 
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
         "                  [--trial] [--scenery K]\n" +
         "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR]\n" +
-        "                  [--frame-log FILE] [--lang zh|en]";
+        "                  [--frame-log FILE] [--lang zh|en] [--ghost FILE]";
 
     /// <summary>Parses the arguments; on a problem returns null and a message for the user.</summary>
     public static DesktopOptions? Parse(IReadOnlyList<string> args, out string? error)
@@ -129,6 +131,10 @@ public sealed class DesktopOptions
                 case "--lang":
                     options.Language = Next();
                     if (options.Language is not ("zh" or "en")) { error = "--lang needs zh (中文) or en (English)."; return null; }
+                    break;
+                case "--ghost":
+                    options.GhostPath = Next();
+                    if (string.IsNullOrWhiteSpace(options.GhostPath)) { error = "--ghost needs a ghost file (.splashghost)."; return null; }
                     break;
                 default:
                     error = $"Unknown option '{arg}'.";

@@ -1,6 +1,7 @@
 using Splashdown.Desktop;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
+using Splashdown.Game;
 
 var options = DesktopOptions.ParseOrExplain(args, Console.Error);
 if (options == null)
@@ -45,6 +46,8 @@ if (folderLock == null)
 
 ShutdownSignal.Listen();
 GameSetup.UseDataFolder(world, dataDirectory, options.Language, out var fileLog);
+if (options.GhostPath != null)
+    world.Get<GhostLibrary>().ImportWhenReady(Path.GetFullPath(options.GhostPath));
 try
 {
     return options.Headless ? HeadlessRun.Run(world, firstScene, options) : new WindowedRun(options, dataDirectory).Run(world, firstScene);

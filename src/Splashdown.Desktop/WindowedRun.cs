@@ -6,6 +6,8 @@ using Splashdown.Desktop.Input;
 using Splashdown.Desktop.Rendering;
 using Splashdown.Desktop.Settings;
 using Splashdown.Engine;
+using Splashdown.Engine.UI;
+using Splashdown.Game;
 using Splashdown.Engine.Audio;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Storage;
@@ -77,9 +79,10 @@ internal sealed class WindowedRun
                 // A long stall (a dragged window, a debugger) arrives here as one big delta; the world's clock clamps it.
                 float dt = _options.FixedDelta ?? Raylib.GetFrameTime();
                 world.Frame(dt);
+                DroppedFiles.OfferTo(world.Get<GhostLibrary>());
                 windowLog.Update(world.Logger, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Raylib.IsWindowMinimized());
                 audio.Update();
-                if (DesktopShortcuts.Handle(world.Input, sound))
+                if (DesktopShortcuts.Handle(world.Input, sound, world.Get<TextEntry>().Typing))
                     placement.ToggleFullscreen();
 
                 long updated = Stopwatch.GetTimestamp();

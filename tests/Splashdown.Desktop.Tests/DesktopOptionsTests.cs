@@ -27,6 +27,7 @@ public class DesktopOptionsTests
             "--frames", "120", "--screenshot", "out/shot.png", "--headless", "--data-dir", "/tmp/sd",
             "--seed", "-7", "--fixed-dt", "0.016", "--scene", "RenderCheck", "--size", "1280x720",
             "--fullscreen", "--autoplay", "--races", "3", "--trial", "--scenery", "2",
+            "--ghost", "from anna.splashghost",
         }, out var error);
 
         Assert.Null(error);
@@ -44,6 +45,7 @@ public class DesktopOptionsTests
         Assert.Equal(3, options.Races);
         Assert.True(options.Trials);
         Assert.Equal(2, options.Scenery);
+        Assert.Equal("from anna.splashghost", options.GhostPath);
     }
 
     [Fact]
@@ -75,6 +77,8 @@ public class DesktopOptionsTests
     [InlineData("--fixed-dt Infinity", "--fixed-dt")]
     [InlineData("--fixed-dt 0,016", "--fixed-dt")]
     [InlineData("--scene", "--scene")]
+    [InlineData("--ghost", "--ghost")]
+    [InlineData("--ghost --headless", "--ghost")]
     [InlineData("--size", "--size")]
     [InlineData("--size 600", "--size")]
     [InlineData("--size x1040", "--size")]

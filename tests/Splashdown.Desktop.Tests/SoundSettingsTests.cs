@@ -72,16 +72,19 @@ public sealed class SoundSettingsTests : IDisposable
         var f11 = new InputState();
         f11.SetKey(Key.F11, held: true, pressed: true);
 
-        Assert.False(DesktopShortcuts.Handle(m, _audio));
+        Assert.False(DesktopShortcuts.Handle(m, _audio, typing: false));
         Assert.True(_audio.Muted);
         Assert.Equal(1, StoredMute());
-        Assert.False(DesktopShortcuts.Handle(heldOnly, _audio));
+        Assert.False(DesktopShortcuts.Handle(heldOnly, _audio, typing: false));
         Assert.True(_audio.Muted);
-        Assert.True(DesktopShortcuts.Handle(f11, _audio));
+        Assert.True(DesktopShortcuts.Handle(f11, _audio, typing: false));
         Assert.Equal(1, StoredMute());
 
         _audio.Muted = false; // the settings panel's switch
-        Assert.False(DesktopShortcuts.Handle(m, _audio));
+        Assert.False(DesktopShortcuts.Handle(m, _audio, typing: false));
+        Assert.True(_audio.Muted);
+        // an M typed into a name is a letter, not the mute key
+        Assert.False(DesktopShortcuts.Handle(m, _audio, typing: true));
         Assert.True(_audio.Muted);
     }
 

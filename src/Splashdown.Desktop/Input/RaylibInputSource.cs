@@ -4,7 +4,7 @@ using Splashdown.Engine.InputSystem;
 namespace Splashdown.Desktop.Input;
 
 /// <summary>
-/// Reads the mouse, the keys the game uses, the first connected game pad, the window size and whether the window has
+/// Reads the mouse, the keys the game uses, the characters typed, the first connected game pad, the window size and whether the window has
 /// the focus from the window each frame. The pad is looked for every frame, so one plugged in or pulled out mid-game is picked up at once.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
@@ -17,6 +17,7 @@ internal sealed class RaylibInputSource : IInputSource
         (Key.Left, KeyboardKey.Left), (Key.Right, KeyboardKey.Right), (Key.Up, KeyboardKey.Up), (Key.Down, KeyboardKey.Down),
         (Key.F11, KeyboardKey.F11), (Key.M, KeyboardKey.M), (Key.A, KeyboardKey.A), (Key.D, KeyboardKey.D),
         (Key.R, KeyboardKey.R), (Key.P, KeyboardKey.P), (Key.Tab, KeyboardKey.Tab),
+        (Key.Backspace, KeyboardKey.Backspace),
     };
 
     private readonly PadMapper _pad = new();
@@ -34,11 +35,12 @@ internal sealed class RaylibInputSource : IInputSource
         foreach (var (key, raylibKey) in KeyMap)
             state.SetKey(key, Raylib.IsKeyDown(raylibKey), Raylib.IsKeyPressed(raylibKey) || (Repeats(key) && Raylib.IsKeyPressedRepeat(raylibKey)));
         state.SetKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), false);
+        for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed()) state.Typed.Add(c);
         _pad.Apply(ReadPad(), ref state);
     }
 
-    /// <summary>Arrows and Tab repeat while held, so a long list can be walked; toggles such as M and F11 do not.</summary>
-    private static bool Repeats(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab;
+    /// <summary>Arrows, Tab and Backspace repeat while held, so a long list can be walked; toggles such as M and F11 do not.</summary>
+    private static bool Repeats(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab or Key.Backspace;
 
     private static PadReading ReadPad()
     {

@@ -19,6 +19,8 @@ public struct InputState
     public int WindowWidth;
     public int WindowHeight;
     public bool WindowUnfocused;
+    /// <summary>The characters typed this frame (Unicode code points, in order); more than the buffer holds in one frame are dropped.</summary>
+    public TypedText Typed;
     private ulong _keysHeld;
     private ulong _keysHeldBefore;
     private ulong _keysPressed;
@@ -47,6 +49,7 @@ public struct InputState
         Wheel = 0f;
         _keysPressed = 0;
         _keysHeldBefore = _keysHeld;
+        Typed.Clear();
     }
 
     private static ulong Bit(Key key) => 1UL << (int)key;

@@ -19,6 +19,7 @@ public enum Key
     P,
     Tab,
     Shift,
+    Backspace,
     PadA,
     PadB,
     PadStart,

@@ -11,6 +11,7 @@ public sealed class ScriptedInput : IInputSource
     private bool _releaseQueued;
     private readonly List<Key> _keyPresses = new();
     private readonly HashSet<Key> _keysHeld = new();
+    private readonly List<int> _typed = new();
 
     public int WindowWidth { get; set; } = 1080;
     /// <summary>The pad's left stick, held until changed.</summary>
@@ -24,6 +25,12 @@ public sealed class ScriptedInput : IInputSource
     public void Press(float x, float y) { _position = new Vector2(x, y); _held = true; _pressQueued = true; }
     public void Release() { _held = false; _releaseQueued = true; }
     public void TapKey(Key key) => _keyPresses.Add(key);
+    /// <summary>Types <paramref name="text"/> in the next frame, as a keyboard would.</summary>
+    public void Type(string text)
+    {
+        foreach (var rune in text.EnumerateRunes()) _typed.Add(rune.Value);
+    }
+
     public void HoldKey(Key key, bool held) { if (held) _keysHeld.Add(key); else _keysHeld.Remove(key); }
 
     public void Poll(ref InputState state)
@@ -42,5 +49,7 @@ public sealed class ScriptedInput : IInputSource
         foreach (var key in _keysHeld) state.SetKey(key, true, false);
         foreach (var key in _keyPresses) state.SetKey(key, true, true);
         _keyPresses.Clear();
+        foreach (int codePoint in _typed) state.Typed.Add(codePoint);
+        _typed.Clear();
     }
 }

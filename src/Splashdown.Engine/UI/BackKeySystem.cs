@@ -48,6 +48,8 @@ public sealed class BackKeySystem : WorldSubsystem
             if (_press.ComesUp(input)) _press.Take(FindTarget())?.OnClick.Invoke();
             return;
         }
+        // Esc ends the typing in a field, and nothing else
+        if (World.Get<TextEntry>().Typing) return;
         if (input.IsKeyFirstPressed(Key.Escape)) _press.Arm(Key.Escape, FindTarget());
         else if (input.IsKeyFirstPressed(Key.PadB)) _press.Arm(Key.PadB, FindTarget());
     }

@@ -63,7 +63,8 @@ public sealed class FocusNavigator : WorldSubsystem
             _covered.Clear();
             Focused = null;
         }
-        if (StandsAside) return;
+        // a field being typed into has the keys: the focus stays where it is, on the field
+        if (StandsAside || World.Get<TextEntry>().Typing) return;
         var move = ReadMove(ref input, stickMove);
         var confirm = ReadConfirm(ref input);
         if (!_shown && move == FocusMove.None && confirm == Key.None) return;

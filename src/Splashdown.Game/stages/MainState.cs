@@ -152,7 +152,7 @@ public sealed class MainState : GameStageBase
         if (backGroundManager == null || uIManager?.ShowUI(UIType.RecordsPanel) is not RecordsPanel records)
             return;
         int scenery = backGroundManager.backGroundInfos.IndexOf(backGroundManager.GetCurrentBackGroundInfo());
-        records.Initialize(EngineWorld.Current.Get<TimeTrialStore>().Get(scenery), () => uIManager?.HideUI(UIType.RecordsPanel));
+        records.Initialize(scenery, EngineWorld.Current.Get<TimeTrialStore>().Get(scenery), () => uIManager?.HideUI(UIType.RecordsPanel));
     }
 
     // the skill and collection tabs' card is their whole page: nothing of the start page shows or answers beneath it

@@ -45,6 +45,8 @@ public sealed class PathManager : Component, IPathManager, IProgressManager
 
     public event EventHandler<int>? OnPlayRankChange;
 
+    /// <summary>How many random pieces come before the end piece.</summary>
+    public int PathNum => _pathNum;
     public float AllDistance => _allDistance;
     public IReadOnlyList<float> EnemyProgress => _enemyProgress;
 

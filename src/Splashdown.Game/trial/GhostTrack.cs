@@ -13,6 +13,8 @@ public sealed class GhostTrack
     private const uint Magic = 0x48475344; // "DSGH"
     private const int MaxSamples = 20 * 60 * 10;
     private const int SampleBytes = 3 * sizeof(float) + 4 * sizeof(short);
+    /// <summary>Far beyond any track: a place out here is not one a rider was ever at.</summary>
+    private const float MaxCoordinate = 100_000f;
 
     /// <summary>The largest file a ghost of <see cref="MaxSamples"/> makes, with room for its header.</summary>
     public const int MaxFileBytes = 64 + MaxSamples * SampleBytes;
@@ -77,11 +79,14 @@ public sealed class GhostTrack
             if (!float.IsFinite(interval) || interval <= 0f) throw new InvalidDataException("sample interval is not a positive number");
             int count = reader.Read7BitEncodedInt();
             if (count < 0 || count > MaxSamples) throw new InvalidDataException($"{count} samples");
+            // a count that claims more samples than the bytes hold is refused before any is read
+            if (reader.BaseStream.CanSeek && (long)count * SampleBytes > reader.BaseStream.Length - reader.BaseStream.Position)
+                throw new InvalidDataException($"{count} samples claimed, fewer are there");
             var track = new GhostTrack(interval) { Seed = seed };
             for (int i = 0; i < count; i++)
             {
                 var p = new Vector3(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-                if (!float.IsFinite(p.X) || !float.IsFinite(p.Y) || !float.IsFinite(p.Z)) throw new InvalidDataException("a place is not a number");
+                if (!Sane(p.X) || !Sane(p.Y) || !Sane(p.Z)) throw new InvalidDataException("a place is not a number or far off any track");
                 var q = new Quaternion(Unpack(reader.ReadInt16()), Unpack(reader.ReadInt16()), Unpack(reader.ReadInt16()), Unpack(reader.ReadInt16()));
                 track.Add(p, q.LengthSquared() > 1e-6f ? q : Quaternion.Identity);
             }
@@ -97,6 +102,8 @@ public sealed class GhostTrack
             throw new InvalidDataException("ghost holds a malformed number", e);
         }
     }
+
+    private static bool Sane(float coordinate) => float.IsFinite(coordinate) && MathF.Abs(coordinate) <= MaxCoordinate;
 
     private static short Pack(float part) => (short)MathF.Round(Math.Clamp(part, -1f, 1f) * short.MaxValue);
     private static float Unpack(short part) => part / (float)short.MaxValue;

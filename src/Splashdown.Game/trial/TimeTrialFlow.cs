@@ -130,7 +130,7 @@ public sealed class TimeTrialFlow : IRaceRules
     {
         _ui.HideUI(UIType.TimeTrialResult);
         var records = _ui.ShowUI(UIType.RecordsPanel) as RecordsPanel;
-        records?.Initialize(EngineWorld.Current.Get<TimeTrialStore>().Get(_run.Scenery), () =>
+        records?.Initialize(_run.Scenery, EngineWorld.Current.Get<TimeTrialStore>().Get(_run.Scenery), () =>
         {
             _ui.HideUI(UIType.RecordsPanel);
             _ui.ShowUI(UIType.TimeTrialResult);

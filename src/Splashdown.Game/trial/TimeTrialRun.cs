@@ -14,9 +14,6 @@ public sealed class TimeTrialRun : Component
     public const string TemplateName = "TimeTrialRun";
     public const string GhostPreferenceKey = "TimeTrialGhost";
 
-    /// <summary>The rider sits this far above the mat on every racer.</summary>
-    public static readonly Vector3 RiderPlace = new(0f, 0.12f, 0f);
-
     /// <summary>A scenery's time trials are all on one track, so runs compare and the ghost rides the same slide.</summary>
     public static int SeedFor(int scenery) => 7919 * (scenery + 1);
 
@@ -28,6 +25,8 @@ public sealed class TimeTrialRun : Component
 
     /// <summary>Where the ghost appears: its own object, set by the template.</summary>
     public GhostRider? ghostRider;
+    /// <summary>A friend's ghost from the ghosts folder; set by the template.</summary>
+    public RivalGhost? rival;
 
     private readonly TrialClock _clock = new();
     private PlayerController _player = null!;
@@ -35,6 +34,7 @@ public sealed class TimeTrialRun : Component
     private TimeTrialStore _store = null!;
     private TrackSections _sections = null!;
     private int _scenery;
+    private ulong _track;
     private GhostTrack _samples = new();
     private float _nextSample;
     private Vector3 _lastPosition;
@@ -69,16 +69,14 @@ public sealed class TimeTrialRun : Component
         _store = store;
         _scenery = scenery;
         _sections = new TrackSections(path.paths);
+        _track = TrialTrack.Of(path, SeedFor(scenery));
     }
 
     /// <summary>Looks up the best run; its ghost, in the chosen mat and rider, rides when there is one for this track and the setting allows.</summary>
     public void Initialize(ISkinManager skins)
     {
-        var templates = EngineWorld.Current.Templates;
-        var models = new List<(ObjectTemplate, Vector3)>();
-        if (templates.Get(skins.GetCurrentMat().prefab) is { } mat) models.Add((mat, Vector3.Zero));
-        if (templates.Get(skins.GetCurrentHuman().prefab) is { } rider) models.Add((rider, RiderPlace));
-        Initialize(models);
+        Initialize(GhostRider.Models(skins.GetCurrentMat(), skins.GetCurrentHuman()));
+        rival?.Ride(_scenery, _track, skins);
     }
 
     public void Initialize(IEnumerable<(ObjectTemplate Model, Vector3 Place)> ghostModels)
@@ -120,6 +118,7 @@ public sealed class TimeTrialRun : Component
         SampleUpTo(_clock.Elapsed);
         if (ghostRider != null && ghostRider.SceneObject.ActiveSelf)
             ghostRider.ShowAt(_clock.Elapsed);
+        rival?.ShowAt(_clock.Elapsed);
     }
 
     /// <summary>Samples fall between frames: each is placed between the last frame's pose and this one's.</summary>

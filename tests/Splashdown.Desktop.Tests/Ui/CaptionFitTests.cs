@@ -57,10 +57,11 @@ public sealed class CaptionFitTests
                     if (label.Format != null) formatsTried.Add(label.Format);
                     string shown = captions.Show(label);
                     if (shown.Length == 0) continue;
-                    // the language switch names Chinese in Chinese in both languages
-                    if (language == CaptionLanguage.English && shown != "中文" && shown.Any(c => c >= 0x2E80 && !char.IsWhiteSpace(c)))
+                    // the language switch names Chinese in Chinese in both languages; what the player typed and file paths are not captions
+                    bool typed = IsPlayersText(name, label);
+                    if (!typed && language == CaptionLanguage.English && shown != "中文" && shown.Any(c => c >= 0x2E80 && !char.IsWhiteSpace(c)))
                         misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": no English row");
-                    if (language == CaptionLanguage.Chinese && HasEnglish(shown))
+                    if (!typed && language == CaptionLanguage.Chinese && HasEnglish(shown))
                         misfits.Add($"{name}/{label.SceneObject.Name} \"{shown}\": English in Chinese mode");
                     var box = label.Rect.Rect;
                     float pixelsPerUnit = ReadableText.PixelsPerUnit(label.Rect.LocalToScreen);
@@ -125,6 +126,15 @@ public sealed class CaptionFitTests
         return false;
     }
 
+    /// <summary>Ghost names and the ghosts folder's path: shown as they are, in whatever script, in both languages.</summary>
+    private static bool IsPlayersText(string template, Label label)
+    {
+        string parent = label.Transform.Parent?.SceneObject.Name ?? "";
+        return template == nameof(UIType.RecordsPanel) && (label.SceneObject.Name == "Path"
+            || (label.Text != GhostFilesCard.NamePlaceholder && label.SceneObject.Name == "Text" && parent == "Name")
+            || (parent.StartsWith("Ghost", StringComparison.Ordinal) && parent.Length > "Ghost".Length));
+    }
+
     /// <summary>The label's own caption, or the ones the game puts in it later.</summary>
     private static IEnumerable<Action<Label>> FillsOf(string template, Label label)
     {
@@ -152,8 +162,16 @@ public sealed class CaptionFitTests
         if (template == "HostRewardedVideo" && labelName == "Method")
             return Texts(new[] { ShopPanel.CoinVideo, ShopPanel.GemVideo, LosePanel.ReviveVideoName, SettlementPanel.DoubleVideoName, CrazyBox.VideoName, "SomeVideo" }
                 .Select(RewardedVideoCaption.For));
-        if (template == nameof(UIType.RecordsPanel) && labelName == "Text")
-            return Texts(RecordsPanel.GhostOnText, RecordsPanel.GhostOffText, "返回");
+        string parent = label.Transform.Parent?.SceneObject.Name ?? "";
+        if (template == nameof(UIType.RecordsPanel) && labelName == "Text" && parent == "Ghost")
+            return Texts(RecordsPanel.GhostOnText, RecordsPanel.GhostOffText);
+        // the ghost files: a name as long as may be typed, in a row of the list and in its field, and a long path
+        if (template == nameof(UIType.RecordsPanel) && labelName == "Text" && parent.StartsWith("Ghost", StringComparison.Ordinal))
+            return Texts("Anna from Berlin   12:34.56   #3", "幽灵幽灵幽灵幽灵幽灵幽灵幽灵幽灵   1:02.34   #1");
+        if (template == nameof(UIType.RecordsPanel) && labelName == "Text" && parent == "Name")
+            return Texts(GhostFilesCard.NamePlaceholder, "Anna from Berlin|", "幽灵幽灵幽灵幽灵幽灵幽灵幽灵幽灵|");
+        if (template == nameof(UIType.RecordsPanel) && labelName == "Path")
+            return Texts("/home/someone-with-a-long-name/.local/share/Splashdown/ghosts/0-Annafromberlin-12m34.56-1a2b3c4d.splashghost");
         if (labelName == "RankText")
             return Formatted(InGamePanel.PlaceFormat, 1, 2, 3, 4, 5, 6);
         return new Action<Label>[] { _ => { } };

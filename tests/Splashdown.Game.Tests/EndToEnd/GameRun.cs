@@ -99,6 +99,36 @@ internal sealed class GameRun : IDisposable
         Tap(() => Shown<PausePanel>()?.quitButton, "the pause's quit");
     }
 
+    /// <summary>Waits for the start page to stand still with its time-trial button in reach.</summary>
+    public void ReachTheStartPage()
+    {
+        RunUntil(() => PressPoint(Shown<GameMainPanle>()?._timeTrialButton, out _), 30f, "the start page");
+        // the page pops in and the bar's tab settles; a finger waits for it to stand still
+        Run(1f);
+    }
+
+    /// <summary>Taps the start page's time-trial button and waits for its stopwatch.</summary>
+    public void StartTimeTrial()
+    {
+        Tap(() => Shown<GameMainPanle>()?._timeTrialButton, "the time-trial button");
+        RunUntil(() => Shown<TimeTrialHud>() != null, 20f, "the time trial to start");
+        // the HUD shown in this frame is laid out in the next
+        Frame();
+    }
+
+    /// <summary>Lets the slide carry the rider to the pool, reviving after a fall, until the trial's result shows.</summary>
+    /// <param name="meanwhile">Runs before each frame, as the trial goes.</param>
+    public TimeTrialResultPanel FinishTimeTrial(Action? meanwhile = null)
+    {
+        RunUntil(() => Shown<TimeTrialResultPanel>() != null, 180f, "the time trial's result", () =>
+        {
+            meanwhile?.Invoke();
+            if (Shown<TrialCrashPanel>() is { } crash && PressPoint(crash.reviveButton, out _))
+                Tap(() => crash.reviveButton, "revive");
+        });
+        return Shown<TimeTrialResultPanel>()!;
+    }
+
     public bool PressPoint(Button? button, out Vector2 point)
     {
         point = default;

@@ -44,7 +44,7 @@ public sealed class RecordsChartTests : IDisposable
     public void Heights_follow_a_padded_whole_second_scale_and_the_best_line_is_labelled(float[] times, float best, float minSpread, float maxSpread)
     {
         var record = new TrialRecord { Best = best, Recent = times.ToList() };
-        _panel.Initialize(record, () => { });
+        _panel.Initialize(0, record, () => { });
 
         var heights = DotHeights();
         float area = Chart.Area.Y;
@@ -68,14 +68,14 @@ public sealed class RecordsChartTests : IDisposable
     [Fact]
     public void Fewer_runs_after_more_hide_the_pieces_left_over_and_no_runs_show_no_times()
     {
-        _panel.Initialize(new TrialRecord { Best = 60f, Recent = new List<float> { 61f, 62f, 60f } }, () => { });
-        _panel.Initialize(new TrialRecord { Best = 60f, Recent = new List<float> { 60f } }, () => { });
+        _panel.Initialize(0, new TrialRecord { Best = 60f, Recent = new List<float> { 61f, 62f, 60f } }, () => { });
+        _panel.Initialize(0, new TrialRecord { Best = 60f, Recent = new List<float> { 60f } }, () => { });
         Assert.Single(DotHeights());
         Assert.Single(Shown<Label>("Run"));
         Assert.Empty(Shown<Image>("Segment"));
         Assert.Equal(0f, Shown<Image>("Dot").Single().Rect.AnchoredPosition.X);
 
-        _panel.Initialize(null, () => { });
+        _panel.Initialize(0, null, () => { });
         Assert.Empty(DotHeights());
         Assert.Equal(RecordsPanel.NoBestText, _panel.bestText!.Text);
         Assert.Equal("", Chart.fastText!.Text);

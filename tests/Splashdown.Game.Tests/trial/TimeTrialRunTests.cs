@@ -257,28 +257,16 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.NotEqual(trialPieces, afterTrial);
     }
 
-    private void ReachTheStartPage() => ReachTheStartPage(_run);
+    private void ReachTheStartPage() => _run.ReachTheStartPage();
 
-    private static void ReachTheStartPage(GameRun run)
-    {
-        run.RunUntil(() => run.PressPoint(run.Shown<GameMainPanle>()?._timeTrialButton, out _), 30f, "the start page");
-        // the page pops in and the bar's tab settles; a finger waits for it to stand still
-        run.Run(1f);
-    }
+    private static void ReachTheStartPage(GameRun run) => run.ReachTheStartPage();
 
-    private void StartTimeTrial()
-    {
-        _run.Tap(() => _run.Shown<GameMainPanle>()?._timeTrialButton, "the time-trial button");
-        _run.RunUntil(() => _run.Shown<TimeTrialHud>() != null, 20f, "the time trial to start");
-        // the HUD shown in this frame is laid out in the next
-        _run.Frame();
-    }
+    private void StartTimeTrial() => _run.StartTimeTrial();
 
     /// <summary>Lets the slide carry the rider to the pool (reviving after a fall), then reads the result and what reached the disk.</summary>
     private (TimeTrialResultPanel Result, TrialRecord Record) FinishAndRead()
     {
-        _run.RunUntil(() => _run.Shown<TimeTrialResultPanel>() != null, 180f, "the time trial's result", ReviveIfDead);
-        var result = _run.Shown<TimeTrialResultPanel>()!;
+        var result = _run.FinishTimeTrial();
         // the card pops in; a finger waits for it to stand still
         _run.Run(1f);
         Assert.Null(_run.Shown<TimeTrialHud>());
@@ -293,12 +281,6 @@ public sealed class TimeTrialRunTests : IDisposable
         Assert.Equal(result.timeText!.Text, TrialClock.FormatTime(record.Recent[^1]));
         Assert.NotNull(reread.Ghost(0));
         return (result, record);
-    }
-
-    private void ReviveIfDead()
-    {
-        if (_run.Shown<TrialCrashPanel>() is { } crash && _run.PressPoint(crash.reviveButton, out _))
-            _run.Tap(() => crash.reviveButton, "revive");
     }
 
     /// <summary>A finger pulled hard to the left and held throws the rider over the wall; the crash offer comes up.</summary>

@@ -79,9 +79,13 @@ public static class TimeTrialPanelTemplates
         return root.SceneObject;
     }
 
+    private static readonly Vector2 CardSize = new(920f, 1240f);
+    /// <summary>Rows of the held ghosts' list; a folder holding more shows its first ones by scenery and time.</summary>
+    private const int GhostRows = 24;
+
     private static SceneObject BuildRecords()
     {
-        var (root, card) = DimmedCard(nameof(UIType.RecordsPanel), new Vector2(920f, 1240f), 20f);
+        var (root, card) = DimmedCard(nameof(UIType.RecordsPanel), CardSize, 20f);
 
         var title = UiBuilder.Label(card.Rect, "Title", "个人纪录", UiSizes.Heading, UiPalette.Ink);
         title.Rect.Place(Top, new Vector2(820f, 100f), new Vector2(0f, -50f), Top);
@@ -114,8 +118,11 @@ public static class TimeTrialPanelTemplates
         chart.bestText = ChartLabel(area, "BestLine", UiPalette.Pass);
         chart.BuildAxes();
 
-        var ghost = UiBuilder.Button(card.Rect, "Ghost", RecordsPanel.GhostOnText, ButtonStyle.Chip, new Vector2(420f, 100f));
-        ghost.Rect.Place(Bottom, new Vector2(420f, 100f), new Vector2(0f, 250f), Bottom);
+        var chip = new Vector2(420f, 100f);
+        var ghost = UiBuilder.Button(card.Rect, "Ghost", RecordsPanel.GhostOnText, ButtonStyle.Chip, chip);
+        ghost.Rect.Place(Bottom, chip, new Vector2(-220f, 250f), Bottom);
+        var files = UiBuilder.Button(card.Rect, "Files", FilesText, ButtonStyle.Chip, chip);
+        files.Rect.Place(Bottom, chip, new Vector2(220f, 250f), Bottom);
         var back = BackButton(card.Rect, ButtonStyle.Primary);
 
         var panel = root.SceneObject.AddComponent<RecordsPanel>();
@@ -125,7 +132,74 @@ public static class TimeTrialPanelTemplates
         panel.ghostButton = ghost;
         panel.ghostText = ghost.SceneObject.FindChild("Text")!.GetComponent<Label>();
         panel.backButton = back;
+        panel.recordsCard = card.SceneObject;
+        panel.filesButton = files;
+        (panel.filesCard, panel.filesBackButton) = BuildGhostFiles(root);
         return root.SceneObject;
+    }
+
+    private const string FilesText = "幽灵文件";
+
+    /// <summary>The records page's other card, in the same place: export under a typed name, and the ghosts the folder holds.</summary>
+    private static (GhostFilesCard Card, Button Back) BuildGhostFiles(RectTransform root)
+    {
+        var card = UiBuilder.Panel(root, "FilesCard", CardSize);
+        card.Rect.Place(Centre, CardSize, new Vector2(0f, 20f));
+        UiBuilder.FitDialogOnLandscape(card.Rect);
+
+        var title = UiBuilder.Label(card.Rect, "Title", FilesText, UiSizes.Heading, UiPalette.Ink);
+        title.Rect.Place(Top, new Vector2(820f, 100f), new Vector2(0f, -50f), Top);
+
+        var fieldSize = new Vector2(500f, 110f);
+        var name = UiBuilder.Button(card.Rect, "Name", GhostFilesCard.NamePlaceholder, ButtonStyle.Chip, fieldSize);
+        name.Rect.Place(Top, fieldSize, new Vector2(-160f, -180f), Top);
+        name.SceneObject.AddComponent<FocusStart>();
+        var nameLabel = name.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
+        nameLabel.FontSize = UiSizes.Body;
+        nameLabel.ShrinkToFit = true;
+        var field = name.SceneObject.AddComponent<TextField>();
+        field.label = nameLabel;
+        field.placeholder = GhostFilesCard.NamePlaceholder;
+        field.MaxLength = GhostName.MaxLength;
+        var exportSize = new Vector2(300f, 110f);
+        var export = UiBuilder.Button(card.Rect, "Export", "导出", ButtonStyle.Secondary, exportSize);
+        export.Rect.Place(Top, exportSize, new Vector2(270f, -180f), Top);
+
+        var pathCaption = UiBuilder.Label(card.Rect, "PathCaption", GhostFilesCard.FolderCaption, UiSizes.Small, UiPalette.DisabledText);
+        pathCaption.Rect.Place(Top, new Vector2(820f, 50f), new Vector2(0f, -310f), Top);
+        var path = UiBuilder.Label(card.Rect, "Path", "", UiSizes.Small * 0.8f, UiPalette.Ink);
+        // a long path wraps, broken inside a folder's name where it must
+        path.Rect.Place(Top, new Vector2(820f, 120f), new Vector2(0f, -360f), Top);
+
+        var rowSize = new Vector2(780f, 84f);
+        var list = UiBuilder.ScrollList(card.Rect, "Held", new Vector2(820f, 420f), 1, rowSize, new Vector2(0f, 10f), out var content);
+        list.GetComponent<RectTransform>()!.Place(Top, new Vector2(820f, 420f), new Vector2(0f, -500f), Top);
+        var empty = UiBuilder.Label(list.GetComponent<RectTransform>()!, "Empty", GhostFilesCard.EmptyText, UiSizes.Small, UiPalette.DisabledText);
+        empty.Rect.Place(Centre, new Vector2(760f, 60f), Vector2.Zero);
+        empty.RaycastTarget = false;
+        var hint = UiBuilder.Label(card.Rect, "Hint", "点一个幽灵，在它的场景里与它比赛", UiSizes.Small * 0.8f, UiPalette.DisabledText);
+        hint.Rect.Place(Top, new Vector2(820f, 50f), new Vector2(0f, -935f), Top);
+
+        var ghosts = card.SceneObject.AddComponent<GhostFilesCard>();
+        ghosts.nameField = field;
+        ghosts.exportButton = export;
+        ghosts.pathCaption = pathCaption;
+        ghosts.pathText = path;
+        ghosts.emptyText = empty;
+        ghosts.rowColor = Color.White;
+        ghosts.chosenColor = Color.FromHex("#FFD9A8");
+        for (int i = 0; i < GhostRows; i++)
+        {
+            var row = UiBuilder.Button(content.Rect, "Ghost" + i, "", ButtonStyle.Chip, rowSize);
+            row.SceneObject.SetActive(false);
+            ghosts.rows.Add(row);
+            var text = row.SceneObject.FindChild("Text")!.GetComponent<Label>()!;
+            text.ShrinkToFit = true;
+            ghosts.rowTexts.Add(text);
+        }
+        var back = BackButton(card.Rect, ButtonStyle.Primary);
+        card.SceneObject.SetActive(false);
+        return (ghosts, back);
     }
 
     /// <summary>A full-screen page that dims what is under it, with its card a little above the middle (shrunk to fit a landscape screen).</summary>
