@@ -8,8 +8,9 @@ namespace Splashdown.Bench;
 /// Frame figures are each frame's own work (update, 3D drawing, UI, swap), not the wait for the 60 fps cap.
 /// Race figures cover the race stage outside the loading panel; hitches count every frame from the first menu on
 /// screen on, loads included. The CPU figure is the whole process's (every thread, the software rasteriser's too)
-/// over the race frames.
-/// Usage: play [--size WxH] [--races N] [--seed S] [--log FILE]  (--log keeps the frame log there)
+/// over the race frames. With --duel it autoplays duels instead: two riders, both steered by the bot, and two full
+/// views drawn each frame (the window split in halves).
+/// Usage: play [--duel] [--size WxH] [--races N] [--seed S] [--log FILE]  (--log keeps the frame log there)
 /// </summary>
 public sealed class PlayBenchmark : IBenchmark
 {
@@ -25,6 +26,7 @@ public sealed class PlayBenchmark : IBenchmark
         int races = 3;
         int seed = 1;
         string? keepLog = null;
+        bool duel = false;
         for (int i = 0; i < args.Length; i++)
         {
             switch (args[i])
@@ -33,8 +35,9 @@ public sealed class PlayBenchmark : IBenchmark
                 case "--races" when i + 1 < args.Length && int.TryParse(args[i + 1], out int n) && n > 0: races = n; i++; break;
                 case "--seed" when i + 1 < args.Length && int.TryParse(args[i + 1], out int s): seed = s; i++; break;
                 case "--log" when i + 1 < args.Length: keepLog = args[++i]; break;
+                case "--duel": duel = true; break;
                 default:
-                    Console.Error.WriteLine("Usage: play [--size WxH] [--races N] [--seed S] [--log FILE]");
+                    Console.Error.WriteLine("Usage: play [--duel] [--size WxH] [--races N] [--seed S] [--log FILE]");
                     return 2;
             }
         }
@@ -42,7 +45,9 @@ public sealed class PlayBenchmark : IBenchmark
         string folder = GameProcess.FreshFolder("splashdown-play");
         string logPath = Path.Combine(folder, "frames.tsv");
         double? loadBefore = GameProcess.LoadAverage();
-        int exit = GameProcess.Run(new[] { "--autoplay", "--races", races.ToString(), "--seed", seed.ToString(), "--size", size, "--frame-log", logPath }, folder, Limit);
+        var gameArgs = new List<string> { "--autoplay", "--races", races.ToString(), "--seed", seed.ToString(), "--size", size, "--frame-log", logPath };
+        if (duel) gameArgs.Add("--duel");
+        int exit = GameProcess.Run(gameArgs, folder, Limit);
         double? loadAfter = GameProcess.LoadAverage();
         if (exit != 0 || !File.Exists(logPath))
         {

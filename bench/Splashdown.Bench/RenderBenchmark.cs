@@ -131,7 +131,8 @@ public sealed class RenderBenchmark : IBenchmark
     /// The floor: what the drawing library needs for the very picture the game draws. The visible set, its order, its
     /// instanced runs and its merged runs are worked out once up front from the camera the player sees (the one drawn
     /// last); each frame is one clear and exactly those calls with the same shaders (a merged run sends its parts'
-    /// matrices, as the game's does), the sky behind them, with no culling, sorting or other cameras.
+    /// matrices, as the game's does; an outlined model's shells go in colour, then its parts, then the shells' depth),
+    /// the sky behind them, with no culling, sorting or other cameras.
     /// </summary>
     private sealed class BareLoop : IDisposable
     {
@@ -142,11 +143,13 @@ public sealed class RenderBenchmark : IBenchmark
         private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, LitShaderSource.Fragment, instanced: false);
         private readonly MergedDraws _merged = new();
         private readonly SkyDrawer _sky = new();
-        private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds, DrawItem[]? Merged)> _calls = new();
+        private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds, DrawItem[]? Merged, Writes Writes)> _calls = new();
         private readonly int _opaqueCalls;
         private readonly Camera3D _view;
         private readonly Vector3? _watched;
         private readonly float _near, _far;
+
+        private enum Writes { ColourAndDepth, Colour, Depth }
 
         public BareLoop(EngineWorld world)
         {
@@ -161,15 +164,23 @@ public sealed class RenderBenchmark : IBenchmark
             _far = CameraLens.Far(camera);
             var list = new DrawList();
             list.Build(world.Rendering.Renderers, camera, Width / (float)Height, world.Environment);
-            Plan(list.Opaque, instancing: true);
+            var outlined = list.Outlined;
+            for (int start = 0; start < outlined.Length; start = DrawList.EndOfModel(outlined, start))
+            {
+                int parts = DrawList.EndOfShells(outlined, start);
+                Plan(outlined[start..parts], instancing: true, Writes.Colour);
+                Plan(outlined[parts..DrawList.EndOfModel(outlined, start)], instancing: true, Writes.ColourAndDepth);
+                Plan(outlined[start..parts], instancing: true, Writes.Depth);
+            }
+            Plan(list.Opaque, instancing: true, Writes.ColourAndDepth);
             _opaqueCalls = _calls.Count;
-            Plan(list.Transparent, instancing: false);
-            Count = list.OpaqueCount + list.TransparentCount;
+            Plan(list.Transparent, instancing: false, Writes.Colour);
+            Count = list.OpaqueCount + list.OutlinedCount + list.TransparentCount;
         }
 
         public int Count { get; }
 
-        private void Plan(ReadOnlySpan<DrawItem> items, bool instancing)
+        private void Plan(ReadOnlySpan<DrawItem> items, bool instancing, Writes writes)
         {
             int i = 0;
             while (i < items.Length)
@@ -179,14 +190,14 @@ public sealed class RenderBenchmark : IBenchmark
                 int mergeEnd = instancing && end == i + 1 ? SceneRenderer.EndOfMerge(items, i, _meshes) : i + 1;
                 if (mergeEnd - i > 1)
                 {
-                    _calls.Add((default, items[i].Renderer.Material, EngineColor.White, Array.Empty<Matrix4x4>(), items[i..mergeEnd].ToArray()));
+                    _calls.Add((default, items[i].Renderer.Material, EngineColor.White, Array.Empty<Matrix4x4>(), items[i..mergeEnd].ToArray(), writes));
                     i = mergeEnd;
                     continue;
                 }
                 var worlds = new Matrix4x4[end - i];
                 for (int k = i; k < end; k++) worlds[k - i] = Matrix4x4.Transpose(items[k].World);
                 var renderer = items[i].Renderer;
-                _calls.Add((_meshes.Get(items[i].Mesh), renderer.Material, renderer.Tint, worlds, null));
+                _calls.Add((_meshes.Get(items[i].Mesh), renderer.Material, renderer.Tint, worlds, null, writes));
                 i = end;
             }
         }
@@ -203,18 +214,22 @@ public sealed class RenderBenchmark : IBenchmark
             DrawCalls(0, _opaqueCalls);
             // the race camera clears to the sky, which goes in behind the opaque meshes, as the game draws it
             _sky.DrawBehindScene(_world.Environment, _view, Width / (float)Height, _far, Width, Height);
-            Rlgl.DisableDepthMask();
             DrawCalls(_opaqueCalls, _calls.Count);
-            Rlgl.EnableDepthMask();
             Raylib.EndMode3D();
             Raylib.EndDrawing();
         }
 
         private void DrawCalls(int from, int to)
         {
+            var current = Writes.ColourAndDepth;
             for (int c = from; c < to; c++)
             {
-                var (mesh, material, tint, worlds, merged) = _calls[c];
+                var (mesh, material, tint, worlds, merged, writes) = _calls[c];
+                if (writes != current)
+                {
+                    Write(writes);
+                    current = writes;
+                }
                 if (merged != null)
                 {
                     _mergedProgram.UseBaked(material, _textures);
@@ -233,6 +248,16 @@ public sealed class RenderBenchmark : IBenchmark
                     Raylib.DrawMesh(mesh, single.Material, worlds[0]);
                 }
             }
+            if (current != Writes.ColourAndDepth)
+                Write(Writes.ColourAndDepth);
+        }
+
+        private static void Write(Writes writes)
+        {
+            if (writes == Writes.Colour) Rlgl.DisableDepthMask();
+            else Rlgl.EnableDepthMask();
+            bool colour = writes != Writes.Depth;
+            Rlgl.ColorMask(colour, colour, colour, colour);
         }
 
         public void Dispose()

@@ -31,6 +31,7 @@ public static class ContentCatalog
         RacerTemplates.Register(world);
         RaceTemplates.Register(world);
         TimeTrialTemplates.Register(world);
+        DuelTemplates.Register(world);
         BackGroundTemplates.Register(world);
         world.Scenes.Register(RacerLabScene.Recipe);
         StandaloneLevelScene.Register(world);
@@ -44,6 +45,7 @@ public static class ContentCatalog
         world.Scenes.Register(PacksLabScene.AutoPackRecipe);
         RacePanelTemplates.Register(world);
         TimeTrialPanelTemplates.Register(world);
+        DuelPanelTemplates.Register(world);
         PausePanelTemplate.Register(world);
         ServicePanelTemplates.Register(world);
         world.Scenes.Register(ServicesLabScene.Recipe);

@@ -21,6 +21,8 @@ public sealed class DesktopOptions
     public int? Races { get; private set; }
     /// <summary>With --autoplay: time trials instead of races.</summary>
     public bool Trials { get; private set; }
+    /// <summary>With --autoplay: duels, both riders steered by the autoplayer.</summary>
+    public bool Duels { get; private set; }
     /// <summary>With --autoplay: the scenery to play on (its index).</summary>
     public int? Scenery { get; private set; }
     /// <summary>Game seconds of random pointer input, headless; the run reports what it found.</summary>
@@ -38,7 +40,7 @@ public sealed class DesktopOptions
     public const string Usage =
         "Usage: Splashdown [--frames N] [--screenshot PATH] [--headless] [--data-dir DIR] [--seed S]\n" +
         "                  [--fixed-dt SECONDS] [--scene NAME] [--size WxH] [--fullscreen] [--autoplay] [--races N]\n" +
-        "                  [--trial] [--scenery K]\n" +
+        "                  [--trial | --duel] [--scenery K]\n" +
         "                  [--monkey SECONDS --data-dir DIR] [--capture-every SECONDS DIR]\n" +
         "                  [--frame-log FILE] [--lang zh|en] [--ghost FILE]";
 
@@ -105,6 +107,9 @@ public sealed class DesktopOptions
                 case "--trial":
                     options.Trials = true;
                     break;
+                case "--duel":
+                    options.Duels = true;
+                    break;
                 case "--scenery":
                     if (!int.TryParse(Next(), NumberStyles.None, CultureInfo.InvariantCulture, out int scenery) || scenery >= SceneryStyle.All.Length)
                     {
@@ -141,9 +146,14 @@ public sealed class DesktopOptions
                     return null;
             }
         }
-        if ((options.Trials || options.Scenery != null) && !options.Autoplay)
+        if ((options.Trials || options.Duels || options.Scenery != null) && !options.Autoplay)
         {
-            error = "--trial and --scenery go with --autoplay.";
+            error = "--trial, --duel and --scenery go with --autoplay.";
+            return null;
+        }
+        if (options.Trials && options.Duels)
+        {
+            error = "--trial and --duel do not go together.";
             return null;
         }
         // Random presses spend coins and open packs: never on the player's own saves.

@@ -8,7 +8,8 @@ namespace Splashdown.Desktop.Tests;
 public class CameraOverdrawTests
 {
     // Each camera, in depth order: S = window, clears to the sky; C = window, clears to an opaque colour;
-    // T = window, clears to a transparent colour; D = window, depth only; R = into a render target.
+    // T = window, clears to a transparent colour; D = window, depth only; R = into a render target;
+    // L and G = the left and right halves of the window, clearing to the sky.
     [Theory]
     [InlineData("SS", "hidden,drawn")]          // the jump camera under the track camera
     [InlineData("SD", "drawn,drawn")]           // an overlay that keeps what was drawn
@@ -19,6 +20,10 @@ public class CameraOverdrawTests
     [InlineData("SSD", "hidden,drawn,drawn")]
     [InlineData("SDS", "hidden,hidden,drawn")]
     [InlineData("S", "drawn")]
+    [InlineData("LG", "drawn,drawn")]           // a split screen: one half never covers the other
+    [InlineData("LGLG", "hidden,hidden,drawn,drawn")] // each rider's jump camera under its track camera
+    [InlineData("SL", "drawn,drawn")]           // the other half still shows the whole-window camera
+    [InlineData("LS", "hidden,drawn")]
     public void A_window_camera_is_hidden_only_by_a_later_window_camera_that_clears_it(string cameras, string expected)
     {
         var sorted = cameras.Select(Make).ToList();
@@ -38,6 +43,8 @@ public class CameraOverdrawTests
             case 'T': camera.ClearToSky = false; camera.BackgroundColor = Color.Clear; break;
             case 'D': camera.ClearToSky = false; camera.DepthOnly = true; break;
             case 'R': camera.Target = new RenderTarget("Mirror", 64, 64); break;
+            case 'L': camera.Viewport = ViewRect.LeftHalf; break;
+            case 'G': camera.Viewport = ViewRect.RightHalf; break;
         }
         return camera;
     }

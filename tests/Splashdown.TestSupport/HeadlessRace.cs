@@ -16,16 +16,23 @@ public sealed class HeadlessRace
     public HeadlessRace(EngineWorld world, int seed, SceneryStyle scenery, int opponents = RaceSetup.OpponentCount, Action<SkinManager>? dress = null,
         RandomSource? lent = null)
     {
+        Skins = LoadLevel(world, seed, scenery, dress, lent);
+        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
+        Race = new RaceSetup(BackGroundTemplates.Info(scenery), Skins, Skins, opponents);
+    }
+
+    /// <summary>The world seeded, the scenery's level loaded and the skins made: what a race is then set up in.</summary>
+    public static SkinManager LoadLevel(EngineWorld world, int seed, SceneryStyle scenery, Action<SkinManager>? dress = null, RandomSource? lent = null)
+    {
         world.Random.Seed(seed);
         world.LendRandom(lent);
         world.Scenes.Load(scenery.LevelScene);
         var resources = ResourceManager.Instance;
         resources.Initialize();
-        Skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
-        Skins.Initialize();
-        dress?.Invoke(Skins);
-        // The entry behaviour would start the menu; the skins live as long as the race and host the placement instead.
-        Race = new RaceSetup(BackGroundTemplates.Info(scenery), Skins, Skins, opponents);
+        var skins = resources.InstantiateByName<SkinManager>(ResourceNames.SkinManager)!;
+        skins.Initialize();
+        dress?.Invoke(skins);
+        return skins;
     }
 
     public RaceSetup Race { get; }

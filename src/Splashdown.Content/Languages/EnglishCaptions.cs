@@ -29,8 +29,18 @@ public static class EnglishCaptions
         .Add("加载中…", "Loading…")
         .Add("加载失败", "Could not load")
         .Add("计时赛", "Time trial")
+        .Add("双人对决", "Duel")
         .Add("敬请期待", "Coming soon")
         .Add("新玩法正在路上", "New ways to play are on the way")
+        // duel
+        .Add("玩家1", "Player 1")
+        .Add("玩家2", "Player 2")
+        .Add(DuelReadyPanel.PromptText, "Player 2: press ← / → or pad 2's A when ready")
+        .Add(DuelResultPanel.FirstWinsText, "Player 1 wins!")
+        .Add(DuelResultPanel.SecondWinsText, "Player 2 wins!")
+        .Add(DuelResultPanel.DrawText, "Draw")
+        .Add(DuelControls.SeatsText, "Player 1: mouse, A/D, pad 1\nPlayer 2: ←/→, pad 2")
+        .AddFormat(DuelControls.PadsFormat, "{0} pads", "1 pad")
         // time trial result and records
         .Add("新纪录！", "New best!")
         .AddFormat(TimeTrialResultPanel.BestFormat, "Best {0}")

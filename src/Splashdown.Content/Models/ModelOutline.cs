@@ -9,24 +9,19 @@ namespace Splashdown.Content.Models;
 /// A dark outline round a model, so a small rider reads against bright water: each mesh gets a shell pushed out
 /// along its smoothed normals and turned inside out, so only its rim shows behind the model. Shells follow their
 /// part's pose, and each mesh's shell is made once. A shell follows the mesh's silhouette shape where one is known
-/// (the mesh without its smallest parts, such as eyes and lenses, which lie inside the rest), and the shells are
-/// drawn pushed back a little, so the shell of one part (a cap's brim, a hand) does not show over the model's own
-/// surface just behind it: the outline runs round the model's edge, not across its face or between its parts.
+/// (the mesh without its smallest parts, such as eyes and lenses, which lie inside the rest). The model's meshes are
+/// drawn as one outlined model, its shells first and its parts over them, so the outline runs round the whole
+/// model's edge, not across its face or between its parts.
 /// </summary>
 public static class ModelOutline
 {
     public const float Width = 0.07f;
-    /// <summary>
-    /// More than a part pokes out of its neighbour (an eye's shell stands 0.09 proud of the face), less than a rider lies
-    /// above the slide, where the outline matters most.
-    /// </summary>
-    public const float DepthPush = 0.12f;
     public static readonly Color Ink = Color.FromHex("#0A1A2A");
     /// <summary>The player's outline: bright, so the player's rider is found at a glance among dark-rimmed rivals.</summary>
     public static readonly Color Bright = Color.FromHex("#FFE14D");
 
-    private static readonly Material Material = new() { Name = "Outline", BaseColor = Ink, Unlit = true, Gloss = 0f, DepthPush = DepthPush };
-    private static readonly Material BrightMaterial = new() { Name = "PlayerOutline", BaseColor = Bright, Unlit = true, Gloss = 0f, DepthPush = DepthPush };
+    private static readonly Material Material = new() { Name = "Outline", BaseColor = Ink, Unlit = true, Gloss = 0f, OutlineShell = true };
+    private static readonly Material BrightMaterial = new() { Name = "PlayerOutline", BaseColor = Bright, Unlit = true, Gloss = 0f, OutlineShell = true };
     private static readonly ConditionalWeakTable<MeshData, MeshData> Shells = new();
     private static readonly ConditionalWeakTable<MeshData, MeshData> Silhouettes = new();
 
@@ -39,6 +34,7 @@ public static class ModelOutline
         model.GetComponentsInChildren(renderers, includeInactive: true);
         foreach (var renderer in renderers)
         {
+            renderer.OutlinedModel = model;
             if (renderer.Mesh == null || renderer.Material.Transparent)
                 continue;
             var shell = new SceneObject("Outline");
@@ -46,6 +42,7 @@ public static class ModelOutline
             {
                 Mesh = Shells.GetValue(renderer.Mesh, static mesh => Shell(Silhouettes.TryGetValue(mesh, out var silhouette) ? silhouette : mesh)),
                 Material = Material,
+                OutlinedModel = model,
                 // the part's far copy wears a shell of its own, from the same distance on
                 FarMesh = renderer.FarMesh == null ? null : Shells.GetValue(renderer.FarMesh, Shell),
                 FarMeshDistance = renderer.FarMeshDistance,

@@ -11,17 +11,21 @@ namespace Splashdown.Desktop.Autoplay;
 /// Plays the game the way a person would, through the pointer only: looks at what is on screen, waits a moment
 /// like a human reaction, taps the button that moves the game on, and steers races with short drags. It plays a
 /// given number of races (menus, countdown, race, result or revive, settlement) and then says it is done; or as
-/// many time trials from the start page, printing each run's time as it was stored.
+/// many time trials from the start page, printing each run's time as it was stored; or duels, steering the second
+/// rider on the arrow keys and saying ready for it, printing both times.
 /// </summary>
 public sealed class AutoPlayer : IInputSource
 {
     public const float RaceGiveUpSeconds = 150f;
     public const float DoubleGiveUpSeconds = 12f;
+    public const float ReadyReactionSeconds = 0.8f;
 
     private readonly EngineWorld _world;
     private readonly IInputSource? _inner;
     private readonly int _races;
     private readonly bool _trials;
+    private readonly bool _duels;
+    private readonly KeyRider _secondRider = new();
     private readonly int _seed;
     private readonly TextWriter _report;
     private readonly LiveUi _ui;
@@ -38,16 +42,20 @@ public sealed class AutoPlayer : IInputSource
     private bool _countdownWasShown;
     private bool _askedForDouble;
     private bool _trialTimePrinted;
+    private bool _duelTimesPrinted;
+    private float _readyAt = -1f;
+    private bool _tapReady;
     private int _deaths;
     private Vector2 _pointer;
 
     /// <param name="inner">The real device, for the window size and the keys; null when there is no window.</param>
-    /// <param name="trials">play time trials instead of races, writing each time to <paramref name="report"/></param>
-    public AutoPlayer(EngineWorld world, int races, IInputSource? inner, int width, int height, int seed, bool trials = false, TextWriter? report = null)
+    /// <param name="mode">races, time trials or duels; a trial's or a duel's times are written to <paramref name="report"/></param>
+    public AutoPlayer(EngineWorld world, int races, IInputSource? inner, int width, int height, int seed, RaceMode mode = RaceMode.Race, TextWriter? report = null)
     {
         _world = world;
         _races = Math.Max(1, races);
-        _trials = trials;
+        _trials = mode == RaceMode.TimeTrial;
+        _duels = mode == RaceMode.Duel;
         _report = report ?? TextWriter.Null;
         _inner = inner;
         _ui = new LiveUi(world);
@@ -80,6 +88,8 @@ public sealed class AutoPlayer : IInputSource
         state.PrimaryPressed = state.PrimaryReleased = state.PrimaryHeld = false;
         state.PointerPosition = _pointer;
         _time += _world.Clock.UnscaledDeltaTime;
+        if (_duels)
+            _secondRider.Steer(CurrentDuel()?.Second.Player, ref state);
 
         if (_gesture.Active)
         {
@@ -89,6 +99,9 @@ public sealed class AutoPlayer : IInputSource
         }
         _ui.Refresh();
         Look(state.WindowWidth, state.WindowHeight);
+        if (_tapReady)
+            state.SetKey(Key.Right, true, true);
+        _tapReady = false;
     }
 
     private void Look(int width, int height)
@@ -102,13 +115,13 @@ public sealed class AutoPlayer : IInputSource
         {
             RacesStarted++;
             // every trial is steered alike from its start, so runs of one track compare
-            if (_trials) _random = new Random(_seed);
+            if (_trials || _duels) _random = new Random(_seed);
         }
         _countdownWasShown = countdown != null;
 
         if (_ui.Shown<LoadingPanel>() != null)
             return;
-        if (TryCardPack() || TryPause() || TryLosePanel() || TryResult() || TryTrialResult() || TrySettlement() || TryRace(width, height))
+        if (TryCardPack() || TryPause() || TryLosePanel() || TryResult() || TryTrialResult() || TryDuelReady() || TryDuelResult() || TrySettlement() || TryRace(width, height))
             return;
         TryMenu();
     }
@@ -128,6 +141,46 @@ public sealed class AutoPlayer : IInputSource
             _report.WriteLine(FormattableString.Invariant($"trial_time_s: {record.Recent[^1]:0.000}"));
             _report.Flush();
             _trialTimePrinted = true;
+        }
+        PressWhenReady(result.backButton);
+        return true;
+    }
+
+    private static DuelSetup? CurrentDuel() =>
+        (GameManager.Instance.StageManager?.GetStage<LoadGameState>()?.Rules as DuelFlow)?.Duel;
+
+    /// <summary>The second player's ready prompt: a person on the arrow keys taps one after a moment.</summary>
+    private bool TryDuelReady()
+    {
+        if (_ui.Shown<DuelReadyPanel>() == null)
+        {
+            _readyAt = -1f;
+            return false;
+        }
+        if (_readyAt < 0f)
+            _readyAt = _time + ReadyReactionSeconds;
+        else if (_time >= _readyAt)
+        {
+            _tapReady = true;
+            _readyAt = _time + ReadyReactionSeconds;
+        }
+        return true;
+    }
+
+    /// <summary>A duel's result: both times to the millisecond, then back to the menu.</summary>
+    private bool TryDuelResult()
+    {
+        var result = _ui.Shown<DuelResultPanel>();
+        if (result == null)
+        {
+            _duelTimesPrinted = false;
+            return false;
+        }
+        if (!_duelTimesPrinted && CurrentDuel() is { } duel)
+        {
+            _report.WriteLine(FormattableString.Invariant($"duel_times_s: {duel.First.Clock.Elapsed:0.000} {duel.Second.Clock.Elapsed:0.000}"));
+            _report.Flush();
+            _duelTimesPrinted = true;
         }
         PressWhenReady(result.backButton);
         return true;
@@ -154,9 +207,10 @@ public sealed class AutoPlayer : IInputSource
             Finished = true;
             return;
         }
-        if (_trials)
+        if (_trials || _duels)
         {
-            if (!PressWhenReady(_ui.Shown<GameMainPanle>()?._timeTrialButton) && _ui.PressPoint(bar._realStartButton) == null)
+            var page = _ui.Shown<GameMainPanle>();
+            if (!PressWhenReady(_trials ? page?._timeTrialButton : page?._duelButton) && _ui.PressPoint(bar._realStartButton) == null)
                 PressWhenReady(bar._startButton);
             return;
         }

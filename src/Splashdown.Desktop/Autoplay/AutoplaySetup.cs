@@ -25,9 +25,11 @@ internal static class AutoplaySetup
         // The scenery is the player's progress: a run on its own data folder starts from the one asked for.
         if (options.Scenery is int scenery)
             world.Prefs.SetInt(FieldCommand.Prefabs_CurrentBackgroundIndex, scenery);
-        var player = new AutoPlayer(world, races, device, options.Width, options.Height, options.Seed ?? 1, options.Trials, Console.Out);
+        var mode = options.Trials ? RaceMode.TimeTrial : options.Duels ? RaceMode.Duel : RaceMode.Race;
+        var player = new AutoPlayer(world, races, device, options.Width, options.Height, options.Seed ?? 1, mode, Console.Out);
         world.InputSource = player;
-        world.Logger.Write(LogLevel.Info, options.Trials ? $"Autoplay: {races} time trial(s)" : $"Autoplay: {races} race(s)");
+        string kind = mode switch { RaceMode.TimeTrial => "time trial", RaceMode.Duel => "duel", _ => "race" };
+        world.Logger.Write(LogLevel.Info, $"Autoplay: {races} {kind}(s)");
         return player;
     }
 

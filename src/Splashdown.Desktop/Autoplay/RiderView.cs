@@ -13,24 +13,24 @@ internal sealed class RiderView
     private PlayerController? _rider;
     private DesktopInput? _input;
 
-    /// <summary>Looks the rider up again if the level changed; false when there is none.</summary>
+    /// <summary>Looks the rider (a duel's first) up again if the level changed; false when there is none.</summary>
     public bool Find()
     {
-        if (!_rider.IsAlive()) _rider = SceneManager.FindFirst<PlayerController>();
-        if (!_input.IsAlive()) _input = SceneManager.FindFirst<DesktopInput>();
+        var race = GameManager.Instance.StageManager?.GetStage<LoadGameState>()?.Race;
+        if (!_rider.IsAlive()) _rider = race?.Player ?? SceneManager.FindFirst<PlayerController>();
+        if (!_input.IsAlive()) _input = race?.Input ?? SceneManager.FindFirst<DesktopInput>();
         return _rider.IsAlive() && _input.IsAlive();
     }
 
     public bool IsSliding => _rider?.StateMachine?.GetCurrentState() is TrackState;
 
     /// <summary>Sideways place on the slide, −1 (left wall) to 1 (right wall).</summary>
-    public float Side
+    public float Side => SideOf(_rider!);
+
+    public static float SideOf(PlayerController rider)
     {
-        get
-        {
-            var depend = _rider!.Depend;
-            return depend.radius > 0f ? depend.splineFollower.MotionOffset.X / depend.radius : 0f;
-        }
+        var depend = rider.Depend;
+        return depend.radius > 0f ? depend.splineFollower.MotionOffset.X / depend.radius : 0f;
     }
 
     /// <summary>Window pixels of drag that move the rider by <paramref name="side"/> (in the units of <see cref="Side"/>).</summary>

@@ -5,7 +5,8 @@ namespace Splashdown.Desktop.Input;
 /// <summary>
 /// Turns pad readings into the frame's input: buttons become pad keys with press edges against the previous
 /// reading, and the left stick loses its resting wobble (a dead zone, the rest rescaled to the full range).
-/// A pad unplugged reads as nothing held.
+/// A pad unplugged reads as nothing held. One mapper follows one pad: the first pad has the full set of pad keys, the
+/// second (a duel's second player) only what steers and says ready.
 /// </summary>
 internal sealed class PadMapper
 {
@@ -25,6 +26,16 @@ internal sealed class PadMapper
         Set(ref state, Key.PadDown, now.Down, _previous.Down);
         Set(ref state, Key.PadLeft, now.Left, _previous.Left);
         Set(ref state, Key.PadRight, now.Right, _previous.Right);
+        _previous = now;
+    }
+
+    public void ApplyAsSecond(in PadReading pad, ref InputState state)
+    {
+        var now = pad.Connected ? pad : PadReading.None;
+        state.Pad2StickX = Shape(now.LeftX);
+        Set(ref state, Key.Pad2A, now.A, _previous.A);
+        Set(ref state, Key.Pad2Left, now.Left, _previous.Left);
+        Set(ref state, Key.Pad2Right, now.Right, _previous.Right);
         _previous = now;
     }
 

@@ -4,8 +4,9 @@ using Splashdown.Engine.InputSystem;
 namespace Splashdown.Desktop.Input;
 
 /// <summary>
-/// Reads the mouse, the keys the game uses, the characters typed, the first connected game pad, the window size and whether the window has
-/// the focus from the window each frame. The pad is looked for every frame, so one plugged in or pulled out mid-game is picked up at once.
+/// Reads the mouse, the keys the game uses, the characters typed, the first two connected game pads, the window size and
+/// whether the window has the focus from the window each frame. Pads are looked for every frame, so one plugged in or
+/// pulled out mid-game is picked up at once.
 /// </summary>
 internal sealed class RaylibInputSource : IInputSource
 {
@@ -21,6 +22,7 @@ internal sealed class RaylibInputSource : IInputSource
     };
 
     private readonly PadMapper _pad = new();
+    private readonly PadMapper _secondPad = new();
 
     public void Poll(ref InputState state)
     {
@@ -36,29 +38,36 @@ internal sealed class RaylibInputSource : IInputSource
             state.SetKey(key, Raylib.IsKeyDown(raylibKey), Raylib.IsKeyPressed(raylibKey) || (Repeats(key) && Raylib.IsKeyPressedRepeat(raylibKey)));
         state.SetKey(Key.Shift, Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift), false);
         for (int c = Raylib.GetCharPressed(); c > 0; c = Raylib.GetCharPressed()) state.Typed.Add(c);
-        _pad.Apply(ReadPad(), ref state);
+        int first = NextPad(0), second = first < 0 ? -1 : NextPad(first + 1);
+        state.PadsConnected = first < 0 ? 0 : second < 0 ? 1 : 2;
+        _pad.Apply(ReadPad(first), ref state);
+        _secondPad.ApplyAsSecond(ReadPad(second), ref state);
+    }
+
+    /// <summary>The first connected pad slot from <paramref name="from"/> on; -1 when there is none.</summary>
+    private static int NextPad(int from)
+    {
+        for (int pad = from; pad < PadSlots; pad++)
+            if (Raylib.IsGamepadAvailable(pad)) return pad;
+        return -1;
     }
 
     /// <summary>Arrows, Tab and Backspace repeat while held, so a long list can be walked; toggles such as M and F11 do not.</summary>
     private static bool Repeats(Key key) => key is Key.Left or Key.Right or Key.Up or Key.Down or Key.Tab or Key.Backspace;
 
-    private static PadReading ReadPad()
+    private static PadReading ReadPad(int pad)
     {
-        for (int pad = 0; pad < PadSlots; pad++)
-        {
-            if (!Raylib.IsGamepadAvailable(pad)) continue;
-            return new PadReading(
-                Connected: true,
-                LeftX: Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
-                LeftY: Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
-                A: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
-                B: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight),
-                Start: Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight),
-                Up: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp),
-                Down: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown),
-                Left: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft),
-                Right: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight));
-        }
-        return PadReading.None;
+        if (pad < 0) return PadReading.None;
+        return new PadReading(
+            Connected: true,
+            LeftX: Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX),
+            LeftY: Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY),
+            A: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceDown),
+            B: Raylib.IsGamepadButtonDown(pad, GamepadButton.RightFaceRight),
+            Start: Raylib.IsGamepadButtonDown(pad, GamepadButton.MiddleRight),
+            Up: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp),
+            Down: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown),
+            Left: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft),
+            Right: Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight));
     }
 }

@@ -16,6 +16,8 @@ internal struct DrawItem
     public int MaterialKey;
     public int MeshKey;
     public int TintKey;
+    /// <summary>Which outlined model the mesh belongs to (0 for none): its meshes are drawn together.</summary>
+    public int ModelKey;
     /// <summary>Which depth band the mesh lies in, near ones first; see <see cref="DrawList"/>.</summary>
     public int DepthBand;
 }

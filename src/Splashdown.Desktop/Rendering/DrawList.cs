@@ -6,9 +6,10 @@ using EngineCamera = Splashdown.Engine.Rendering.Camera;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// What one camera draws this frame: the visible opaque meshes in depth bands from near to far (so that what lies
+/// What one camera draws this frame: the opaque meshes of outlined models, model by model, each model's shells first;
+/// the other visible opaque meshes in depth bands from near to far (so that what lies
 /// behind fails the depth test before it is shaded: on a software rasteriser shading is most of a frame's cost), within
-/// a band grouped by texture, material and mesh (fewest state changes), then the transparent ones from far to near
+/// a band grouped by texture, material and mesh (fewest state changes); then the transparent ones from far to near
 /// (so blending looks right). Under a sky, what
 /// lies wholly past the fog's end is left out: it would be drawn in the fog colour the sky already shows there.
 /// Buffers are kept between frames, so building the list allocates nothing once they are big enough.
@@ -18,23 +19,28 @@ internal sealed class DrawList
     // Cached delegates: sorting with an IComparer wraps it in a fresh delegate on every call.
     private static readonly Comparison<DrawItem> ByState = CompareState;
     private static readonly Comparison<DrawItem> BackToFront = CompareFarToNear;
+    private static readonly Comparison<DrawItem> ByModel = CompareModel;
 
     // Depth bands for the opaque order: up to this far, then each band twice as deep as the one before.
     private const float NearestBandDepth = 16f;
 
     private DrawItem[] _opaque = new DrawItem[256];
     private DrawItem[] _transparent = new DrawItem[64];
+    private DrawItem[] _outlined = new DrawItem[64];
 
     public int OpaqueCount { get; private set; }
     public int TransparentCount { get; private set; }
+    public int OutlinedCount { get; private set; }
     public int CulledCount { get; private set; }
 
     public ReadOnlySpan<DrawItem> Opaque => _opaque.AsSpan(0, OpaqueCount);
     public ReadOnlySpan<DrawItem> Transparent => _transparent.AsSpan(0, TransparentCount);
+    /// <summary>The opaque meshes of outlined models, none of them in <see cref="Opaque"/>: see <see cref="EndOfModel"/>.</summary>
+    public ReadOnlySpan<DrawItem> Outlined => _outlined.AsSpan(0, OutlinedCount);
 
     public void Build(IReadOnlyList<MeshRenderer> renderers, EngineCamera camera, float aspect, RenderEnvironment environment)
     {
-        OpaqueCount = TransparentCount = CulledCount = 0;
+        OpaqueCount = TransparentCount = OutlinedCount = CulledCount = 0;
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
         var frustum = ViewFrustum.FromView(eye, forward, camera.Transform.Up, CameraLens.FieldOfView(camera), aspect,
@@ -65,14 +71,23 @@ internal sealed class DrawList
                 MaterialKey = MaterialLook.Key(material),
                 MeshKey = RuntimeHelpers.GetHashCode(mesh),
                 TintKey = renderer.Tint.GetHashCode(),
+                ModelKey = renderer.OutlinedModel == null ? 0 : RuntimeHelpers.GetHashCode(renderer.OutlinedModel),
                 DepthBand = DepthBand(viewDepth),
             };
             if (material.Transparent || material.BaseColor.A * renderer.Tint.A < 1f)
-                Add(ref _transparent, TransparentCount++, item);
+            {
+                // A see-through model (a faded rival, the ghost) goes without its outline: seen through its parts, the
+                // shells would darken all of it.
+                if (!material.OutlineShell)
+                    Add(ref _transparent, TransparentCount++, item);
+            }
+            else if (renderer.OutlinedModel != null)
+                Add(ref _outlined, OutlinedCount++, item);
             else
                 Add(ref _opaque, OpaqueCount++, item);
         }
         _opaque.AsSpan(0, OpaqueCount).Sort(ByState);
+        _outlined.AsSpan(0, OutlinedCount).Sort(ByModel);
         _transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
     }
 
@@ -103,6 +118,28 @@ internal sealed class DrawList
 
     private static int DepthBand(float viewDepth) => viewDepth <= NearestBandDepth ? 0 : 1 + (int)MathF.Log2(viewDepth / NearestBandDepth);
 
+    /// <summary>
+    /// Index after the outlined model that begins at <paramref name="start"/> in <see cref="Outlined"/>: its shells
+    /// come first, up to <see cref="EndOfShells"/>, then its parts. (Two models whose keys clash would share one
+    /// outline; nothing else goes wrong.)
+    /// </summary>
+    public static int EndOfModel(ReadOnlySpan<DrawItem> items, int start)
+    {
+        int end = start + 1;
+        while (end < items.Length && items[end].ModelKey == items[start].ModelKey)
+            end++;
+        return end;
+    }
+
+    /// <summary>Index after the outline shells from <paramref name="start"/> on.</summary>
+    public static int EndOfShells(ReadOnlySpan<DrawItem> items, int start)
+    {
+        int end = start;
+        while (end < items.Length && items[end].ModelKey == items[start].ModelKey && items[end].Renderer.Material.OutlineShell)
+            end++;
+        return end;
+    }
+
     /// <summary>Index after the run of items that share the mesh, material and tint of <paramref name="start"/>.</summary>
     public static int EndOfRun(ReadOnlySpan<DrawItem> items, int start)
     {
@@ -129,8 +166,22 @@ internal sealed class DrawList
     private static int CompareState(DrawItem a, DrawItem b)
     {
         int c = a.DepthBand.CompareTo(b.DepthBand);
+        return c != 0 ? c : CompareLook(a, b);
+    }
+
+    // A model at once, its shells first, then grouped by look as in a depth band: a model is small, so its depth bands
+    // would only split runs that one merged call can draw.
+    private static int CompareModel(DrawItem a, DrawItem b)
+    {
+        int c = a.ModelKey.CompareTo(b.ModelKey);
         if (c != 0) return c;
-        c = a.TextureKey.CompareTo(b.TextureKey);
+        c = b.Renderer.Material.OutlineShell.CompareTo(a.Renderer.Material.OutlineShell);
+        return c != 0 ? c : CompareLook(a, b);
+    }
+
+    private static int CompareLook(DrawItem a, DrawItem b)
+    {
+        int c = a.TextureKey.CompareTo(b.TextureKey);
         if (c != 0) return c;
         c = a.MaterialKey.CompareTo(b.MaterialKey);
         if (c != 0) return c;

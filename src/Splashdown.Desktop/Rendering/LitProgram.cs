@@ -16,7 +16,7 @@ internal sealed class LitProgram : IDisposable
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
     private readonly Texture2D _defaultTexture;
-    private readonly int _toLightLoc, _lightColorLoc, _sunColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _shininessLoc, _unlitLoc, _watchedLoc, _viewProjectionLoc, _depthPushLoc, _partsLoc;
+    private readonly int _toLightLoc, _lightColorLoc, _sunColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _shininessLoc, _unlitLoc, _watchedLoc, _partsLoc;
     private EngineMaterial? _bound;
 
     public unsafe LitProgram(string vertexSource, string fragmentSource, bool instanced)
@@ -40,16 +40,14 @@ internal sealed class LitProgram : IDisposable
         _shininessLoc = Raylib.GetShaderLocation(_shader, "shininess");
         _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
         _watchedLoc = Raylib.GetShaderLocation(_shader, "watched");
-        _viewProjectionLoc = Raylib.GetShaderLocation(_shader, "viewProjection");
-        _depthPushLoc = Raylib.GetShaderLocation(_shader, "depthPush");
         _partsLoc = Raylib.GetShaderLocation(_shader, "parts");
     }
 
     public Raylib_cs.Material Material => _material;
 
     /// <summary>
-    /// Sun, ambient, fog, eye, view and the watched point (for a fading shader) for one camera, inside its 3D mode;
-    /// also forgets the bound material.
+    /// Sun, ambient, fog, eye and the watched point (for a fading shader) for one camera; also forgets the bound
+    /// material.
     /// </summary>
     public void SetFrame(EngineWorld world, Vector3 eye, Vector3? watched)
     {
@@ -70,8 +68,6 @@ internal sealed class LitProgram : IDisposable
         Raylib.SetShaderValue(_shader, _sunColorLoc, lightColor * Math.Clamp(1f - ambientLevel * 0.8f, 0.3f, 1f), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _ambientLoc, ambient, ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _viewPosLoc, eye, ShaderUniformDataType.Vec3);
-        if (_viewProjectionLoc >= 0)
-            Raylib.SetShaderValueMatrix(_shader, _viewProjectionLoc, Rlgl.GetMatrixProjection() * Rlgl.GetMatrixModelview());
         Raylib.SetShaderValue(_shader, _fogColorLoc, Rgb(env.FogColor), ShaderUniformDataType.Vec3);
         Raylib.SetShaderValue(_shader, _fogLoc, new Vector2(env.FogStart, 1f / MathF.Max(env.FogEnd - env.FogStart, 0.001f)), ShaderUniformDataType.Vec2);
         if (watched is { } point && _watchedLoc >= 0)
@@ -93,7 +89,6 @@ internal sealed class LitProgram : IDisposable
             // the highlight narrows as the surface gets glossier
             Raylib.SetShaderValue(_shader, _shininessLoc, 12f + (90f - 12f) * material.Gloss, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _unlitLoc, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
-            Raylib.SetShaderValue(_shader, _depthPushLoc, material.DepthPush, ShaderUniformDataType.Float);
         }
         albedo.Color = ColorConvert.ToRaylib(material.BaseColor * tint);
     }

@@ -14,17 +14,13 @@ internal static class LitShaderSource
     public const string Vertex = VertexVersion + VertexInputs + VertexOutputs + """
         uniform mat4 matModel;
         uniform mat4 matNormal;
-        uniform mat4 viewProjection;
         void main()
         {
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragTexCoord = vertexTexCoord;
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             fragColor = vertexColor;
-            // Along the line of sight, so the point stays where it is on screen and only its depth grows.
-            gl_Position = depthPush > 0.0
-                ? viewProjection * vec4(fragPosition + normalize(fragPosition - viewPos) * depthPush, 1.0)
-                : mvp * vec4(vertexPosition, 1.0);
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
@@ -66,8 +62,6 @@ internal static class LitShaderSource
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
-        uniform vec3 viewPos;
-        uniform float depthPush;
 
         """;
 
@@ -79,7 +73,7 @@ internal static class LitShaderSource
 
         """;
 
-    /// <summary>A vertex placed by a model matrix of its own (a copy's, a part's), pushed back along the line of sight by the depth push.</summary>
+    /// <summary>A vertex placed by a model matrix of its own (a copy's, a part's).</summary>
     private const string PlacedByMatrix = """
         void place(mat4 model)
         {
@@ -88,7 +82,7 @@ internal static class LitShaderSource
             fragTexCoord = vertexTexCoord;
             fragNormal = transpose(inverse(mat3(model))) * vertexNormal;
             fragColor = vertexColor;
-            gl_Position = depthPush > 0.0 ? mvp * vec4(world.xyz + normalize(world.xyz - viewPos) * depthPush, 1.0) : mvp * world;
+            gl_Position = mvp * world;
         }
 
         """;

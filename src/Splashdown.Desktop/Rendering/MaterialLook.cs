@@ -16,11 +16,10 @@ internal static class MaterialLook
     public static bool SameShading(Material a, Material b) =>
         ReferenceEquals(a, b)
         || (ReferenceEquals(a.Texture, b.Texture) && a.Gloss == b.Gloss && a.Unlit == b.Unlit && a.Transparent == b.Transparent
-            && a.FadeWhenInTheWay == b.FadeWhenInTheWay && a.TextureOffset == b.TextureOffset && a.TextureScale == b.TextureScale
-            && a.DepthPush == b.DepthPush);
+            && a.FadeWhenInTheWay == b.FadeWhenInTheWay && a.TextureOffset == b.TextureOffset && a.TextureScale == b.TextureScale);
 
     /// <summary>Equal for materials that look the same (so sorting brings them together); a clash only costs a call.</summary>
     public static int Key(Material m) => HashCode.Combine(
         HashCode.Combine(m.Texture == null ? 0 : RuntimeHelpers.GetHashCode(m.Texture), m.BaseColor, m.Gloss, m.Unlit, m.Transparent),
-        m.FadeWhenInTheWay, m.TextureOffset, m.TextureScale, m.DepthPush);
+        m.FadeWhenInTheWay, m.TextureOffset, m.TextureScale);
 }

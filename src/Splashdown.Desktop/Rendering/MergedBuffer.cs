@@ -40,7 +40,8 @@ internal sealed class MergedBuffer : IDisposable
         return drawn;
     }
 
-    private bool Holds(ReadOnlySpan<DrawItem> items)
+    /// <summary>Whether the buffer holds just <paramref name="items"/>, in their colours, as they are now.</summary>
+    public bool Holds(ReadOnlySpan<DrawItem> items)
     {
         if (items.Length != _parts)
             return false;

@@ -7,7 +7,8 @@ namespace Splashdown.Desktop.Rendering;
 /// Small meshes that are shaded alike but are not copies of one mesh (every rider's parts and their outline shells)
 /// are drawn as one mesh: far fewer calls than dozens of tiny draws. The vertices go to the GPU once, as the models
 /// made them, and the shader places each part by its matrix, so a frame sends only the matrices. Each merged draw of
-/// a frame (over all its cameras) has its own GPU buffer, which keeps what it held while the same parts come again.
+/// a frame (over all its cameras) has its own GPU buffer, which keeps what it held while the same parts come again;
+/// the same parts drawn again in a frame (an outline's depth after its colour, a second camera) take the same buffer.
 /// </summary>
 internal sealed class MergedDraws : IDisposable
 {
@@ -48,13 +49,22 @@ internal sealed class MergedDraws : IDisposable
                 _worlds[end - start] = Matrix4x4.Transpose(items[end].World);
                 end++;
             }
-            var mesh = NextBuffer().Hold(items[start..end]);
+            var chunk = items[start..end];
+            var mesh = BufferFor(chunk).Hold(chunk);
             program.SetParts(_worlds.AsSpan(0, end - start));
             Raylib.DrawMesh(mesh, program.Material, Matrix4x4.Identity);
             calls++;
             start = end;
         }
         return calls;
+    }
+
+    private MergedBuffer BufferFor(ReadOnlySpan<DrawItem> chunk)
+    {
+        for (int b = 0; b < _used; b++)
+            if (_buffers[b].Holds(chunk))
+                return _buffers[b];
+        return NextBuffer();
     }
 
     private MergedBuffer NextBuffer()

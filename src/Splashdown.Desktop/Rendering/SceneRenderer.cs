@@ -10,9 +10,10 @@ namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
 /// Draws every live camera of the world in ascending depth, into the window or its render target (skipping a window
-/// camera that a later one clears away): visible opaque meshes grouped by material (many copies of one mesh in a
-/// single instanced call, small meshes shaded alike merged into one; a renderer's lighter far mesh where the camera
-/// is far enough away), the sky behind them, transparent meshes far to near, then the 3D passes.
+/// camera that a later one clears away): outlined models one by one, the other visible opaque meshes grouped by
+/// material (many copies of one mesh in a single instanced call, small meshes shaded alike merged into one; a
+/// renderer's lighter far mesh where the camera is far enough away), the sky behind them, transparent meshes far to
+/// near, then the 3D passes.
 /// </summary>
 internal sealed class SceneRenderer : IDisposable
 {
@@ -76,7 +77,7 @@ internal sealed class SceneRenderer : IDisposable
                 continue;
             if (target == null)
             {
-                DrawCamera(world, camera, width, height, passes);
+                DrawWindowCamera(world, camera, width, height, passes);
                 continue;
             }
             if (target.Width <= 0 || target.Height <= 0)
@@ -112,21 +113,50 @@ internal sealed class SceneRenderer : IDisposable
         _meshes.UploadAll(renderers);
     }
 
+    /// <summary>
+    /// A window camera drawing into a part of the window (one half of a split screen) draws through a viewport of that
+    /// part, with its clear held inside it by a scissor and its projection shaped to it.
+    /// </summary>
+    private void DrawWindowCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
+    {
+        var share = camera.Viewport;
+        if (share == ViewRect.Whole)
+        {
+            DrawCamera(world, camera, width, height, passes);
+            return;
+        }
+        int left = (int)MathF.Round(share.X * width), top = (int)MathF.Round(share.Y * height);
+        int right = (int)MathF.Round((share.X + share.Width) * width), bottom = (int)MathF.Round((share.Y + share.Height) * height);
+        int viewWidth = Math.Min(right, width) - Math.Max(left, 0), viewHeight = Math.Min(bottom, height) - Math.Max(top, 0);
+        if (viewWidth <= 0 || viewHeight <= 0)
+            return;
+        left = Math.Max(left, 0);
+        top = Math.Max(top, 0);
+        Raylib.BeginScissorMode(left, top, viewWidth, viewHeight);
+        // GL counts viewport rows from the bottom of the window
+        Rlgl.Viewport(left, height - top - viewHeight, viewWidth, viewHeight);
+        DrawCamera(world, camera, viewWidth, viewHeight, passes);
+        Raylib.EndScissorMode();
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
     private void DrawCamera(EngineWorld world, EngineCamera camera, int width, int height, IReadOnlyList<IDrawPass> passes)
     {
         var view = ToRaylib(camera);
         float aspect = width / (float)height;
         Clear(world.Environment, camera);
         _drawList.Build(world.Rendering.Renderers, camera, aspect, world.Environment);
-        LastDrawn = _drawList.OpaqueCount + _drawList.TransparentCount;
+        LastDrawn = _drawList.OpaqueCount + _drawList.OutlinedCount + _drawList.TransparentCount;
         LastCulled = _drawList.CulledCount;
         LastDrawCalls = 0;
 
         float far = CameraLens.Far(camera);
         Rlgl.SetClipPlanes(CameraLens.Near(camera), far);
         Raylib.BeginMode3D(view);
+        ShapeProjection(view, aspect, CameraLens.Near(camera), far);
         _programs.SetFrame(world, view.Position, camera.Watched);
         _mergedProgram.SetFrame(world, view.Position, null);
+        DrawOutlinedModels(_drawList.Outlined);
         DrawItems(_drawList.Opaque, allowInstancing: true);
         if (camera.ClearToSky && !camera.DepthOnly)
             _sky.DrawBehindScene(world.Environment, view, aspect, far, width, height);
@@ -159,11 +189,48 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.ClearBackground(ColorConvert.ToRaylib(camera.ClearToSky ? environment.SkyHorizon : camera.BackgroundColor));
     }
 
+    /// <summary>
+    /// The projection for this view's own shape: the 3D mode shapes it to the whole window, which a camera drawing
+    /// into part of the window would see squashed.
+    /// </summary>
+    private static void ShapeProjection(Camera3D view, float aspect, float near, float far)
+    {
+        double top = near * Math.Tan(view.FovY * (Math.PI / 360.0));
+        double right = top * aspect;
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Frustum(-right, right, -top, top, near, far);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
     private static Camera3D ToRaylib(EngineCamera camera)
     {
         var t = camera.Transform;
         var position = t.Position;
         return new Camera3D(position, position + t.Forward, t.Up, CameraLens.FieldOfView(camera), CameraProjection.Perspective);
+    }
+
+    /// <summary>
+    /// Each outlined model on its own: its shells without writing depth, then its parts, which cover the shells
+    /// wherever the model lies over itself, so only the rim round the whole model stays; then the shells' depth alone,
+    /// so that what is drawn later behind the rim (the slide, the sky, another model) leaves it be.
+    /// </summary>
+    private void DrawOutlinedModels(ReadOnlySpan<DrawItem> items)
+    {
+        for (int start = 0; start < items.Length;)
+        {
+            int parts = DrawList.EndOfShells(items, start);
+            int end = DrawList.EndOfModel(items, start);
+            var shells = items[start..parts];
+            Rlgl.DisableDepthMask();
+            DrawItems(shells, allowInstancing: true);
+            Rlgl.EnableDepthMask();
+            DrawItems(items[parts..end], allowInstancing: true);
+            Rlgl.ColorMask(false, false, false, false);
+            DrawItems(shells, allowInstancing: true);
+            Rlgl.ColorMask(true, true, true, true);
+            start = end;
+        }
     }
 
     private void DrawItems(ReadOnlySpan<DrawItem> items, bool allowInstancing)

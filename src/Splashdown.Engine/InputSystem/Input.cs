@@ -14,6 +14,8 @@ public static class Input
     public static float Wheel => State.Wheel;
     public static float PadStickX => State.PadStickX;
     public static float PadStickY => State.PadStickY;
+    public static float Pad2StickX => State.Pad2StickX;
+    public static int PadsConnected => State.PadsConnected;
     public static int WindowWidth => State.WindowWidth;
     public static int WindowHeight => State.WindowHeight;
     public static bool IsKeyHeld(Key key) => State.IsKeyHeld(key);

@@ -16,6 +16,10 @@ public struct InputState
     public float Wheel;
     public float PadStickX;
     public float PadStickY;
+    /// <summary>The second pad's left stick across (zero without a second pad).</summary>
+    public float Pad2StickX;
+    /// <summary>How many pads are plugged in.</summary>
+    public int PadsConnected;
     public int WindowWidth;
     public int WindowHeight;
     public bool WindowUnfocused;

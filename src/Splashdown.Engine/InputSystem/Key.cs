@@ -1,6 +1,6 @@
 namespace Splashdown.Engine.InputSystem;
 
-/// <summary>The keys the game listens to, and the game pad's buttons (A, B, Start and the D-pad) alongside them.</summary>
+/// <summary>The keys the game listens to, and the game pad's buttons (A, B, Start and the D-pad) alongside them, and a second pad's A and D-pad sideways.</summary>
 public enum Key
 {
     None,
@@ -27,4 +27,8 @@ public enum Key
     PadDown,
     PadLeft,
     PadRight,
+    // The second pad: in a duel it is the second player's.
+    Pad2A,
+    Pad2Left,
+    Pad2Right,
 }

@@ -17,6 +17,8 @@ public sealed class ScriptedInput : IInputSource
     /// <summary>The pad's left stick, held until changed.</summary>
     public float StickX { get; set; }
     public float StickY { get; set; }
+    /// <summary>The second pad's left stick across, held until changed.</summary>
+    public float Stick2X { get; set; }
     public int WindowHeight { get; set; } = 1920;
     /// <summary>The window has lost the desktop's focus, until changed.</summary>
     public bool WindowUnfocused { get; set; }
@@ -42,6 +44,7 @@ public sealed class ScriptedInput : IInputSource
         state.WindowWidth = WindowWidth;
         state.PadStickX = StickX;
         state.PadStickY = StickY;
+        state.Pad2StickX = Stick2X;
         state.WindowHeight = WindowHeight;
         state.WindowUnfocused = WindowUnfocused;
         _pressQueued = _releaseQueued = false;

@@ -23,6 +23,8 @@ public sealed class Camera : Component
     /// way are drawn see-through between the lens and it. None: nothing fades.
     /// </summary>
     public Vector3? Watched { get; set; }
+    /// <summary>The part of the window this camera draws into (a render target's camera always fills its target).</summary>
+    public ViewRect Viewport { get; set; } = ViewRect.Whole;
 
     protected internal override void OnEnabled() => World.Rendering.Cameras.Add(this);
     protected internal override void OnDisabled() => World.Rendering.Cameras.Remove(this);

@@ -21,10 +21,12 @@ public sealed class Material
     /// </summary>
     public bool FadeWhenInTheWay { get; set; }
     /// <summary>
-    /// How far (world units) the surface is drawn pushed back along each line of sight, where it stays on screen:
-    /// an outline shell then hides behind any surface of its model just behind it and shows only round the model's edge.
+    /// An outline shell of the model its renderer belongs to (<see cref="MeshRenderer.OutlinedModel"/>): drawn before the
+    /// model's other meshes without writing depth, so they cover it wherever the model lies over itself and only the rim
+    /// round the whole model is left; then its depth goes in, so what is drawn later behind the rim does not cover it.
+    /// A shell drawn see-through (a faded model's) is left out.
     /// </summary>
-    public float DepthPush { get; set; }
+    public bool OutlineShell { get; set; }
 
     public Material Clone(string? name = null) => new()
     {
@@ -37,6 +39,6 @@ public sealed class Material
         Transparent = Transparent,
         Gloss = Gloss,
         FadeWhenInTheWay = FadeWhenInTheWay,
-        DepthPush = DepthPush,
+        OutlineShell = OutlineShell,
     };
 }

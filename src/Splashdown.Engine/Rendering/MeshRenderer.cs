@@ -15,6 +15,12 @@ public sealed class MeshRenderer : Component
     /// <summary>Per-object tint multiplied over the material (flashes, fades) without cloning materials.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    /// <summary>
+    /// The model that wears one outline round its whole silhouette and this mesh is a part or a shell of; null for a
+    /// mesh drawn on its own. The meshes of one such model are drawn together, its shells first.
+    /// </summary>
+    public SceneObject? OutlinedModel { get; set; }
+
     protected internal override void OnEnabled() => World.Rendering.Renderers.Add(this);
     protected internal override void OnDisabled() => World.Rendering.Renderers.Remove(this);
 }

@@ -14,12 +14,14 @@ namespace Splashdown.Game;
 /// when), which is also when the arrow keys steer rather than move the menu focus.
 /// While <see cref="Frozen"/> (a paused race) the racer hears the last reading again, with no new press, and those
 /// frames are left off the tape, so a paused race replays as if the pause had never been.
+/// In a duel each rider has one of these on its own <see cref="seat"/>: the second player's hears no pointer.
 /// </summary>
 [UpdateOrder(UpdateOrders.Input)]
 public sealed class DesktopInput : Component, IInput
 {
     /// <summary>Slide units per screen pixel of horizontal drag.</summary>
     public float _inputFactor;
+    public SteeringSeat seat = SteeringSeat.Solo;
     private bool isOnMouseDown;
     private float initialMouseX;
     private float currentXMovement;
@@ -50,6 +52,9 @@ public sealed class DesktopInput : Component, IInput
     public float GetXMovement() => _keySteering.Active ? _keySteering.DragPixels * _inputFactor : currentXMovement;
 
     public bool IsKeyDrag() => _keySteering.Active;
+
+    /// <summary>The racer steers by this input now and the race is not paused: its keys are not the menus'.</summary>
+    public bool SteersNow => _steering && !_frozen;
 
     public bool HasInput() => _sample.Held || _keySteering.Active;
 
@@ -121,18 +126,22 @@ public sealed class DesktopInput : Component, IInput
         }
         if (_playback != null && frame >= _tapeStartFrame)
             return _playback.Play(TapeFrame);
-        bool pressed = Input.PrimaryPressed, held = Input.PrimaryHeld;
+        bool pointer = seat != SteeringSeat.Second;
+        bool pressed = pointer && Input.PrimaryPressed, held = pointer && Input.PrimaryHeld;
         // Where a free pointer hovers steers nothing; leaving it out keeps the tape to the changes that matter.
-        var sample = new SteerSample(pressed, held, pressed || held ? Input.PointerPosition.X : 0f, held ? 0f : KeySteering.ReadAxis());
+        var sample = new SteerSample(pressed, held, pressed || held ? Input.PointerPosition.X : 0f, held ? 0f : KeySteering.ReadAxis(seat));
         if (_recording != null && frame >= _tapeStartFrame)
             _recording.Record(TapeFrame, sample);
         return sample;
     }
 
-    /// <summary>The menu focus stands aside while the racer steers, unless the race is paused and its panel wants the keys.</summary>
+    /// <summary>
+    /// The menu focus stands aside while the racer steers, unless the race is paused and its panel wants the keys. The
+    /// menus are the first player's: the second seat leaves the focus to the duel, which keeps it aside while either steers.
+    /// </summary>
     private void ShowFocusWhenFree()
     {
-        if (SceneObject != null && SceneObject.IsInWorld)
-            World.Get<FocusNavigator>().StandsAside = _steering && !_frozen;
+        if (seat != SteeringSeat.Second && SceneObject != null && SceneObject.IsInWorld)
+            World.Get<FocusNavigator>().StandsAside = SteersNow;
     }
 }

@@ -25,15 +25,30 @@ public sealed class KeySteering
     /// <summary>Signed pixels the pretend pointer has moved since the drag began; positive is right.</summary>
     public float DragPixels { get; private set; }
 
-    /// <summary>The steering push this frame, -1 (full left) to 1 (full right): keys and D-pad push fully, the stick as far as it leans.</summary>
-    public static float ReadAxis()
+    /// <summary>
+    /// The steering push this frame from the keys and pad of <paramref name="seat"/>, -1 (full left) to 1 (full right):
+    /// keys and D-pad push fully, the stick as far as it leans.
+    /// </summary>
+    public static float ReadAxis(SteeringSeat seat = SteeringSeat.Solo)
     {
         float axis = 0f;
-        if (Input.IsKeyHeld(Key.Left) || Input.IsKeyHeld(Key.A) || Input.IsKeyHeld(Key.PadLeft)) axis -= 1f;
-        if (Input.IsKeyHeld(Key.Right) || Input.IsKeyHeld(Key.D) || Input.IsKeyHeld(Key.PadRight)) axis += 1f;
-        if (axis == 0f) axis = Input.PadStickX;
+        if (Held(seat, Key.Left, Key.A, Key.PadLeft, Key.Pad2Left)) axis -= 1f;
+        if (Held(seat, Key.Right, Key.D, Key.PadRight, Key.Pad2Right)) axis += 1f;
+        if (axis == 0f) axis = seat == SteeringSeat.Second ? Input.Pad2StickX : Input.PadStickX;
         return Math.Clamp(axis, -1f, 1f);
     }
+
+    /// <summary>The second player's device was pressed this frame: an arrow key, its pad's A or D-pad sideways.</summary>
+    public static bool SecondSeatPressed() =>
+        Input.IsKeyPressed(Key.Left) || Input.IsKeyPressed(Key.Right) || Input.IsKeyPressed(Key.Pad2A)
+        || Input.IsKeyPressed(Key.Pad2Left) || Input.IsKeyPressed(Key.Pad2Right);
+
+    private static bool Held(SteeringSeat seat, Key arrow, Key letter, Key firstPad, Key secondPad) => seat switch
+    {
+        SteeringSeat.First => Input.IsKeyHeld(letter) || Input.IsKeyHeld(firstPad),
+        SteeringSeat.Second => Input.IsKeyHeld(arrow) || Input.IsKeyHeld(secondPad),
+        _ => Input.IsKeyHeld(arrow) || Input.IsKeyHeld(letter) || Input.IsKeyHeld(firstPad),
+    };
 
     public void Step(float axis, float deltaSeconds)
     {

@@ -33,6 +33,8 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     private float _inputValueX;
     private float _baseX;
     private float _resultX;
+    /// <summary>A share of the slide's radius.</summary>
+    private float _startLane;
     public readonly HumanController Owner;
     private bool _isFlyOut;
     private float _speedFactor = 1f;
@@ -85,7 +87,9 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     {
         _dp.rigidbody.IsKinematic = true;
         _dp.splineFollower.RoundWallRadius = _dp.radius;
-        _resultX = 0f;
+        // the centre line, but for a lane given for the start (a duel's riders side by side)
+        _resultX = _startLane * _dp.radius;
+        _startLane = 0f;
         _isFlyOut = false;
         // A press held through a landing or a revive steers on from the centre line the racer is put on.
         var input = _dp.humanInput;
@@ -258,6 +262,9 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     }
 
     /// <summary>Back to cruising: any boost or slow-down is stopped and the racer slides on at its base speed.</summary>
+    /// <summary>The first time on the slide the racer starts this share of the way up a wall (negative left) instead of on the centre line.</summary>
+    public void StartInLane(float share) => _startLane = Math.Clamp(share, -1f, 1f);
+
     public void SettleSpeed()
     {
         if (_ishightSpeed && _hightCoroutine != null)

@@ -12,12 +12,18 @@ public interface IRaceRules
     bool HasRivals { get; }
     /// <summary>Whether the pause offers to start again.</summary>
     bool CanRestart { get; }
+    /// <summary>Every rider's steering, which the pause holds.</summary>
+    DesktopInput[] Steering => new[] { Race.Input };
+    /// <summary>Whether the countdown may begin (a duel waits for its second player).</summary>
+    bool ReadyToStart => true;
+    /// <summary>Whether the player reaching the pool ends the racing (in a duel the other rider may still be on the slide).</summary>
+    bool FinishEndsRace => true;
 
     /// <summary>The race stage is entered; <paramref name="exits"/> are the ways out of it.</summary>
     void Begin(IRaceExits exits);
     /// <summary>The start signal: the racers are off.</summary>
     void Start();
-    /// <summary>The player fell for the first time.</summary>
+    /// <summary>The player (a duel's first rider) fell for the first time.</summary>
     void OnFall();
     /// <summary>The player fell again after a revive.</summary>
     void OnFallAgain();

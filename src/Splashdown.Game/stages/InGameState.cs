@@ -31,7 +31,7 @@ public sealed class InGameState : GameStageBase, IRaceExits
         _race = _rules.Race;
         _uIManager = gameStageManager.GetStage<MainState>()!.uIManager!;
         var world = EngineWorld.Current;
-        _pauseMenu = new PauseMenu(world, _uIManager, new RacePause(world, _race.Input), _rules.CanRestart);
+        _pauseMenu = new PauseMenu(world, _uIManager, new RacePause(world, _rules.Steering), _rules.CanRestart);
         _pauseMenu.OnQuit += PauseMenu_OnQuit;
         _pauseMenu.OnRestart += PauseMenu_OnRestart;
         _rules.Begin(this);
@@ -39,8 +39,31 @@ public sealed class InGameState : GameStageBase, IRaceExits
         player.OnEnterWater += PlayerController_OnComplete;
         player.OnDie += PlayerController_OnDie;
         player.OnDieAgain += PlayerController_OnDieAgain;
+        if (_rules.ReadyToStart)
+            StartCountdown();
+        else
+            GameManager.Instance.StartRoutine(CountdownWhenReady(_rules));
+    }
+
+    private void StartCountdown()
+    {
         var countdown = _uIManager.ShowUI(UIType.WaitStartPanel) as WaitStartPanel;
         GameManager.Instance.StartRoutine(WaitForStart(countdown, GameStart));
+    }
+
+    /// <summary>A race that waits for its riders (a duel's second player) shows the countdown once they are ready.</summary>
+    private IEnumerator<Wait> CountdownWhenReady(IRaceRules rules)
+    {
+        // the menu may be gone back to meanwhile, and this stage entered again for another race
+        while (Racing && ReferenceEquals(rules, _rules))
+        {
+            if (rules.ReadyToStart)
+            {
+                StartCountdown();
+                yield break;
+            }
+            yield return Wait.Frame;
+        }
     }
 
     public IEnumerator<Wait> WaitForStart(IWaitStart? waitStartwaitStart, Action? OnWaitConplate)
@@ -86,11 +109,17 @@ public sealed class InGameState : GameStageBase, IRaceExits
 
     private void PlayerController_OnComplete(object? sender, EventArgs e)
     {
+        if (_rules.FinishEndsRace)
+            RacingOver();
+        _rules.OnFinish();
+    }
+
+    public void RacingOver()
+    {
         if (_pauseMenu != null)
             _pauseMenu.RaceRunning = false;
         _race.Director.SetStop();
         _uIManager.HideUI(UIType.InGamePanel);
-        _rules.OnFinish();
     }
 
     /// <summary>The HUD's back button asks first: it opens the pause, whose quit leaves.</summary>

@@ -47,7 +47,12 @@ public sealed class LoadGameState : GameStageBase, IRequestedStage<RaceMode>
         var ui = _mainState.uIManager!;
         // Every load draws from the world's own random source unless its kind of race lends one of its own.
         EngineWorld.Current.LendRandom(null);
-        Rules = Mode == RaceMode.TimeTrial ? TimeTrialFlow.SetUp(ui, info, scenery, skin) : RaceRules.SetUp(ui, info, skin);
+        Rules = Mode switch
+        {
+            RaceMode.TimeTrial => TimeTrialFlow.SetUp(ui, info, scenery, skin),
+            RaceMode.Duel => DuelFlow.SetUp(ui, info, scenery, skin),
+            _ => RaceRules.SetUp(ui, info, skin),
+        };
         AudioManager.Instance.StopBg();
         // The track's collision trees are built here, behind the loading panel, not at the race's first query.
         Physics.Prepare();

@@ -57,6 +57,7 @@ public sealed class MainState : GameStageBase
         {
             _gameMainPanle.OnStartTimeTrial -= GameMainPanle_OnStartTimeTrial;
             _gameMainPanle.OnShowRecords -= GameMainPanle_OnShowRecords;
+            _gameMainPanle.OnStartDuel -= GameMainPanle_OnStartDuel;
             // the next entry subscribes again when the start page shows
             _gameMainPanle = null;
         }
@@ -128,6 +129,8 @@ public sealed class MainState : GameStageBase
 
     private void GameMainPanle_OnStartTimeTrial(object? sender, EventArgs e) => gameStageManager.ChangeStage<LoadGameState, RaceMode>(RaceMode.TimeTrial);
 
+    private void GameMainPanle_OnStartDuel(object? sender, EventArgs e) => gameStageManager.ChangeStage<LoadGameState, RaceMode>(RaceMode.Duel);
+
     private void GameMainPanle_OnShowRecords(object? sender, EventArgs e) => ShowTimeTrialRecords();
 
     private void _mainBarPanel_OnShowMainPanel(object? sender, UIType uIType)
@@ -141,6 +144,7 @@ public sealed class MainState : GameStageBase
             {
                 _gameMainPanle.OnStartTimeTrial += GameMainPanle_OnStartTimeTrial;
                 _gameMainPanle.OnShowRecords += GameMainPanle_OnShowRecords;
+                _gameMainPanle.OnStartDuel += GameMainPanle_OnStartDuel;
             }
         }
         SwitchContent(UIType.MainPanel);

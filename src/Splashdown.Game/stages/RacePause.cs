@@ -5,19 +5,19 @@ namespace Splashdown.Game;
 
 /// <summary>
 /// Holds a race where it is: the world's clock stops (no physics step, no timer, no stopwatch moves), the sound holds,
-/// and no steering reaches the player. Resuming lets it all go on from the same frame, so the race runs on as if the
+/// and no steering reaches the riders. Resuming lets it all go on from the same frame, so the race runs on as if the
 /// pause had never been.
 /// </summary>
 public sealed class RacePause
 {
     private readonly EngineWorld _world;
-    private readonly DesktopInput _input;
+    private readonly DesktopInput[] _inputs;
     private float _timeScale = 1f;
 
-    public RacePause(EngineWorld world, DesktopInput input)
+    public RacePause(EngineWorld world, params DesktopInput[] inputs)
     {
         _world = world;
-        _input = input;
+        _inputs = inputs;
     }
 
     public bool IsPaused { get; private set; }
@@ -29,7 +29,7 @@ public sealed class RacePause
         _timeScale = _world.Clock.TimeScale;
         _world.Clock.TimeScale = 0f;
         _world.Get<AudioSystem>().Paused = true;
-        _input.Frozen = true;
+        foreach (var input in _inputs) input.Frozen = true;
     }
 
     public void Resume()
@@ -38,6 +38,7 @@ public sealed class RacePause
         IsPaused = false;
         _world.Clock.TimeScale = _timeScale;
         _world.Get<AudioSystem>().Paused = false;
-        if (_input.IsAlive()) _input.Frozen = false;
+        foreach (var input in _inputs)
+            if (input.IsAlive()) input.Frozen = false;
     }
 }

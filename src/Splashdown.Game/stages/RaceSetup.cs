@@ -75,8 +75,8 @@ public sealed class RaceSetup
         cameras.RegisterReference(player.GetFlyCamera(), player.GetJumpCamera(), player.GetPlaySplineFollower(), firstPiece);
     }
 
-    /// <summary>A race manager from its template in the resource table; a race cannot be assembled without every one of them.</summary>
-    private static T Make<T>(string templateName) where T : class =>
+    /// <summary>A race part from its template in the resource table; a race cannot be assembled without every one of them.</summary>
+    internal static T Make<T>(string templateName) where T : class =>
         ResourceManager.Instance.InstantiateByName<T>(templateName)
         ?? throw new InvalidOperationException($"No race template '{templateName}' with a {typeof(T).Name}.");
 }

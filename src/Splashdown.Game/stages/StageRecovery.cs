@@ -14,6 +14,7 @@ internal sealed class StageRecovery
     {
         UIType.WaitStartPanel, UIType.InGamePanel, UIType.GameCompletePanel, UIType.LosePanel, UIType.SettlementPanel,
         UIType.TimeTrialHud, UIType.TimeTrialResult, UIType.RecordsPanel, UIType.TrialCrashPanel,
+        UIType.DuelReadyPanel, UIType.DuelHud, UIType.DuelResult,
     };
 
     private readonly GameStageManager _stages;

@@ -54,13 +54,7 @@ public sealed class TimeTrialHud : UIBase
     private void ShowGap()
     {
         if (_run == null || gapText == null) return;
-        if (_run.Clock.GapTo(_run.Best) is not float gap)
-        {
-            gapText.Text = "";
-            return;
-        }
-        gapText.Text = TrialClock.FormatGap(gap);
-        gapText.Color = TrialClock.IsLevel(gap) ? levelColor : gap > 0f ? behindColor : aheadColor;
+        GapLabel.Show(gapText, _run.Clock.GapTo(_run.Best), behindColor, aheadColor, levelColor);
     }
 
     private void Release()

@@ -21,6 +21,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
     public Slider? _playSlier;
     public Slider? _enemySlider;
     public Label? _enemyLabel;
+    public Label? _playLabel;
     public Button? _backButton;
     public Label? _deathTxt;
     public Image? _rangeImg;
@@ -52,6 +53,7 @@ public sealed class InGamePanel : UIBase, IInGamePanel
 
     public void Initialize()
     {
+        ShowProgress(true);
         SetPlayPrecent(0f);
         SetEenemyPrecent(0f);
         if (_deathTxt != null)
@@ -97,6 +99,12 @@ public sealed class InGamePanel : UIBase, IInGamePanel
         _enemySlider?.SceneObject.SetActive(shown);
         _enemyLabel?.SceneObject.SetActive(shown);
         _rangeImg?.SceneObject.SetActive(shown);
+    }
+
+    public void ShowProgress(bool shown)
+    {
+        _playSlier?.SceneObject.SetActive(shown);
+        _playLabel?.SceneObject.SetActive(shown);
     }
 
     public void SetPlayPrecent(float precent)

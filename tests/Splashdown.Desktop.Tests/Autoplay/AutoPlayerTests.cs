@@ -48,7 +48,7 @@ public sealed class AutoPlayerTests
         var log = new MemoryLogSink();
         var world = FreshWorld(log);
         var report = new StringWriter();
-        var player = new AutoPlayer(world, 3, null, 600, 1040, 1, trials: true, report: report);
+        var player = new AutoPlayer(world, 3, null, 600, 1040, 1, mode: RaceMode.TimeTrial, report: report);
         world.InputSource = player;
         world.Scenes.Load(FieldCommand.Scene_GameEntrance);
 

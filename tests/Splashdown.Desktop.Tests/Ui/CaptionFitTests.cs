@@ -172,6 +172,14 @@ public sealed class CaptionFitTests
             return Texts(GhostFilesCard.NamePlaceholder, "Anna from Berlin|", "幽灵幽灵幽灵幽灵幽灵幽灵幽灵幽灵|");
         if (template == nameof(UIType.RecordsPanel) && labelName == "Path")
             return Texts("/home/someone-with-a-long-name/.local/share/Splashdown/ghosts/0-Annafromberlin-12m34.56-1a2b3c4d.splashghost");
+        if (template == nameof(UIType.DuelResult) && labelName == "Winner")
+            return Texts(DuelResultPanel.FirstWinsText, DuelResultPanel.SecondWinsText, DuelResultPanel.DrawText);
+        if (template == nameof(UIType.DuelResult) && labelName.StartsWith("Best", StringComparison.Ordinal))
+            return Texts(TimeTrialResultPanel.NewBestText).Concat(Formatted(TimeTrialResultPanel.BestFormat, "12:34.56"));
+        if (template == nameof(UIType.DuelResult) && labelName.StartsWith("Time", StringComparison.Ordinal))
+            return Texts("12:34.56");
+        if (labelName == "Pads")
+            return Formatted(DuelControls.PadsFormat, 0, 1, 2);
         if (labelName == "RankText")
             return Formatted(InGamePanel.PlaceFormat, 1, 2, 3, 4, 5, 6);
         return new Action<Label>[] { _ => { } };

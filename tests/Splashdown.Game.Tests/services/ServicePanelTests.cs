@@ -76,9 +76,10 @@ public sealed class ServicePanelTests : IDisposable
         var policy = items.FindChild("PolicyItem")!.GetComponent<RectTransform>()!;
         var moreGames = items.FindChild("MoreGameItem")!.GetComponent<RectTransform>()!;
         Assert.Equal(policy.AnchoredPosition.Y - policy.SizeDelta.Y - 24f, moreGames.AnchoredPosition.Y, 3);
-        // and the panel shrinks by one row and its gap: the language row, the sound switch, two page rows and the mail line are left
+        // and the panel shrinks by one row and its gap: the language row, the sound switch, the duel's controls, two page
+        // rows and the mail line are left
         var body = panel.SceneObject.FindChild("Panel")!.GetComponent<RectTransform>()!;
-        Assert.Equal(SettingsPanelTemplate.AboveList + 5 * SettingsPanelTemplate.RowHeight + 4 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
+        Assert.Equal(SettingsPanelTemplate.AboveList + 6 * SettingsPanelTemplate.RowHeight + 5 * 24f + SettingsPanelTemplate.BelowList, body.SizeDelta.Y, 3);
 
         panel._closeButton!.OnClick.Invoke();
         Assert.False(panel.IsShown);

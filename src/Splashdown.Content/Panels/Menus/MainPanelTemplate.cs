@@ -51,7 +51,11 @@ public static class MainPanelTemplate
         UiBuilder.InLandscape(records.Rect).Place(new Vector2(0.5f, 0f), new Vector2(200f, 120f), landscapeRow + new Vector2(200f, 0f), new Vector2(0.5f, 0f));
         // read as easily as the trial button's caption beside it
         records.SceneObject.FindChild("Text")!.GetComponent<Label>()!.FontSize = UiSizes.Body;
-        root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial, _recordsButton = records });
+        // the duel above the trial and its records, as wide as both together; on a landscape screen left of them
+        var duel = UiBuilder.Button(root, "Duel", GameMainPanle.DuelText, ButtonStyle.Secondary, new Vector2(600f, 110f));
+        duel.Rect.Place(new Vector2(0.5f, 0f), new Vector2(600f, 110f), new Vector2(45f, 610f), new Vector2(0.5f, 0f));
+        UiBuilder.InLandscape(duel.Rect).Place(new Vector2(0.5f, 0f), new Vector2(320f, 120f), landscapeRow + new Vector2(-480f, 0f), new Vector2(0.5f, 0f));
+        root.SceneObject.AddComponent(new GameMainPanle { _timeTrialButton = trial, _recordsButton = records, _duelButton = duel });
 
         var looker = root.SceneObject.AddComponent<StartLooker>();
         Stage(target, looker).Transform.SetParent(root.Transform, false);

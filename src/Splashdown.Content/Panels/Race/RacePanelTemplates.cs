@@ -117,6 +117,7 @@ public static class RacePanelTemplates
         panel._playSlier = player;
         panel._enemySlider = rival;
         panel._enemyLabel = bars.SceneObject.FindChild("RivalProgressLabel")!.GetComponent<Label>();
+        panel._playLabel = bars.SceneObject.FindChild("PlayerProgressLabel")!.GetComponent<Label>();
         panel._backButton = backButton;
         panel._deathTxt = deaths;
         panel._rangeImg = badge;

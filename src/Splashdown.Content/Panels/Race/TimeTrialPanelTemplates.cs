@@ -13,9 +13,9 @@ public static class TimeTrialPanelTemplates
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Color Behind = Color.FromHex("#FF5A5A");
-    private static readonly Color Ahead = Color.FromHex("#4CE08A");
-    private const string RetryText = "重来";
+    internal static readonly Color Behind = Color.FromHex("#FF5A5A");
+    internal static readonly Color Ahead = Color.FromHex("#4CE08A");
+    internal const string RetryText = "重来";
     private const string RecordsText = "纪录";
 
     public static void Register(EngineWorld world)
@@ -26,7 +26,7 @@ public static class TimeTrialPanelTemplates
         world.Templates.Register(nameof(UIType.TrialCrashPanel), BuildCrash);
     }
 
-    private static Label Outlined(RectTransform parent, string name, string text, float size, Color color)
+    internal static Label Outlined(RectTransform parent, string name, string text, float size, Color color)
     {
         var label = UiBuilder.Label(parent, name, text, size, color);
         label.OutlineColor = Color.Black.WithAlpha(0.45f);
@@ -203,7 +203,7 @@ public static class TimeTrialPanelTemplates
     }
 
     /// <summary>A full-screen page that dims what is under it, with its card a little above the middle (shrunk to fit a landscape screen).</summary>
-    private static (RectTransform Root, Image Card) DimmedCard(string name, Vector2 size, float raise)
+    internal static (RectTransform Root, Image Card) DimmedCard(string name, Vector2 size, float raise)
     {
         var root = UiBuilder.Screen(name);
         UiBuilder.Dim(root, UiPalette.Dim);
@@ -249,7 +249,7 @@ public static class TimeTrialPanelTemplates
     }
 
     /// <summary>The page's back button along the card's foot; Esc presses it too.</summary>
-    private static Button BackButton(RectTransform card, ButtonStyle style)
+    internal static Button BackButton(RectTransform card, ButtonStyle style)
     {
         var back = UiBuilder.Button(card, "Back", "返回", style, new Vector2(560f, UiSizes.PrimaryButtonHeight));
         back.Rect.Place(Bottom, new Vector2(560f, UiSizes.PrimaryButtonHeight), new Vector2(0f, 50f), Bottom);

@@ -8,8 +8,8 @@ using Splashdown.Game;
 namespace Splashdown.Content.Panels.Services;
 
 /// <summary>
-/// The settings and about panel over the menu: the language switch, then privacy policy, account deletion and more
-/// games as list rows, then the customer-service mail line. Each row asks the host whether to show itself, and the list closes up
+/// The settings and about panel over the menu: the language switch, the sound switch, who steers with what in a duel,
+/// then privacy policy, account deletion and more games as list rows, then the customer-service mail line. Each row asks the host whether to show itself, and the list closes up
 /// around the rows it hides.
 /// </summary>
 public static class SettingsPanelTemplate
@@ -31,8 +31,9 @@ public static class SettingsPanelTemplate
         var dim = UiBuilder.Box(canvas.Rect, "Dim", UiPalette.Dim, Vector2.Zero);
         dim.Rect.Stretch();
 
-        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 5 * RowHeight + 4 * UiSizes.Gap + BelowList));
-        // shrunk on a landscape screen so that even with the mail row shown it fits the height
+        var panel = UiBuilder.Panel(canvas.Rect, "Panel", new Vector2(PanelWidth, AboveList + 6 * RowHeight + 5 * UiSizes.Gap + BelowList));
+        // Shrunk on a landscape screen to the dialog height with the mail row hidden (it is, until the host sets a mail
+        // domain); with it shown the panel still fits the screen. Any smaller and its small captions would be unreadable.
         UiBuilder.InLandscape(panel.Rect).ScaleOnly(UiBuilder.LandscapeDialogHeight / (AboveList + 6 * RowHeight + 5 * UiSizes.Gap + BelowList));
         var title = UiBuilder.Label(panel.Rect, "Title", "设置", UiSizes.Heading);
         title.Rect.Place(new Vector2(0.5f, 1f), new Vector2(800f, 90f), new Vector2(0f, -70f));
@@ -40,7 +41,7 @@ public static class SettingsPanelTemplate
         section.Rect.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 50f), new Vector2(0f, -190f));
 
         var list = UiObjects.Create("Items", panel.Rect);
-        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 5 * RowHeight + 4 * UiSizes.Gap), new Vector2(0f, -AboveList));
+        list.Place(new Vector2(0.5f, 1f), new Vector2(PanelWidth - 2 * UiSizes.Margin, 6 * RowHeight + 5 * UiSizes.Gap), new Vector2(0f, -AboveList));
         var layout = list.SceneObject.AddComponent<GridLayoutGroup>();
         layout.ConstraintCount = 1;
         layout.CellSize = new Vector2(PanelWidth - 2 * UiSizes.Margin, RowHeight);
@@ -50,6 +51,7 @@ public static class SettingsPanelTemplate
 
         LanguageRow(list);
         SoundRow(list);
+        DuelControlsRow(list);
         PageRow(list, "PolicyItem", "隐私政策").SceneObject.AddComponent<PolicyManager>();
         PageRow(list, "ZhuxiaoItem", "注销账号").SceneObject.AddComponent<ZhuxiaoManager>();
         PageRow(list, "MoreGameItem", "更多精彩").SceneObject.AddComponent<MoreGameManager>();
@@ -133,6 +135,22 @@ public static class SettingsPanelTemplate
             onColor = UiPalette.Pass,
             offColor = UiPalette.Disabled,
         });
+    }
+
+    /// <summary>Who steers with what in a duel, on two lines, and how many pads are plugged in.</summary>
+    private static void DuelControlsRow(RectTransform list)
+    {
+        var row = UiObjects.Create<Image>("DuelControlsItem", list);
+        row.Sprite = UiSprites.Rounded(UiSizes.ChipRadius);
+        row.Type = ImageType.Sliced;
+        row.Color = RowColor;
+        row.RaycastTarget = false;
+        var seats = UiBuilder.Label(row.Rect, "Seats", DuelControls.SeatsText, UiSizes.Small, UiPalette.Ink, TextAlignment.Left);
+        seats.Rect.Stretch(40f, 220f, 0f, 0f);
+        var pads = UiBuilder.Label(row.Rect, "Pads", "", UiSizes.Small, UiPalette.Secondary, TextAlignment.Right);
+        pads.SetFormat(DuelControls.PadsFormat, 0);
+        pads.Rect.Place(new Vector2(1f, 0.5f), new Vector2(200f, RowHeight), new Vector2(-40f, 0f), new Vector2(1f, 0.5f));
+        row.SceneObject.AddComponent(new DuelControls { padsText = pads });
     }
 
     private static void MailRow(RectTransform list)

@@ -20,4 +20,7 @@ public enum UIType
     RecordsPanel = 14,
     TrialCrashPanel = 15,
     PausePanel = 16,
+    DuelReadyPanel = 17,
+    DuelHud = 18,
+    DuelResult = 19,
 }
