@@ -66,6 +66,8 @@ internal sealed class WindowedRun
         try
         {
             world.Scenes.Load(firstScene);
+            // One-off start-up work goes before the first frame rather than into it; start-up still counts it.
+            picture.Prepare(world);
             var windowLog = new WindowStateLog();
             int frame = 0;
             double nextCapture = 0;

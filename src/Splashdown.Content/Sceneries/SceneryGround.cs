@@ -65,6 +65,9 @@ public sealed class SceneryGround : Component
         for (int cx = 0; cx < across; cx++)
         {
             var origin = min + new Vector2(cx, cz) * chunkSize;
+            // most chunks lie far out on the flat ground: they are ruled out at once instead of sampled point by point
+            if (!terrain.MayRiseIn(origin, origin + new Vector2(chunkSize)))
+                continue;
             bool raised = false;
             for (int j = 0; j <= ChunkCells; j++)
             for (int i = 0; i <= ChunkCells; i++)

@@ -107,6 +107,25 @@ public sealed class SceneryTerrain
         return MathF.Max(0f, height);
     }
 
+    /// <summary>
+    /// Whether the ground can rise anywhere in the rectangle from <paramref name="min"/> to <paramref name="max"/>:
+    /// false when every track point's plain rise stays at or below the flat ground all over it, since the scenery's
+    /// shape, the cap and the fades only ever lower that rise.
+    /// </summary>
+    public bool MayRiseIn(Vector2 min, Vector2 max)
+    {
+        const float RoundingSlack = 0.01f;
+        foreach (var point in _track)
+        {
+            float dx = MathF.Max(0f, MathF.Max(min.X - point.X, point.X - max.X));
+            float dz = MathF.Max(0f, MathF.Max(min.Y - point.Z, point.Z - max.Y));
+            float nearest = MathF.Sqrt(dx * dx + dz * dz);
+            if (point.Y - Clearance - MeshSlack - MathF.Max(0f, nearest - Plateau) * _slope > -RoundingSlack)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The scenery's own character on top of the plain rise: dune ripples, mesa terraces, rolling snow hills.</summary>
     private float Shape(float rise, float x, float z)
     {

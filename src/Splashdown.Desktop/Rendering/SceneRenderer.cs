@@ -56,6 +56,12 @@ internal sealed class SceneRenderer : IDisposable
             return;
         FrameDrawCalls = FrameTriangles = 0;
         UploadNewMeshes(world);
+        // Under a screen-filling panel the new meshes still go up (above), the cameras wait for it to go.
+        if (world.Rendering.SceneCovered)
+        {
+            Raylib.ClearBackground(ColorConvert.ToRaylib(world.Environment.SkyHorizon));
+            return;
+        }
         _merged.BeginFrame();
         world.Rendering.SortedCameras(_cameras);
         if (_cameras.Count == 0)
@@ -88,7 +94,7 @@ internal sealed class SceneRenderer : IDisposable
     /// being built over frames, objects switched on) upload their new meshes in that frame rather than in the frame
     /// where they first come into view.
     /// </summary>
-    private void UploadNewMeshes(EngineWorld world)
+    public void UploadNewMeshes(EngineWorld world)
     {
         var scenes = world.Scenes;
         var renderers = world.Rendering.Renderers;

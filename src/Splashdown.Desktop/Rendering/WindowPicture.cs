@@ -30,6 +30,13 @@ internal sealed class WindowPicture : IDisposable
     /// <summary>Whether the window can be drawn into: minimised windows may report any size, even zero.</summary>
     public static bool Visible => !Raylib.IsWindowMinimized() && Raylib.GetScreenWidth() > 0 && Raylib.GetScreenHeight() > 0;
 
+    /// <summary>The GPU work a first frame would otherwise do: the UI atlas and the meshes of the scenes loaded so far.</summary>
+    public void Prepare(EngineWorld world)
+    {
+        _ui.Prepare();
+        _renderer.UploadNewMeshes(world);
+    }
+
     public void DrawScene(EngineWorld world) => _renderer.Draw(world, Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), _passes);
 
     public void DrawScreen(EngineWorld world)

@@ -31,6 +31,9 @@ public sealed class UiDrawPass : IDrawPass, IUiDrawSink, IDisposable
         _worldLabels = new WorldLabelDrawer(_atlas);
     }
 
+    /// <summary>Takes the start-up atlas and sends it to the GPU, so that the first frame does not.</summary>
+    public void Prepare() => _atlas.Refresh();
+
     public void Draw3D(EngineWorld world, Engine.Rendering.Camera camera, Camera3D view)
     {
         _worldLabels.Draw(world.Rendering.Labels, camera);

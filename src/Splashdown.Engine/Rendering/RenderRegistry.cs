@@ -8,6 +8,12 @@ public sealed class RenderRegistry
     public List<MeshRenderer> Renderers { get; } = new();
     public List<WorldLabel> Labels { get; } = new();
 
+    /// <summary>
+    /// True while something fills the whole screen over the 3D scene (the loading panel): the backend then draws no
+    /// camera, though it still sends new meshes to the GPU, so a scene being assembled costs no drawing of its own.
+    /// </summary>
+    public bool SceneCovered { get; set; }
+
     /// <summary>Cameras sorted by ascending depth into <paramref name="into"/> (stable for equal depths).</summary>
     public void SortedCameras(List<Camera> into)
     {

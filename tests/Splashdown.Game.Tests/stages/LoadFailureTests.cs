@@ -45,6 +45,7 @@ public sealed class LoadFailureTests : IDisposable
         Assert.Equal(new[] { PlayerNotices.LoadFailed }, notices);
         Assert.IsType<MainState>(GameManager.Instance.StageManager!.GetCurrentStage());
         Assert.Null(_run.Shown<InGamePanel>());
+        Assert.False(_run.World.Rendering.SceneCovered, "the menu's scene stays undrawn after the failed load");
     }
 
     private void Break(string step)

@@ -37,6 +37,36 @@ public sealed class GroundTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Races))]
+    public void Ground_ruled_out_as_flat_is_flat_everywhere_in_it(int seed, SceneryKind scenery)
+    {
+        using var race = new RaceFixture(seed, SceneryStyle.All[(int)scenery]);
+        race.Test.Frames(2, Step);
+        var terrain = race.Test.World.Scenes.FindFirstComponent<SceneryGround>()!.EnsureBuilt();
+        const float side = SceneryGround.CellSize * SceneryGround.ChunkCells;
+        int flat = 0, rising = 0;
+        foreach (var point in terrain.Track.Where((_, i) => i % 10 == 0))
+        {
+            // squares beside the track, near enough to rise and far enough to be flat
+            for (float off = 0f; off <= 3f * side; off += side / 2f)
+            {
+                var min = new Vector2(point.X + off, point.Z - side / 2f);
+                var max = min + new Vector2(side);
+                if (terrain.MayRiseIn(min, max))
+                {
+                    rising++;
+                    continue;
+                }
+                flat++;
+                for (float x = min.X; x <= max.X; x += SceneryGround.CellSize)
+                for (float z = min.Y; z <= max.Y; z += SceneryGround.CellSize)
+                    Assert.Equal(0f, terrain.Height(x, z));
+            }
+        }
+        Assert.True(flat > 0 && rising > 0, $"{flat} flat and {rising} rising squares: the check saw only one kind");
+    }
+
     /// <summary>
     /// The first flight of a real race, steered off to one side the moment it starts (or not at all): a straight
     /// glide lands on the next piece; one turned away dies soon after it sinks below that piece's entry.
