@@ -17,6 +17,8 @@ public sealed class DuelSetup
     {
         Race = new RaceSetup(scenery, skins, placementHost, opponents: 0);
         Race.Input.seat = SteeringSeat.First;
+        // a pad or a roadblock the leader takes is still there for the other rider, or the lead would grow by itself
+        Race.Props.MeetEach(2);
         var secondInput = RaceSetup.Make<DesktopInput>(ResourceNames.DesktopInput);
         secondInput.seat = SteeringSeat.Second;
         var secondPlayer = RaceSetup.Make<PlayerController>(ResourceNames.PlayerController);
