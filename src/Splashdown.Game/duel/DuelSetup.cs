@@ -32,6 +32,8 @@ public sealed class DuelSetup
         secondPlayer.StateMachine!.GetState<TrackState>()!.StartInLane(StartLane);
         First = new DuelRider(SteeringSeat.First, Race.Input, Race.Player, Race.Cameras);
         Second = new DuelRider(SteeringSeat.Second, secondInput, secondPlayer, secondCameras);
+        First.LeaveOut(Engine.Scenes.Layers.NameToLayer(FieldCommand.LAYER_UnseenByFirst));
+        Second.LeaveOut(Engine.Scenes.Layers.NameToLayer(FieldCommand.LAYER_UnseenBySecond));
         Run = RaceSetup.Make<DuelRun>(DuelRun.TemplateName);
         Run.RegisterReference(First, Second, Race.Path, sceneryIndex, random);
         Run.GetComponent<SplitScreen>()?.RegisterReference(Run);

@@ -24,6 +24,8 @@ public sealed class LuZhang : SceneProp
         Invoke(nameof(DestroySelf), RemoveDelay);
     }
 
+    protected override SceneObject? Effect => _breakParticle?.SceneObject;
+
     protected override void PlayTouch()
     {
         if (_breakParticle == null) return;

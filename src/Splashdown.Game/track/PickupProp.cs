@@ -25,6 +25,8 @@ public abstract class PickupProp : SceneProp
         return true;
     }
 
+    protected override SceneObject? Effect => _particle?.SceneObject;
+
     protected override void PlayTouch()
     {
         if (_particle == null) return;

@@ -15,6 +15,9 @@ public class SceneProp : Component
     private float[]? _metAt;
     private int _met;
 
+    /// <summary>The prop's effect, which the rider who set it off sees play.</summary>
+    protected virtual SceneObject? Effect => null;
+
     /// <summary>How long the prop stays for a rider once touched (as long as a race keeps it after its take); forever for one nothing takes.</summary>
     protected virtual float StaysFor => float.PositiveInfinity;
 
@@ -46,8 +49,27 @@ public class SceneProp : Component
         _metBy[_met] = rider;
         _metAt![_met] = Time.TimeSinceStart;
         _met++;
-        if (_met == _metBy.Length) OnTrigger();
-        else PlayTouch();
+        if (_met == _metBy.Length)
+        {
+            OnTrigger();
+            return;
+        }
+        PlayTouch();
+        if (rider.UnseenLayer >= 0) HideFrom(rider.UnseenLayer);
+    }
+
+    /// <summary>Out of the rider's own views, but for its effect: the root keeps its layer, which the sweeps look for.</summary>
+    private void HideFrom(int unseenLayer)
+    {
+        var effect = Effect;
+        foreach (var child in Transform.Children)
+            if (!ReferenceEquals(child.SceneObject, effect)) SetLayer(child, unseenLayer);
+    }
+
+    private static void SetLayer(Transform part, int layer)
+    {
+        part.SceneObject.Layer = layer;
+        foreach (var child in part.Children) SetLayer(child, layer);
     }
 
     public virtual void OnTrigger()

@@ -29,9 +29,20 @@ public sealed class DuelFairnessTests
         // the steering rider rides its own race (dodging roadblocks: ahead or behind), the other rides as before
         Assert.NotEqual(steered.First, steered.Second);
         Assert.Equal(still.Second, steered.Second);
+        Assert.Equal(0, steered.SeenByNeither);
     }
 
-    private static (float First, float Second) Run(int scenery, int framesPerSecond, bool firstSteers)
+    [Fact]
+    public void A_roadblock_only_the_never_steering_rider_broke_is_gone_from_its_views_and_still_whole_in_the_other_riders()
+    {
+        var steered = Run(scenery: 1, framesPerSecond: 60, firstSteers: true);
+        Assert.True(steered.SeenOnlyByFirst > 0, "no roadblock was left whole for the steering rider");
+        Assert.Equal(0, steered.SeenByNeither);
+    }
+
+    private sealed record Outcome(float First, float Second, int SeenOnlyByFirst, int SeenByNeither);
+
+    private static Outcome Run(int scenery, int framesPerSecond, bool firstSteers)
     {
         using var test = new TestWorld();
         ContentCatalog.RegisterAll(test.World);
@@ -44,7 +55,18 @@ public sealed class DuelFairnessTests
             if (firstSteers) dodger.Steer(input);
             duel.Step();
         }
-        return (duel.Duel.First.Clock.Elapsed, duel.Duel.Second.Clock.Elapsed);
+        // the roadblocks broken by one rider only, as each rider's track camera draws them
+        var firstView = duel.Duel.First.Cameras._trackCamera.CullingMask;
+        var secondView = duel.Duel.Second.Cameras._trackCamera.CullingMask;
+        int onlyFirst = 0, neither = 0;
+        foreach (var prop in duel.Duel.Race.Props.scenePropsList)
+        {
+            if (prop is not LuZhang { _isBreak: false, _visualGo: { } barrier } || !prop.IsAlive()) continue;
+            bool first = firstView.Contains(barrier.Layer), second = secondView.Contains(barrier.Layer);
+            if (first && !second) onlyFirst++;
+            if (!first && !second) neither++;
+        }
+        return new Outcome(duel.Duel.First.Clock.Elapsed, duel.Duel.Second.Clock.Elapsed, onlyFirst, neither);
     }
 
     /// <summary>The first player on A/D: up the right wall past each roadblock ahead, back to the middle after it.</summary>
