@@ -61,23 +61,24 @@ public sealed class ScreenNotices : WorldSubsystem
             return;
         _canvas = UiObjects.CreateCanvas("ScreenNotices", SortOrder);
         // under the row of counters and the settings button, and the passing line under that, above the pages' own
-        // headings; on a landscape screen both sit in the top row, right of the counters, where no caption lies
-        (_saveBox, _saveLine) = Line("CannotSave", CannotSaveLine, new Vector2(0, -190), new Vector2(200, -92), UiPalette.Fail.WithAlpha(0.9f));
-        (_flashBox, _flashLine) = Line("Flash", "", new Vector2(0, -280), new Vector2(200, -182), UiPalette.Dim.WithAlpha(0.85f));
+        // headings; on a landscape screen the standing line sits in the top row, right of the counters, and the passing
+        // one in the margin above the centred dialogs, as a slim strip, so it covers no dialog's title
+        (_saveBox, _saveLine) = Line("CannotSave", CannotSaveLine, new Vector2(0, -190), new Vector2(200, -92), 80f, UiPalette.Fail.WithAlpha(0.9f));
+        (_flashBox, _flashLine) = Line("Flash", "", new Vector2(0, -280), new Vector2(200, -30), 52f, UiPalette.Dim.WithAlpha(0.85f));
         _saveBox.SceneObject.SetActive(false);
         _flashBox.SceneObject.SetActive(false);
         SceneObject.Attach(_canvas.SceneObject);
         _canvas.SceneObject.KeepAcrossSceneLoads();
     }
 
-    private (Image Box, Label Text) Line(string name, string text, Vector2 fromTop, Vector2 landscapeFromTop, Color background)
+    private (Image Box, Label Text) Line(string name, string text, Vector2 fromTop, Vector2 landscapeFromTop, float landscapeHeight, Color background)
     {
         var box = UiBuilder.Box(_canvas!.Rect, name, background, new Vector2(760, 80));
         box.RaycastTarget = false; // a notice never takes a click meant for the panel under it
         var top = new Vector2(0.5f, 1f);
         var size = new Vector2(760, 80);
         box.Rect.Place(top, size, fromTop, new Vector2(0.5f, 0.5f));
-        UiBuilder.InLandscape(box.Rect).Place(top, size, landscapeFromTop, new Vector2(0.5f, 0.5f));
+        UiBuilder.InLandscape(box.Rect).Place(top, new Vector2(size.X, landscapeHeight), landscapeFromTop, new Vector2(0.5f, 0.5f));
         var label = UiBuilder.Label(box.Rect, "Text", text, UiSizes.Small, Color.White);
         label.Rect.SizeDelta = new Vector2(740, 70);
         return (box, label);
