@@ -8,8 +8,9 @@ using EngineMaterial = Splashdown.Engine.Rendering.Material;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// One lit shader (plain or fading, single or instanced) compiled once, with its raylib material and uniform
-/// locations. Remembers the engine material last bound so that a run of meshes that look alike sets its uniforms once.
+/// One lit shader (plain or fading, single, instanced or merged, with or without a texture) compiled once, with its
+/// raylib material and uniform locations. Remembers the engine material last bound so that a run of meshes that look
+/// alike sets its uniforms once.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {

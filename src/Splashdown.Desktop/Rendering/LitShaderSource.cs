@@ -187,8 +187,9 @@ internal static class LitShaderSource
 
         """;
 
-    // The highlight is exp(rate * (cos - 1)) rather than pow(cos, shininess): the same curve near its peak (the rate
-    // is the shininess in base 2), without a logarithm on every pixel. The eye's distance and direction share one root.
+    // The highlight is exp(shininess * (cos - 1)) rather than pow(cos, shininess): the same curve near its peak, within
+    // a few thousandths where it fades out, without a logarithm on every pixel (the rate is the shininess times log2 e,
+    // for exp2). The eye's distance and direction share one square root.
     private const string Shading = """
         vec4 shade()
         {
