@@ -1,8 +1,10 @@
+using Splashdown.Content;
 using Splashdown.Content.Sceneries;
 using Splashdown.Engine;
 using Splashdown.Engine.Diagnostics;
 using Splashdown.Engine.Timing;
 using Splashdown.Game;
+using Splashdown.TestSupport;
 
 namespace Splashdown.Bench;
 
@@ -11,7 +13,8 @@ namespace Splashdown.Bench;
 /// opponents (moved from their rule's spot, how far, any ahead of the player); a rider who never steers alone on
 /// each track at 60 and 144 frames per second (fountains it hits, flights, flights that last a frame or two); and
 /// the time trial run from different moments of the physics step by a never-steering and a steering rider (the
-/// spread of its times over the repeats, which must be 0).
+/// spread of its times over the repeats, which must be 0); and each scenery's duel, where a never-steering rider
+/// beside one dodging roadblocks must finish in the time it has beside a never-steering one (the difference is 0).
 /// </summary>
 public sealed class FairRaceBenchmark : IBenchmark
 {
@@ -34,6 +37,11 @@ public sealed class FairRaceBenchmark : IBenchmark
             Measure.Print($"trial{scenery}_never_steering_spread_ms", (still.Max() - still.Min()) * 1000.0, "ms");
             Measure.Print($"trial{scenery}_steering_s", steered[0], "s");
             Measure.Print($"trial{scenery}_steering_spread_ms", (steered.Max() - steered.Min()) * 1000.0, "ms");
+            foreach (int framesPerSecond in new[] { 60, 144 })
+            {
+                float beside = DuelTimes(scenery, framesPerSecond, firstDodges: true).Second - DuelTimes(scenery, framesPerSecond, firstDodges: false).Second;
+                Measure.Print($"duel{scenery}_never_steering_beside_dodger_minus_beside_still_{framesPerSecond}fps_ms", beside * 1000.0, "ms");
+            }
         }
         return 0;
     }
@@ -123,6 +131,21 @@ public sealed class FairRaceBenchmark : IBenchmark
             Ride(world, race, BenchRace.Step, () => !run.Clock.Running);
         }
         return times;
+    }
+
+    /// <summary>Both riders' times on the scenery's duel; the second never steers, the first dodges roadblocks or does not.</summary>
+    private static (float First, float Second) DuelTimes(int scenery, int framesPerSecond, bool firstDodges)
+    {
+        var world = new EngineWorld(new Logger());
+        ContentCatalog.RegisterAll(world);
+        world.InputSource = new Engine.InputSystem.ScriptedInput();
+        var duel = new TapedDuel(world, 1, scenery, 1f / framesPerSecond, new InputTape(), new InputTape(), playing: false);
+        var first = duel.Duel.First.Player;
+        first._dp.humanInput = firstDodges ? new RoadblockDodger(first.GetPlaySplineFollower(), duel.Duel.Race.Props.scenePropsList) : new NoSteering();
+        duel.Duel.Second.Player._dp.humanInput = new NoSteering();
+        int limit = (int)(RaceLimitSeconds * framesPerSecond);
+        while (!duel.BothIn && duel.Frame < limit) duel.Step();
+        return (duel.Duel.First.Clock.Elapsed, duel.Duel.Second.Clock.Elapsed);
     }
 
     /// <summary>Frames until <paramref name="done"/> holds or the time runs out.</summary>

@@ -6,7 +6,7 @@ namespace Splashdown.Desktop.Input;
 /// Turns pad readings into the frame's input: buttons become pad keys with press edges against the previous
 /// reading, and the left stick loses its resting wobble (a dead zone, the rest rescaled to the full range).
 /// A pad unplugged reads as nothing held. One mapper follows one pad: the first pad has the full set of pad keys, the
-/// second (a duel's second player) only what steers and says ready.
+/// second (a duel's second player) only what steers, says ready, pauses and goes back.
 /// </summary>
 internal sealed class PadMapper
 {
@@ -34,6 +34,8 @@ internal sealed class PadMapper
         var now = pad.Connected ? pad : PadReading.None;
         state.Pad2StickX = Shape(now.LeftX);
         Set(ref state, Key.Pad2A, now.A, _previous.A);
+        Set(ref state, Key.Pad2B, now.B, _previous.B);
+        Set(ref state, Key.Pad2Start, now.Start, _previous.Start);
         Set(ref state, Key.Pad2Left, now.Left, _previous.Left);
         Set(ref state, Key.Pad2Right, now.Right, _previous.Right);
         _previous = now;

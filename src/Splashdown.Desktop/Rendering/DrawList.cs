@@ -12,7 +12,8 @@ namespace Splashdown.Desktop.Rendering;
 /// a band grouped by texture, material and mesh (fewest state changes); then the transparent ones from far to near
 /// (so blending looks right). Under a sky, what
 /// lies wholly past the fog's end is left out: it would be drawn in the fog colour the sky already shows there.
-/// Buffers are kept between frames, so building the list allocates nothing once they are big enough.
+/// Buffers are kept between frames, so building the list allocates nothing once they are big enough; slots past the
+/// count are emptied, so the buffers hold only what this frame draws.
 /// </summary>
 internal sealed class DrawList
 {
@@ -40,6 +41,7 @@ internal sealed class DrawList
 
     public void Build(IReadOnlyList<MeshRenderer> renderers, EngineCamera camera, float aspect, RenderEnvironment environment)
     {
+        int opaqueBefore = OpaqueCount, transparentBefore = TransparentCount, outlinedBefore = OutlinedCount;
         OpaqueCount = TransparentCount = OutlinedCount = CulledCount = 0;
         var eye = camera.Transform.Position;
         var forward = camera.Transform.Forward;
@@ -86,6 +88,9 @@ internal sealed class DrawList
             else
                 Add(ref _opaque, OpaqueCount++, item);
         }
+        ReleaseSlots(_opaque, OpaqueCount, opaqueBefore);
+        ReleaseSlots(_transparent, TransparentCount, transparentBefore);
+        ReleaseSlots(_outlined, OutlinedCount, outlinedBefore);
         _opaque.AsSpan(0, OpaqueCount).Sort(ByState);
         _outlined.AsSpan(0, OutlinedCount).Sort(ByModel);
         _transparent.AsSpan(0, TransparentCount).Sort(BackToFront);
@@ -154,6 +159,17 @@ internal sealed class DrawList
             end++;
         }
         return end;
+    }
+
+    /// <summary>
+    /// Empties the slots an earlier, longer list filled past <paramref name="count"/>. Left as they were, they would
+    /// keep its renderers reachable, and through a renderer's object the whole destroyed scene it belonged to, until a
+    /// list as long came again.
+    /// </summary>
+    private static void ReleaseSlots(DrawItem[] items, int count, int countBefore)
+    {
+        if (countBefore > count)
+            items.AsSpan(count, countBefore - count).Clear();
     }
 
     private static void Add(ref DrawItem[] items, int index, in DrawItem item)

@@ -1,6 +1,6 @@
 namespace Splashdown.Engine.InputSystem;
 
-/// <summary>The keys the game listens to, and the game pad's buttons (A, B, Start and the D-pad) alongside them, and a second pad's A and D-pad sideways.</summary>
+/// <summary>The keys the game listens to, and the game pad's buttons (A, B, Start and the D-pad) alongside them, and a second pad's A, B, Start and D-pad sideways.</summary>
 public enum Key
 {
     None,
@@ -31,4 +31,6 @@ public enum Key
     Pad2A,
     Pad2Left,
     Pad2Right,
+    Pad2B,
+    Pad2Start,
 }

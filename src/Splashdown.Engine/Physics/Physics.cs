@@ -24,10 +24,13 @@ public static class Physics
     public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, LayerMask layerMask, bool hitTriggers = true) =>
         Current.Raycast(origin, direction, out _, maxDistance, layerMask, hitTriggers);
 
-    /// <summary>First collider on <paramref name="layerMask"/> that a box (half extents, orientation) meets when swept from <paramref name="center"/>.</summary>
+    /// <summary>
+    /// First collider on <paramref name="layerMask"/> that a box (half extents, orientation) meets when swept from
+    /// <paramref name="center"/>, going through those <paramref name="passes"/> picks out.
+    /// </summary>
     public static bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out RaycastHit hit, Quaternion orientation, float maxDistance,
-        LayerMask layerMask, bool hitTriggers = true) =>
-        Current.BoxCast(center, halfExtents, direction, out hit, orientation, maxDistance, layerMask, hitTriggers);
+        LayerMask layerMask, bool hitTriggers = true, Func<Collider, bool>? passes = null) =>
+        Current.BoxCast(center, halfExtents, direction, out hit, orientation, maxDistance, layerMask, hitTriggers, passes);
 
     public static int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion orientation, List<Collider> results, LayerMask layerMask, bool hitTriggers = true) =>
         Current.OverlapBox(center, halfExtents, orientation, results, layerMask, hitTriggers);

@@ -120,22 +120,23 @@ public sealed class PhysicsWorld : WorldSubsystem
         return true;
     }
 
+    /// <param name="passes">colliders the box goes through as if they were not there; null for none</param>
     public bool BoxCast(Vector3 center, Vector3 halfExtents, Vector3 direction, out RaycastHit hit, Quaternion orientation, float maxDistance,
-        LayerMask layerMask, bool hitTriggers = true)
+        LayerMask layerMask, bool hitTriggers = true, Func<Collider, bool>? passes = null)
     {
         hit = default;
         if (layerMask.Bits == 0 || !Normalize(ref direction) || !(maxDistance >= 0f)) return false; // an empty mask can hit nothing
         EnsureReady();
         var box = new OrientedBox(center, halfExtents, SafeRotation(orientation));
         var grow = box.Bounds.Extents;
-        var visitor = new SweepVisitor(_statics, box, direction, layerMask, hitTriggers);
+        var visitor = new SweepVisitor(_statics, box, direction, layerMask, hitTriggers, passes);
         _staticTree.Cast(center, direction, grow, maxDistance, ref visitor);
         float best = visitor.Found ? visitor.Distance : maxDistance;
         var inverse = Aabb.SafeInverse(direction);
         for (int i = 0; i < _moving.Count; i++)
         {
             var collider = _moving[i];
-            if (!Accepts(collider, layerMask, hitTriggers)) continue;
+            if (!Accepts(collider, layerMask, hitTriggers) || passes?.Invoke(collider) == true) continue;
             if (!collider.Bounds.RayEntry(center, inverse, grow, best, out _)) continue;
             if (!collider.SweepBox(box, direction, best, out float distance, out var normal, out var point)) continue;
             if (visitor.Found && distance >= best) continue;
@@ -326,7 +327,8 @@ public sealed class PhysicsWorld : WorldSubsystem
         }
     }
 
-    private struct SweepVisitor(Collider[] colliders, OrientedBox box, Vector3 direction, LayerMask layerMask, bool hitTriggers) : IBvhVisitor
+    private struct SweepVisitor(Collider[] colliders, OrientedBox box, Vector3 direction, LayerMask layerMask, bool hitTriggers,
+        Func<Collider, bool>? passes) : IBvhVisitor
     {
         public bool Found;
         public Collider? Collider;
@@ -337,7 +339,7 @@ public sealed class PhysicsWorld : WorldSubsystem
         public float Visit(int item, float maxDistance)
         {
             var collider = colliders[item];
-            if (!Accepts(collider, layerMask, hitTriggers)) return maxDistance;
+            if (!Accepts(collider, layerMask, hitTriggers) || passes?.Invoke(collider) == true) return maxDistance;
             if (!collider.SweepBox(box, direction, maxDistance, out float distance, out var normal, out var point)) return maxDistance;
             if (Found && distance >= Distance) return maxDistance;
             Take(collider, distance, normal, point);

@@ -10,6 +10,7 @@ public readonly record struct LayerMask(int Bits)
     public bool Contains(int layer) => layer is >= 0 and < 32 && (Bits & (1 << layer)) != 0;
     public static LayerMask Of(int layer) => new(1 << layer);
     public LayerMask With(int layer) => new(Bits | (1 << layer));
+    public LayerMask Without(int layer) => new(Bits & ~(1 << layer));
     public static LayerMask operator |(LayerMask a, LayerMask b) => new(a.Bits | b.Bits);
     public static LayerMask Named(params string[] names) => EngineWorld.Current.Layers.Mask(names);
 }

@@ -17,6 +17,19 @@ public sealed class DuelRider
     public CameraManager Cameras { get; }
     public TrialClock Clock { get; } = new();
 
+    /// <summary>
+    /// This rider's views leave out <paramref name="layer"/>, where the props it has taken go while the other rider
+    /// still meets them.
+    /// </summary>
+    public void LeaveOut(int layer)
+    {
+        Player.UnseenLayer = layer;
+        var mask = Engine.Scenes.LayerMask.Everything.Without(layer);
+        Cameras._trackCamera.CullingMask = mask;
+        Player.GetFlyCamera().CullingMask = mask;
+        Player.GetJumpCamera().CullingMask = mask;
+    }
+
     /// <summary>Every window camera of this rider: the track camera and the racer's fly and jump cameras.</summary>
     public void ShowIn(Engine.Rendering.ViewRect part)
     {

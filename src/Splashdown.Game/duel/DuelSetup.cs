@@ -17,6 +17,8 @@ public sealed class DuelSetup
     {
         Race = new RaceSetup(scenery, skins, placementHost, opponents: 0);
         Race.Input.seat = SteeringSeat.First;
+        // a pad or a roadblock the leader takes is still there for the other rider, or the lead would grow by itself
+        Race.Props.MeetEach(2);
         var secondInput = RaceSetup.Make<DesktopInput>(ResourceNames.DesktopInput);
         secondInput.seat = SteeringSeat.Second;
         var secondPlayer = RaceSetup.Make<PlayerController>(ResourceNames.PlayerController);
@@ -30,6 +32,8 @@ public sealed class DuelSetup
         secondPlayer.StateMachine!.GetState<TrackState>()!.StartInLane(StartLane);
         First = new DuelRider(SteeringSeat.First, Race.Input, Race.Player, Race.Cameras);
         Second = new DuelRider(SteeringSeat.Second, secondInput, secondPlayer, secondCameras);
+        First.LeaveOut(Engine.Scenes.Layers.NameToLayer(FieldCommand.LAYER_UnseenByFirst));
+        Second.LeaveOut(Engine.Scenes.Layers.NameToLayer(FieldCommand.LAYER_UnseenBySecond));
         Run = RaceSetup.Make<DuelRun>(DuelRun.TemplateName);
         Run.RegisterReference(First, Second, Race.Path, sceneryIndex, random);
         Run.GetComponent<SplitScreen>()?.RegisterReference(Run);

@@ -16,6 +16,9 @@ public static class FieldCommand
     public const string LAYER_Water = "WaterPool";
     public const string LAYER_JumpWater = "JumpWater";
     public const string LAYER_VisualSkinLooker = "VisualSkinLooker";
+    /// <summary>What a duel's first or second rider has taken: drawn in the other rider's half of the screen only.</summary>
+    public const string LAYER_UnseenByFirst = "UnseenByFirst";
+    public const string LAYER_UnseenBySecond = "UnseenBySecond";
 
     public const string TAG_ENDPOINT = "Endpoint";
 

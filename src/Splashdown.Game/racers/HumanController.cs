@@ -27,6 +27,8 @@ public class HumanController : Component
     public event Action<Collider>? OnTriggerObject;
 
     public HumanDepend Depend => _dp;
+    /// <summary>The layer this racer's own views leave out (a duel rider's), or -1: a prop it took goes there while other riders still see it.</summary>
+    public int UnseenLayer { get; set; } = -1;
     /// <summary>Game time at which the racer reached the jump at the end of the slide; NaN until then.</summary>
     public double ArrivedAt { get; private set; } = double.NaN;
     public Spline? SplineComputer => _splineComputer;

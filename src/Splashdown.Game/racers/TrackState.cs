@@ -63,6 +63,8 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     private readonly LayerMask _sweepMask;
     private readonly int _propsLayer;
     private readonly int _jumpLayer;
+    /// <summary>What the sweep goes through: a prop this racer has taken that is still there for another duel rider.</summary>
+    private readonly Func<Collider, bool> _goneForOwner;
 
     public TrackState(HumanDepend dp, HumanStateMachine humanStateMachine) : base(dp, humanStateMachine)
     {
@@ -71,6 +73,7 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         _propsLayer = Layers.NameToLayer(FieldCommand.LAYER_PROPS);
         _jumpLayer = Layers.NameToLayer(FieldCommand.LAYER_JumpWater);
         _sweepMask = LayerMask.Of(_propsLayer).With(_jumpLayer);
+        _goneForOwner = collider => collider.SceneObject.Layer == _propsLayer && collider.SceneObject.GetComponent<SceneProp>() is { } prop && prop.GoneFor(Owner);
         _horizontalMove = new TimedRun(() => _moveDuration, StepHorizontalMove, FinishHorizontalMove, BeginHorizontalMove);
         _highSpeed = new TimedRun(() => _hightSpeedTimeMax, t => RampSpeed(BoostFactor, t), FinishHighSpeed, BeginHighSpeed);
         _lowSpeed = new TimedRun(() => _lowSpeedTimeMax, t => RampSpeed(SlowFactor, t), FinishLowSpeed, BeginLowSpeed);
@@ -186,7 +189,7 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         var (position, rotation) = _dp.splineFollower.SteppedPose;
         var forward = Vector3.Transform(Transform.LocalForward, rotation);
         var center = position + Vector3.Transform(Vector3.UnitY, rotation) * 0.5f - forward * 0.5f;
-        if (!Physics.BoxCast(center, SweepHalfExtents, forward, out var hit, Quaternion.Identity, SweepDistance, _sweepMask))
+        if (!Physics.BoxCast(center, SweepHalfExtents, forward, out var hit, Quaternion.Identity, SweepDistance, _sweepMask, passes: _goneForOwner))
             return;
         var hitObject = hit.SceneObject;
         if (hitObject.Layer == _propsLayer && hitObject.GetComponent<SceneProp>() is { } prop)
@@ -198,7 +201,7 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
     private void TriggerProps(SceneProp sceneProp)
     {
         VibrateHandler.TriggetVibrateInterval();
-        sceneProp.OnTrigger();
+        sceneProp.Meet(Owner);
         switch (sceneProp)
         {
             case PenQuan:
@@ -261,10 +264,10 @@ public sealed class TrackState : HumanStateBase, ITrackMoveController
         _hightCoroutine = _highSpeed.Start(Owner);
     }
 
-    /// <summary>Back to cruising: any boost or slow-down is stopped and the racer slides on at its base speed.</summary>
     /// <summary>The first time on the slide the racer starts this share of the way up a wall (negative left) instead of on the centre line.</summary>
     public void StartInLane(float share) => _startLane = Math.Clamp(share, -1f, 1f);
 
+    /// <summary>Back to cruising: any boost or slow-down is stopped and the racer slides on at its base speed.</summary>
     public void SettleSpeed()
     {
         if (_ishightSpeed && _hightCoroutine != null)

@@ -12,18 +12,25 @@ public sealed class LuZhang : SceneProp
     public SceneObject? _visualGo;
     public bool _isBreak;
 
+    protected override float StaysFor => RemoveDelay;
+
     public override void OnTrigger()
     {
         if (_isBreak)
             return;
         _isBreak = true;
-        if (_breakParticle != null)
-        {
-            _breakParticle.SceneObject.SetActive(true);
-            _breakParticle.Play();
-        }
+        PlayTouch();
         _visualGo?.SetActive(false);
         Invoke(nameof(DestroySelf), RemoveDelay);
+    }
+
+    protected override SceneObject? Effect => _breakParticle?.SceneObject;
+
+    protected override void PlayTouch()
+    {
+        if (_breakParticle == null) return;
+        _breakParticle.SceneObject.SetActive(true);
+        _breakParticle.Play();
     }
 
     private void DestroySelf() => SceneObject.Destroy(SceneObject);

@@ -25,5 +25,14 @@ public abstract class PickupProp : SceneProp
         return true;
     }
 
+    protected override SceneObject? Effect => _particle?.SceneObject;
+
+    protected override void PlayTouch()
+    {
+        if (_particle == null) return;
+        _particle.SceneObject.SetActive(true);
+        _particle.Play();
+    }
+
     protected void DestroySelf() => SceneObject.Destroy(SceneObject);
 }

@@ -30,8 +30,19 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
     public int maxObstacles = 7;
     public float minDistanceBetween = 20f;
     public List<SceneProp?> scenePropsList = new();
+    private int _ridersEach = 1;
 
     public void RegisterReference(List<Spline> splineComputersList) => _splineComputersList = splineComputersList;
+
+    /// <summary>
+    /// Every prop laid so far and from now on is met by each of <paramref name="riders"/> riders as if alone (a duel):
+    /// what one rider takes is still there for the others.
+    /// </summary>
+    public void MeetEach(int riders)
+    {
+        _ridersEach = riders;
+        foreach (var prop in scenePropsList) prop?.MeetEach(riders);
+    }
 
     public void Initialize()
     {
@@ -56,7 +67,7 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
                     continue;
                 var prop = template.Instantiate(Transform);
                 PlaceStaticProp(prop, spline, distance);
-                scenePropsList.Add(prop.GetComponent<SceneProp>());
+                Keep(prop.GetComponent<SceneProp>());
             }
         }
     }
@@ -104,7 +115,7 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
                 follower.Spline = spline;
                 yield return Wait.Frame;
                 follower.SetDistance(DynamicPropSpacing * j);
-                scenePropsList.Add(prop.GetComponent<SceneProp>());
+                Keep(prop.GetComponent<SceneProp>());
             }
         }
     }
@@ -120,8 +131,14 @@ public sealed class ScenePropsManager : Component, IScenePropsManager
                 pad.GetComponent<SplineFollower>()!.Spline = spline;
                 yield return Wait.Frame;
                 pad.GetComponent<SplineFollower>()!.SetDistance(SpeedPadSpacing * j);
-                scenePropsList.Add(pad.GetComponent<SceneProp>());
+                Keep(pad.GetComponent<SceneProp>());
             }
         }
+    }
+
+    private void Keep(SceneProp? prop)
+    {
+        prop?.MeetEach(_ridersEach);
+        scenePropsList.Add(prop);
     }
 }

@@ -5,6 +5,8 @@ public sealed class Special : PickupProp
 {
     public const float RemoveDelay = 1.5f;
 
+    protected override float StaysFor => RemoveDelay;
+
     public override void OnTrigger()
     {
         if (TakeOnce())

@@ -85,6 +85,21 @@ public sealed class SteeringInputTests : IDisposable
     }
 
     [Fact]
+    public void The_second_pads_buttons_are_its_own_keys_never_the_first_pads()
+    {
+        var mapper = new PadMapper();
+        var state = new InputState();
+        mapper.ApplyAsSecond(new PadReading(true, 0f, 0f, A: true, B: true, Start: true, Left: true), ref state);
+        foreach (var key in new[] { Key.Pad2A, Key.Pad2B, Key.Pad2Start, Key.Pad2Left })
+            Assert.True(state.IsKeyPressed(key), $"{key} not pressed");
+        foreach (var key in new[] { Key.PadA, Key.PadB, Key.PadStart, Key.PadLeft })
+            Assert.False(state.IsKeyHeld(key), $"the second pad held {key}");
+        state.BeginFrame();
+        mapper.ApplyAsSecond(new PadReading(true, 0f, 0f), ref state);
+        Assert.True(state.IsKeyReleased(Key.Pad2Start) && state.IsKeyReleased(Key.Pad2B));
+    }
+
+    [Fact]
     public void A_pad_pulled_out_mid_drag_lets_go_and_buttons_press_once_per_push()
     {
         _source.Pad = new PadReading(true, 0f, 0f, A: true, Right: true);

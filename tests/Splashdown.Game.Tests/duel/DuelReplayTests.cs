@@ -80,11 +80,15 @@ public sealed class DuelReplayTests
             input.HoldKey(Key.Left, false);
             input.HoldKey(Key.Right, false);
         }
+        if (frame % 40 == 4)
+        {
+            // a press and a move in one frame would start the drag where it ends: the pointer moves a few frames on
+            float reach = random.NextDouble() < 0.05 ? 2400f : 240f;
+            input.MoveTo(540f + (float)(random.NextDouble() - 0.5) * reach, 900f);
+        }
         if (frame % 40 != 0) return;
         if (random.NextDouble() < 0.5) input.Press(540f, 900f);
         else input.Release();
-        float reach = random.NextDouble() < 0.05 ? 2400f : 240f;
-        input.MoveTo(540f + (float)(random.NextDouble() - 0.5) * reach, 900f);
         int keys = random.Next(3);
         input.HoldKey(Key.Left, keys == 0);
         input.HoldKey(Key.Right, keys == 1);

@@ -107,6 +107,35 @@ public sealed class DuelRunTests : IDisposable
     }
 
     [Fact]
+    public void The_second_players_pad_backs_out_of_the_ready_prompt_and_pauses_and_resumes_the_duel_as_the_first_pad_does()
+    {
+        ReachTheStartPage();
+        _run.Tap(() => _run.Shown<GameMainPanle>()?._duelButton, "the duel button");
+        _run.RunUntil(() => _run.Shown<DuelReadyPanel>() != null, 20f, "the ready prompt");
+        TapPad(Key.Pad2B);
+        ReachTheStartPage();
+        Assert.Null(_run.Shown<DuelReadyPanel>());
+
+        _run.Tap(() => _run.Shown<GameMainPanle>()?._duelButton, "the duel button");
+        SayReady();
+        _run.RunUntil(() => Duel.Second.Clock.Running, 10f, "the start signal");
+        _run.Run(1f);
+        foreach (var (pause, resume) in new[] { (Key.Pad2Start, Key.Pad2Start), (Key.Pad2Start, Key.Pad2B), (Key.PadStart, Key.Pad2B) })
+        {
+            TapPad(pause);
+            Assert.NotNull(_run.Shown<PausePanel>());
+            Assert.True(Duel.First.Input.Frozen && Duel.Second.Input.Frozen, $"{pause} left a rider steering");
+            float held = Duel.First.Clock.Elapsed;
+            _run.Run(0.5f);
+            Assert.Equal(held, Duel.First.Clock.Elapsed);
+            TapPad(resume);
+            Assert.Null(_run.Shown<PausePanel>());
+            _run.Run(0.5f);
+            Assert.True(Duel.First.Clock.Elapsed > held && Duel.Second.Clock.Running, $"{resume} did not resume the duel");
+        }
+    }
+
+    [Fact]
     public void Both_riders_reach_the_pool_and_the_result_shows_both_times_the_winner_and_each_seats_best_and_pays_nothing()
     {
         ReachTheStartPage();
@@ -147,6 +176,14 @@ public sealed class DuelRunTests : IDisposable
     {
         _run.RunUntil(() => _run.PressPoint(_run.Shown<GameMainPanle>()?._duelButton, out _), 30f, "the start page");
         _run.Run(1f);
+    }
+
+    /// <summary>A pad button down for a frame and up again: buttons act as they come up.</summary>
+    private void TapPad(Key key)
+    {
+        _run.Input.TapKey(key);
+        _run.Frame();
+        _run.Frame();
     }
 
     private void SayReady()

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Splashdown.Content.UiKit;
 using Splashdown.Engine;
+using Splashdown.Engine.InputSystem;
 using Splashdown.Engine.Rendering;
 using Splashdown.Engine.UI;
 using Splashdown.Game;
@@ -41,6 +42,8 @@ public static class DuelPanelTemplates
         var back = UiBuilder.Button(band.Rect, "Back", "返回", ButtonStyle.Secondary, new Vector2(360f, UiSizes.ButtonHeight));
         back.Rect.Place(Bottom, new Vector2(360f, UiSizes.ButtonHeight), new Vector2(0f, 30f), Bottom);
         back.SceneObject.AddComponent<BackAction>();
+        // the second player may take it back too, on their own pad
+        back.SceneObject.AddComponent(new KeyShortcut { Key = Key.Pad2B });
         root.SceneObject.AddComponent(new DuelReadyPanel { backButton = back });
         return root.SceneObject;
     }

@@ -30,9 +30,11 @@ public static class PausePanelTemplate
         var resume = UiBuilder.Button(card.Rect, "Resume", PausePanel.ResumeText, ButtonStyle.Primary, ButtonSize);
         resume.Rect.Place(Top, ButtonSize, new Vector2(0f, -240f), Top);
         resume.SceneObject.AddComponent<FocusStart>();
-        // Esc, the pad's B and its Start go back to the race
+        // Esc, the pad's B and its Start go back to the race, and so do a duel's second pad's
         resume.SceneObject.AddComponent<BackAction>();
         resume.SceneObject.AddComponent(new KeyShortcut { Key = Key.PadStart });
+        resume.SceneObject.AddComponent(new KeyShortcut { Key = Key.Pad2Start });
+        resume.SceneObject.AddComponent(new KeyShortcut { Key = Key.Pad2B });
         var quit = UiBuilder.Button(card.Rect, "Quit", PausePanel.QuitText, ButtonStyle.Secondary, ButtonSize);
         quit.Rect.Place(Top, ButtonSize, new Vector2(0f, -240f - RowHeight), Top);
         var restart = UiBuilder.Button(card.Rect, "Restart", PausePanel.RestartText, ButtonStyle.Secondary, ButtonSize);

@@ -71,6 +71,8 @@ public static class RacePanelTemplates
         backButton.TargetGraphic = back;
         back.SceneObject.AddComponent<BackAction>();
         back.SceneObject.AddComponent(new KeyShortcut { Key = Key.PadStart });
+        // either duel player pauses both
+        back.SceneObject.AddComponent(new KeyShortcut { Key = Key.Pad2Start });
         UiBuilder.Icon(back.Rect, "Icon", UiSprites.BackIcon, 64f).RaycastTarget = false;
 
         // the two bars share a column between the back button and the rank badge
