@@ -140,7 +140,6 @@ public sealed class RenderBenchmark : IBenchmark
         private readonly GpuMeshCache _meshes = new();
         private readonly GpuTextures _textures = new();
         private readonly LitPrograms _programs = new();
-        private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, LitShaderSource.Fragment, instanced: false);
         private readonly MergedDraws _merged = new();
         private readonly SkyDrawer _sky = new();
         private readonly List<(Mesh Mesh, Engine.Rendering.Material Material, EngineColor Tint, Matrix4x4[] Worlds, DrawItem[]? Merged, Writes Writes)> _calls = new();
@@ -209,7 +208,6 @@ public sealed class RenderBenchmark : IBenchmark
             Rlgl.SetClipPlanes(_near, _far);
             Raylib.BeginMode3D(_view);
             _programs.SetFrame(_world, _view.Position, _watched);
-            _mergedProgram.SetFrame(_world, _view.Position, null);
             _merged.BeginFrame();
             DrawCalls(0, _opaqueCalls);
             // the race camera clears to the sky, which goes in behind the opaque meshes, as the game draws it
@@ -232,8 +230,9 @@ public sealed class RenderBenchmark : IBenchmark
                 }
                 if (merged != null)
                 {
-                    _mergedProgram.UseBaked(material, _textures);
-                    _merged.Draw(merged, _mergedProgram);
+                    var program = _programs.Merged(material);
+                    program.UseBaked(material, _textures);
+                    _merged.Draw(merged, program);
                 }
                 else if (worlds.Length > 1)
                 {
@@ -265,7 +264,6 @@ public sealed class RenderBenchmark : IBenchmark
             _meshes.Dispose();
             _textures.Dispose();
             _programs.Dispose();
-            _mergedProgram.Dispose();
             _merged.Dispose();
             _sky.Dispose();
         }

@@ -74,6 +74,20 @@ public class DrawListTests
     }
 
     [Fact]
+    public void InADepthBandTexturedMeshesComeFirst()
+    {
+        var shell = new Material { Name = "Shell", BaseColor = Color.FromHex("#FF9F43") };
+        var water = new Material { Name = "Water", Texture = new TextureData("Stripes", 4, 4) };
+        Add("ShellNear", new Vector3(0, 0, -5), shell);
+        Add("WaterFar", new Vector3(0, 0, -9), water);
+        Add("ShellFar", new Vector3(1, 0, -9), shell);
+
+        var opaque = Build().Opaque;
+
+        Assert.Equal(["WaterFar", "ShellNear", "ShellFar"], opaque.ToArray().Select(item => item.Renderer.SceneObject.Name));
+    }
+
+    [Fact]
     public void TransparentMeshesComeAfterOpaqueOnesFromFarToNear()
     {
         var glass = new Material { Name = "Glass", Transparent = true };

@@ -197,7 +197,11 @@ internal sealed class DrawList
 
     private static int CompareLook(DrawItem a, DrawItem b)
     {
-        int c = a.TextureKey.CompareTo(b.TextureKey);
+        // Textured surfaces first: they lie over plain ones (the running water over the slide's shell), which then fail
+        // the depth test under them instead of being shaded and covered.
+        int c = (a.TextureKey == 0).CompareTo(b.TextureKey == 0);
+        if (c != 0) return c;
+        c = a.TextureKey.CompareTo(b.TextureKey);
         if (c != 0) return c;
         c = a.MaterialKey.CompareTo(b.MaterialKey);
         if (c != 0) return c;

@@ -8,15 +8,18 @@ using EngineMaterial = Splashdown.Engine.Rendering.Material;
 namespace Splashdown.Desktop.Rendering;
 
 /// <summary>
-/// One lit shader (plain or fading, single or instanced) compiled once, with its raylib material and uniform
-/// locations. Remembers the engine material last bound so that a run of meshes that look alike sets its uniforms once.
+/// One lit shader (plain or fading, single, instanced or merged, with or without a texture) compiled once, with its
+/// raylib material and uniform locations. Remembers the engine material last bound so that a run of meshes that look
+/// alike sets its uniforms once.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
+    private const float Log2E = 1.44269504f;
+
     private readonly Shader _shader;
     private Raylib_cs.Material _material;
     private readonly Texture2D _defaultTexture;
-    private readonly int _toLightLoc, _lightColorLoc, _sunColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _shininessLoc, _unlitLoc, _watchedLoc, _partsLoc;
+    private readonly int _toLightLoc, _lightColorLoc, _sunColorLoc, _ambientLoc, _viewPosLoc, _fogColorLoc, _fogLoc, _uvOffsetLoc, _uvScaleLoc, _glossLoc, _highlightRateLoc, _unlitLoc, _watchedLoc, _partsLoc;
     private EngineMaterial? _bound;
 
     public unsafe LitProgram(string vertexSource, string fragmentSource, bool instanced)
@@ -37,7 +40,7 @@ internal sealed class LitProgram : IDisposable
         _uvOffsetLoc = Raylib.GetShaderLocation(_shader, "uvOffset");
         _uvScaleLoc = Raylib.GetShaderLocation(_shader, "uvScale");
         _glossLoc = Raylib.GetShaderLocation(_shader, "gloss");
-        _shininessLoc = Raylib.GetShaderLocation(_shader, "shininess");
+        _highlightRateLoc = Raylib.GetShaderLocation(_shader, "highlightRate");
         _unlitLoc = Raylib.GetShaderLocation(_shader, "unlit");
         _watchedLoc = Raylib.GetShaderLocation(_shader, "watched");
         _partsLoc = Raylib.GetShaderLocation(_shader, "parts");
@@ -86,8 +89,9 @@ internal sealed class LitProgram : IDisposable
             Raylib.SetShaderValue(_shader, _uvOffsetLoc, material.TextureOffset, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _uvScaleLoc, material.TextureScale, ShaderUniformDataType.Vec2);
             Raylib.SetShaderValue(_shader, _glossLoc, material.Gloss, ShaderUniformDataType.Float);
-            // the highlight narrows as the surface gets glossier
-            Raylib.SetShaderValue(_shader, _shininessLoc, 12f + (90f - 12f) * material.Gloss, ShaderUniformDataType.Float);
+            // the highlight narrows as the surface gets glossier; the shader takes its exponent in base 2
+            float shininess = 12f + (90f - 12f) * material.Gloss;
+            Raylib.SetShaderValue(_shader, _highlightRateLoc, shininess * Log2E, ShaderUniformDataType.Float);
             Raylib.SetShaderValue(_shader, _unlitLoc, material.Unlit ? 1f : 0f, ShaderUniformDataType.Float);
         }
         albedo.Color = ColorConvert.ToRaylib(material.BaseColor * tint);

@@ -90,19 +90,42 @@ internal static class LitShaderSource
     /// <summary>Length of <see cref="MergedVertex"/>'s part array: well inside the vertex uniforms every GL 3.3 driver has.</summary>
     public const int MergedParts = 48;
 
-    /// <summary>What every lit surface is shaded with.</summary>
-    public const string Fragment = FragmentVersion + FragmentInputs + Shading + """
+    /// <summary>What every lit surface with a texture is shaded with.</summary>
+    public const string Fragment = FragmentVersion + Textured + FragmentInputs + Shading + PlainMain;
+
+    /// <summary>
+    /// The same shading for surfaces without a texture (most of them), without the texture fetch: a separate program
+    /// rather than a branch, so a software rasteriser does not sample raylib's white texel on every pixel.
+    /// </summary>
+    public const string UntexturedFragment = FragmentVersion + FragmentInputs + Shading + PlainMain;
+
+    /// <summary>
+    /// The same shading for what fades when in the way, used only while the camera watches a point. A separate
+    /// program because a <c>discard</c> anywhere in a shader costs a software rasteriser on every pixel of every mesh.
+    /// </summary>
+    public const string FadingFragment = FragmentVersion + Textured + FragmentInputs + InTheWay + Shading + FadingMain;
+
+    /// <summary>What fades when in the way, without a texture.</summary>
+    public const string UntexturedFadingFragment = FragmentVersion + FragmentInputs + InTheWay + Shading + FadingMain;
+
+    private const string FragmentVersion = """
+        #version 330
+
+        """;
+
+    private const string Textured = """
+        #define TEXTURED
+
+        """;
+
+    private const string PlainMain = """
         void main()
         {
             finalColor = shade();
         }
         """;
 
-    /// <summary>
-    /// The same shading for what fades when in the way, used only while the camera watches a point. A separate
-    /// program because a <c>discard</c> anywhere in a shader costs a software rasteriser on every pixel of every mesh.
-    /// </summary>
-    public const string FadingFragment = FragmentVersion + FragmentInputs + InTheWay + Shading + """
+    private const string FadingMain = """
         void main()
         {
             ivec2 cell = ivec2(gl_FragCoord.xy) & 3;
@@ -110,11 +133,6 @@ internal static class LitShaderSource
                 discard;
             finalColor = shade();
         }
-        """;
-
-    private const string FragmentVersion = """
-        #version 330
-
         """;
 
     private const string FragmentInputs = """
@@ -134,7 +152,7 @@ internal static class LitShaderSource
         uniform vec2 uvOffset;
         uniform vec2 uvScale;
         uniform float gloss;
-        uniform float shininess;
+        uniform float highlightRate;
         uniform float unlit;
         out vec4 finalColor;
 
@@ -169,26 +187,34 @@ internal static class LitShaderSource
 
         """;
 
+    // The highlight is exp(shininess * (cos - 1)) rather than pow(cos, shininess): the same curve near its peak, within
+    // a few thousandths where it fades out, without a logarithm on every pixel (the rate is the shininess times log2 e,
+    // for exp2). The eye's distance and direction share one square root.
     private const string Shading = """
         vec4 shade()
         {
-            vec4 texel = texture(texture0, fragTexCoord * uvScale + uvOffset);
-            vec4 base = texel * colDiffuse * fragColor;
+        #ifdef TEXTURED
+            vec4 base = texture(texture0, fragTexCoord * uvScale + uvOffset) * colDiffuse * fragColor;
+        #else
+            vec4 base = colDiffuse * fragColor;
+        #endif
             vec3 n = normalize(fragNormal);
-            vec3 toEye = normalize(viewPos - fragPosition);
+            vec3 eyeOffset = viewPos - fragPosition;
+            float eyeDistance2 = dot(eyeOffset, eyeOffset);
+            float inverseEyeDistance = inversesqrt(eyeDistance2);
+            vec3 toEye = eyeOffset * inverseEyeDistance;
             // Wrapped diffuse: faces just past the terminator stay readable instead of dropping to flat ambient.
             float diffuse = max((dot(n, toLight) + 0.35) / 1.35, 0.0);
             // Faces turned to the sky get a little more ambient than faces turned to the ground.
             vec3 sky = ambient * mix(0.8, 1.1, n.y * 0.5 + 0.5);
             vec3 sun = sunColor * diffuse;
-            float highlight = pow(max(dot(n, normalize(toLight + toEye)), 0.0), shininess) * gloss;
+            float highlight = exp2(highlightRate * (max(dot(n, normalize(toLight + toEye)), 0.0) - 1.0)) * gloss;
             float facing = 1.0 - max(dot(n, toEye), 0.0);
             facing *= facing;
             float rim = facing * facing * gloss * 0.35;
             vec3 lit = base.rgb * (sky + sun) + lightColor * highlight + fogColor * rim;
             vec3 rgb = mix(lit, base.rgb, unlit);
-            float distanceToEye = length(viewPos - fragPosition);
-            float fog = clamp((distanceToEye - fogStartAndScale.x) * fogStartAndScale.y, 0.0, 1.0);
+            float fog = clamp((eyeDistance2 * inverseEyeDistance - fogStartAndScale.x) * fogStartAndScale.y, 0.0, 1.0);
             return vec4(mix(rgb, fogColor, fog), base.a);
         }
 

@@ -30,7 +30,6 @@ internal sealed class SceneRenderer : IDisposable
     private readonly MergedDraws _merged = new();
     private readonly List<EngineCamera> _cameras = new();
     private readonly LitPrograms _programs = new();
-    private readonly LitProgram _mergedProgram = new(LitShaderSource.MergedVertex, LitShaderSource.Fragment, instanced: false);
     private Matrix4x4[] _instanceMatrices = new Matrix4x4[64];
     private int _renderersSeen = -1;
     private Scene? _activeSceneSeen;
@@ -155,7 +154,6 @@ internal sealed class SceneRenderer : IDisposable
         Raylib.BeginMode3D(view);
         ShapeProjection(view, aspect, CameraLens.Near(camera), far);
         _programs.SetFrame(world, view.Position, camera.Watched);
-        _mergedProgram.SetFrame(world, view.Position, null);
         DrawOutlinedModels(_drawList.Outlined);
         DrawItems(_drawList.Opaque, allowInstancing: true);
         if (camera.ClearToSky && !camera.DepthOnly)
@@ -255,8 +253,9 @@ internal sealed class SceneRenderer : IDisposable
             int mergeEnd = allowInstancing && !_programs.Fades(renderer.Material) ? EndOfMerge(items, i, _meshes) : i + 1;
             if (mergeEnd - i > 1)
             {
-                _mergedProgram.UseBaked(renderer.Material, _textures);
-                LastDrawCalls += _merged.Draw(items[i..mergeEnd], _mergedProgram);
+                var merged = _programs.Merged(renderer.Material);
+                merged.UseBaked(renderer.Material, _textures);
+                LastDrawCalls += _merged.Draw(items[i..mergeEnd], merged);
                 for (int k = i; k < mergeEnd; k++)
                     FrameTriangles += items[k].Mesh.TriangleCount;
                 i = mergeEnd;
@@ -310,6 +309,5 @@ internal sealed class SceneRenderer : IDisposable
         _merged.Dispose();
         _sky.Dispose();
         _programs.Dispose();
-        _mergedProgram.Dispose();
     }
 }
