@@ -66,7 +66,10 @@ internal sealed class WindowedRun
         try
         {
             world.Scenes.Load(firstScene);
-            // One-off start-up work goes before the first frame rather than into it; start-up still counts it.
+            // One-off start-up work goes before the first frame rather than into it; start-up still counts it. The
+            // world's first tick (the first scene's start-ups, the menu built) runs here with no time passing, so
+            // the first picture shows the menu without paying for building it.
+            world.Frame(0f);
             picture.Prepare(world);
             var windowLog = new WindowStateLog();
             int frame = 0;
